@@ -1,0 +1,225 @@
+namespace Engine.Core;
+
+/// <summary>
+/// Drives components through created → enabled → started → disabled → destroyed, keeps the per-frame hook lists,
+/// and carries out deferred destroys. While a build batch is open (scene building, template instantiation),
+/// hooks wait until every object of the batch exists.
+/// </summary>
+public sealed class SceneLifecycle
+{
+    private readonly Scene _scene;
+    private readonly List<Component> _batched = new();
+    private readonly List<Component> _startQueue = new();
+    private readonly List<Component> _startNow = new();
+    private readonly List<(GameObject Obj, float At)> _delayedDestroys = new();
+    private readonly List<GameObject> _destroyObjects = new();
+    private readonly List<Component> _destroyComponents = new();
+    private int _batchDepth;
+
+    public readonly HookList<IUpdate> Updates = new();
+    public readonly HookList<IFixedUpdate> FixedUpdates = new();
+    public readonly HookList<ILateUpdate> LateUpdates = new();
+    public readonly HookList<IAfterAnimation> AfterAnimations = new();
+
+    internal SceneLifecycle(Scene scene) => _scene = scene;
+
+    /// <summary>While held (by a scene that is built but not yet activated), no hook runs.</summary>
+    internal bool Held { get; set; }
+
+    public bool InBatch => _batchDepth > 0 || Held;
+
+    public void BeginBatch() => _batchDepth++;
+
+    public void EndBatch()
+    {
+        if (--_batchDepth > 0 || Held) return;
+        FlushBatch();
+    }
+
+    internal void FlushBatch()
+    {
+        while (_batched.Count > 0)
+        {
+            var batch = _batched.ToArray();
+            _batched.Clear();
+            foreach (var c in batch)
+                if (c.IsAlive && !c.IsCreated && c.GameObject.ActiveInHierarchy) Create(c);
+            foreach (var c in batch) Refresh(c);
+        }
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        if (InBatch) { _batched.Add(c); return; }
+        if (c.GameObject.ActiveInHierarchy) Create(c);
+        Refresh(c);
+    }
+
+    internal void ActivationChanged(GameObject obj)
+    {
+        var list = obj.Components;
+        if (obj.ActiveInHierarchy)
+        {
+            if (InBatch)
+            {
+                foreach (var c in list) if (!_batched.Contains(c)) _batched.Add(c);
+                return;
+            }
+            for (var i = 0; i < list.Count; i++)
+                if (list[i].IsAlive && !list[i].IsCreated) Create(list[i]);
+            for (var i = 0; i < list.Count; i++) Refresh(list[i]);
+        }
+        else
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                Refresh(list[i]);
+                _scene.Routines.StopAll(list[i]);
+            }
+        }
+    }
+
+    private void Create(Component c)
+    {
+        c.IsCreated = true;
+        try { c.OnCreated(); }
+        catch (Exception e) { Log.Exception(e, c.ToString()); }
+    }
+
+    /// <summary>Brings a component's running state in line with its enabled flag and its object's activity.</summary>
+    internal void Refresh(Component c)
+    {
+        if (InBatch && !c.IsCreated) return;
+        var want = c.IsAlive && c.IsCreated && c.Enabled && c.GameObject.ActiveInHierarchy;
+        if (want == c.IsRunning) return;
+        c.IsRunning = want;
+        if (want)
+        {
+            AddHooks(c);
+            Call(c, static x => x.OnEnabled());
+            if (!c.IsStarted && !c.StartQueued && c.IsRunning)
+            {
+                c.StartQueued = true;
+                _startQueue.Add(c);
+            }
+        }
+        else
+        {
+            RemoveHooks(c);
+            Call(c, static x => x.OnDisabled());
+        }
+    }
+
+    internal void AddHooks(Component c)
+    {
+        if (c is IUpdate u) Updates.Add(c, u);
+        if (c is IFixedUpdate f) FixedUpdates.Add(c, f);
+        if (c is ILateUpdate l) LateUpdates.Add(c, l);
+        if (c is IAfterAnimation a) AfterAnimations.Add(c, a);
+    }
+
+    internal void RemoveHooks(Component c)
+    {
+        if (c is IUpdate) Updates.Remove(c);
+        if (c is IFixedUpdate) FixedUpdates.Remove(c);
+        if (c is ILateUpdate) LateUpdates.Remove(c);
+        if (c is IAfterAnimation) AfterAnimations.Remove(c);
+    }
+
+    internal void MoveStart(Component c, SceneLifecycle to)
+    {
+        if (!c.StartQueued || !_startQueue.Remove(c)) return;
+        to._startQueue.Add(c);
+    }
+
+    /// <summary>Runs the start hook of every component that became enabled since the last call.</summary>
+    public void RunPendingStarts()
+    {
+        while (_startQueue.Count > 0)
+        {
+            _startNow.AddRange(_startQueue);
+            _startQueue.Clear();
+            foreach (var c in _startNow)
+            {
+                c.StartQueued = false;
+                if (!c.IsRunning || c.IsStarted) continue;
+                c.IsStarted = true;
+                Call(c, static x => x.OnStarted());
+            }
+            _startNow.Clear();
+        }
+    }
+
+    internal void QueueDestroy(GameObject obj, float delay)
+    {
+        if (!obj.IsAlive || obj.DestroyQueued) return;
+        if (delay > 0f) { _delayedDestroys.Add((obj, _scene.Runtime.Clock.GameTime + delay)); return; }
+        obj.DestroyQueued = true;
+        _destroyObjects.Add(obj);
+    }
+
+    internal void QueueDestroy(Component c)
+    {
+        if (c.IsAlive && !_destroyComponents.Contains(c)) _destroyComponents.Add(c);
+    }
+
+    /// <summary>Carries out the destroys that are due; called at the end of each frame.</summary>
+    public void RunDestroys()
+    {
+        if (_delayedDestroys.Count > 0)
+        {
+            var now = _scene.Runtime.Clock.GameTime;
+            for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (_delayedDestroys[i].At > now) continue;
+                var obj = _delayedDestroys[i].Obj;
+                _delayedDestroys.RemoveAt(i);
+                QueueDestroy(obj, 0f);
+            }
+        }
+        while (_destroyComponents.Count > 0)
+        {
+            var c = _destroyComponents[^1];
+            _destroyComponents.RemoveAt(_destroyComponents.Count - 1);
+            DestroyComponent(c);
+            c.GameObject.RemoveComponentNow(c);
+        }
+        while (_destroyObjects.Count > 0)
+        {
+            var obj = _destroyObjects[^1];
+            _destroyObjects.RemoveAt(_destroyObjects.Count - 1);
+            DestroyTree(obj);
+        }
+    }
+
+    /// <summary>Destroys an object tree at once; used by deferred destroys and by unloading a scene.</summary>
+    internal void DestroyTree(GameObject obj)
+    {
+        if (!obj.IsAlive) return;
+        for (var i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyTree(obj.Transform.GetChild(i).GameObject);
+        foreach (var c in obj.Components) DestroyComponent(c);
+        obj.IsAlive = false;
+        obj.Transform.DetachAll();
+        _scene.Unregister(obj);
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (!c.IsAlive) return;
+        _scene.Routines.StopAll(c);
+        if (c.IsRunning)
+        {
+            c.IsRunning = false;
+            RemoveHooks(c);
+            Call(c, static x => x.OnDisabled());
+        }
+        c.IsAlive = false;
+        if (c.IsCreated) Call(c, static x => x.OnDestroyed());
+    }
+
+    private static void Call(Component c, Action<Component> hook)
+    {
+        try { hook(c); }
+        catch (Exception e) { Log.Exception(e, c.ToString()); }
+    }
+}

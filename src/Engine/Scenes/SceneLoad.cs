@@ -1,0 +1,49 @@
+using Engine.Core;
+using Engine.Routines;
+
+namespace Engine.Scenes;
+
+/// <summary>A scene being built in the background. Progress rises to 0.9 while activation is held, then reaches 1.</summary>
+public sealed class SceneLoad : IPendingOperation
+{
+    private readonly IEnumerator<float> _builder;
+
+    internal SceneLoad(Scene scene, IEnumerator<float> builder)
+    {
+        Scene = scene;
+        _builder = builder;
+    }
+
+    public Scene Scene { get; }
+
+    /// <summary>While false, the built scene waits at progress 0.9.</summary>
+    public bool AllowActivation { get; set; } = true;
+
+    public float Progress { get; private set; }
+    public bool IsDone { get; private set; }
+    internal bool Built { get; private set; }
+
+    internal void Step()
+    {
+        bool more;
+        try { more = _builder.MoveNext(); }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"building scene '{Scene.Name}'");
+            more = false;
+        }
+        if (more)
+        {
+            Progress = MathF.Max(Progress, Math.Clamp(_builder.Current, 0f, 1f) * 0.9f);
+            return;
+        }
+        Built = true;
+        Progress = 0.9f;
+    }
+
+    internal void Complete()
+    {
+        Progress = 1f;
+        IsDone = true;
+    }
+}

@@ -1,0 +1,120 @@
+using Engine.Core;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Builds a scene's objects. It may spread the work over frames by yielding its progress (0 to 1) between steps;
+/// a synchronous load runs it to the end at once.
+/// </summary>
+public delegate IEnumerable<float> SceneBuilder(Scene scene);
+
+/// <summary>Scenes by build index, and loading them at once or in the background.</summary>
+public sealed class SceneRegistry
+{
+    private readonly Runtime _runtime;
+    private readonly Dictionary<int, (string Name, SceneBuilder Build)> _scenes = new();
+    private int _pendingLoad = -1;
+    private SceneLoad? _background;
+
+    internal SceneRegistry(Runtime runtime) => _runtime = runtime;
+
+    public void Register(int buildIndex, string name, SceneBuilder builder) => _scenes[buildIndex] = (name, builder);
+
+    public void Register(int buildIndex, string name, Action<Scene> builder) =>
+        Register(buildIndex, name, scene => Once(builder, scene));
+
+    private static IEnumerable<float> Once(Action<Scene> builder, Scene scene)
+    {
+        builder(scene);
+        yield break;
+    }
+
+    public bool Contains(int buildIndex) => _scenes.ContainsKey(buildIndex);
+
+    public int IndexOf(string name)
+    {
+        foreach (var (index, entry) in _scenes)
+            if (entry.Name == name) return index;
+        return -1;
+    }
+
+    public string? NameOf(int buildIndex) => _scenes.TryGetValue(buildIndex, out var e) ? e.Name : null;
+
+    /// <summary>Replaces the active scene at the end of this frame.</summary>
+    public void Load(int buildIndex)
+    {
+        if (!Check(buildIndex)) return;
+        _pendingLoad = buildIndex;
+    }
+
+    public void Load(string name)
+    {
+        var index = IndexOf(name);
+        if (index < 0) { Log.Error($"No scene named '{name}'."); return; }
+        Load(index);
+    }
+
+    /// <summary>Builds and activates a scene right now; used to enter the first scene.</summary>
+    public void LoadNow(int buildIndex)
+    {
+        if (!Check(buildIndex)) return;
+        var scene = Build(buildIndex);
+        _runtime.Activate(scene);
+    }
+
+    /// <summary>Starts building a scene over the coming frames; it replaces the active one once built and allowed.</summary>
+    public SceneLoad? LoadInBackground(int buildIndex)
+    {
+        if (!Check(buildIndex)) return null;
+        if (_background != null) Log.Error($"A background load of scene {_background.Scene.BuildIndex} is replaced by scene {buildIndex}.");
+        var (name, build) = _scenes[buildIndex];
+        var scene = _runtime.CreateScene(name, buildIndex);
+        scene.Lifecycle.Held = true;
+        _background = new SceneLoad(scene, build(scene).GetEnumerator());
+        return _background;
+    }
+
+    private bool Check(int buildIndex)
+    {
+        if (_scenes.ContainsKey(buildIndex)) return true;
+        Log.Error($"No scene with build index {buildIndex}.");
+        return false;
+    }
+
+    private Scene Build(int buildIndex)
+    {
+        var (name, build) = _scenes[buildIndex];
+        var scene = _runtime.CreateScene(name, buildIndex);
+        scene.Lifecycle.Held = true;
+        _runtime.BuildInto(scene, () =>
+        {
+            try
+            {
+                foreach (var _ in build(scene)) { }
+            }
+            catch (Exception e) { Log.Exception(e, $"building scene '{name}'"); }
+        });
+        return scene;
+    }
+
+    /// <summary>End of frame: carries out a requested load, or advances the background load by one step.</summary>
+    internal void EndOfFrame()
+    {
+        if (_pendingLoad >= 0)
+        {
+            var index = _pendingLoad;
+            _pendingLoad = -1;
+            _runtime.Activate(Build(index));
+            return;
+        }
+        var load = _background;
+        if (load == null) return;
+        if (!load.Built) _runtime.BuildInto(load.Scene, load.Step);
+        if (load.Built && load.AllowActivation)
+        {
+            _background = null;
+            _runtime.Activate(load.Scene);
+            load.Complete();
+        }
+    }
+}
