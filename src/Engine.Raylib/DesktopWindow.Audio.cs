@@ -5,6 +5,13 @@ namespace Engine.Raylib;
 
 public sealed partial class DesktopWindow
 {
-    partial void AttachAudio(Engine.Core.Runtime runtime) =>
-        runtime.GetSystem<AudioSystem>().Output = RaylibAudioOutput.TryOpen();
+    private RaylibAudioOutput? _audioOutput;
+
+    partial void AttachAudio(Engine.Core.Runtime runtime)
+    {
+        _audioOutput = RaylibAudioOutput.TryOpen();
+        runtime.GetSystem<AudioSystem>().Output = _audioOutput;
+    }
+
+    partial void DisposeAudio() => _audioOutput?.Dispose();
 }
