@@ -45,8 +45,8 @@ internal static class BodySounds
         return Dsp.Normalize(b, 0.6f);
     }
 
-    /// <summary>A fist swung through the air.</summary>
-    public static float[] Punch(int seed) => WeaponSounds.Whoosh(0.22f, 600f, 2200f + seed * 150f, seed, 0.6f);
+    /// <summary>A fist swung through the air; the variant sets how sharp the swing sounds.</summary>
+    public static float[] Punch(int variant) => WeaponSounds.Whoosh(0.22f, 600f, 1700f + 250f * variant, 160 + variant, 0.6f);
 
     /// <summary>A blow landing on a body: a dull knock with a slap on top.</summary>
     public static float[] Hit(int seed)

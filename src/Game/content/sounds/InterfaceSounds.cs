@@ -95,7 +95,7 @@ internal static class InterfaceSounds
             Dsp.AddWrapped(b, Dsp.Frames(at), tap.AsSpan(0, Dsp.Frames(0.03f)));
             at += noise.Range(0.06f, 0.13f);
         }
-        return Dsp.Normalize(b, 0.4f);
+        return Dsp.Normalize(b, 0.5f);
     }
 
     /// <summary>Two bursts of a warbling two-tone bell.</summary>

@@ -124,7 +124,8 @@ public sealed class SoundLibrary
         for (var i = 1; i <= 3; i++)
         {
             var seed = 160 + i;
-            Mono($"punch_{i}", () => BodySounds.Punch(seed));
+            var variant = i;
+            Mono($"punch_{i}", () => BodySounds.Punch(variant));
             Mono($"hit_{i}", () => BodySounds.Hit(seed + 10));
         }
         Mono("scream_1", () => BodySounds.Scream(190f, 1.1f, 181));

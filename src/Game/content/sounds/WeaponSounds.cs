@@ -169,8 +169,8 @@ internal static class WeaponSounds
         for (var i = 0; i < b.Length; i++)
         {
             var t = i * Dsp.Dt;
-            b[i] = (band.Process(noise.Next()) * 3f * Dsp.Decay(t, 0.008f)
-                    + (ring.Sine(hz * 1.5f) + 0.5f * ring2.Sine(hz * 2.73f)) * 0.3f * Dsp.Decay(t, 0.02f)) * level;
+            b[i] = (band.Process(noise.Next()) * 3f * Dsp.Decay(t, 0.01f)
+                    + (ring.Sine(hz * 1.5f) + 0.5f * ring2.Sine(hz * 2.73f)) * 0.35f * Dsp.Decay(t, 0.025f)) * level;
         }
         return b;
     }
