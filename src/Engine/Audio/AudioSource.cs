@@ -88,6 +88,7 @@ public sealed class AudioSource : Component
     internal bool HasLastPosition;
     internal int MixedFrame = -1;
     internal float MixLeft, MixRight, MixRate;
+    internal float Doppler = 1f;
 
     /// <summary>Starts the main clip from the beginning (restarting it if it plays) and resumes paused one-shots.</summary>
     public void Play()

@@ -15,6 +15,8 @@ public sealed class AudioSystem : EngineSystem, IDisposable
     public const int MaxVoices = 256;
     private const float SpeedOfSound = 343f;
     private const float MinDopplerFactor = 0.5f, MaxDopplerFactor = 2f;
+    // Speeds come from position changes per frame; smoothing keeps uneven frame times from wobbling the pitch.
+    private const float DopplerSmoothingSeconds = 0.08f;
     private const int DropBlockFrames = 1024;
 
     private readonly List<Voice> _voices = new();
@@ -176,8 +178,9 @@ public sealed class AudioSystem : EngineSystem, IDisposable
     private void UpdateSource(AudioSource s, float dt)
     {
         s.MixedFrame = _frame;
+        var first = !s.HasLastPosition;
         var position = s.Transform.Position;
-        var velocity = s.HasLastPosition && dt > 0f ? (position - s.LastPosition) / dt : Vector3.Zero;
+        var velocity = !first && dt > 0f ? (position - s.LastPosition) / dt : Vector3.Zero;
         s.LastPosition = position;
         s.HasLastPosition = true;
 
@@ -209,7 +212,8 @@ public sealed class AudioSystem : EngineSystem, IDisposable
         var angle = (pan + 1f) * (MathF.PI / 4f);
         s.MixLeft = gain * MathF.Min(1f, MathF.Sqrt(2f) * MathF.Cos(angle));
         s.MixRight = gain * MathF.Min(1f, MathF.Sqrt(2f) * MathF.Sin(angle));
-        s.MixRate = MathF.Max(0f, s.Pitch) * doppler;
+        s.Doppler = first ? doppler : s.Doppler + (doppler - s.Doppler) * (1f - MathF.Exp(-dt / DopplerSmoothingSeconds));
+        s.MixRate = MathF.Max(0f, s.Pitch) * s.Doppler;
     }
 
     /// <param name="direction">Unit vector from the listener to the source.</param>

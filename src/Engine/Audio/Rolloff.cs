@@ -30,8 +30,6 @@ public sealed class RolloffCurve
         _points = (Vector2[])points.Clone();
     }
 
-    public ReadOnlySpan<Vector2> Points => _points;
-
     public float Evaluate(float x)
     {
         var p = _points;

@@ -1,6 +1,6 @@
 namespace Ostrel.Content;
 
-/// <summary>One-pole low-pass; the high-pass output is the input minus it.</summary>
+/// <summary>One-pole low-pass, also used to smooth control signals.</summary>
 internal struct OnePole
 {
     private float _a, _y;
@@ -10,8 +10,6 @@ internal struct OnePole
     public void SetCutoff(float cutoffHz) => _a = 1f - MathF.Exp(-Dsp.Tau * cutoffHz / Dsp.Rate);
 
     public float Low(float x) => _y += _a * (x - _y);
-
-    public float High(float x) => x - Low(x);
 }
 
 /// <summary>Second-order filter (low-pass, high-pass or band-pass) whose frequency can move while it runs.</summary>
