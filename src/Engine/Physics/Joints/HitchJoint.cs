@@ -28,7 +28,10 @@ public sealed class HitchJoint : Joint
     {
         var x = Vector3.Normalize(Vector3.Transform(Axis, rotation));
         var y = Vector3.Transform(SecondaryAxis, rotation);
-        y = Vector3.Normalize(y - x * Vector3.Dot(x, y));
+        y -= x * Vector3.Dot(x, y);
+        // A secondary axis along the main one (the usual (0, 1, 0) with an upward axis) leaves Y free to choose.
+        if (y.LengthSquared() < 1e-6f) y = Vector3.Cross(x, MathF.Abs(x.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX);
+        y = Vector3.Normalize(y);
 
         Add<BallSocket>(world, connected, self).Initialize(JMath.J(anchor));
         Add<TwistAngle>(world, connected, self).Initialize(JMath.J(x), JMath.J(x),

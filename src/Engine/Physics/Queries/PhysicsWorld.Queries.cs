@@ -129,6 +129,7 @@ public sealed partial class PhysicsWorld
     private int Overlap<T>(ref T shape, JQuaternion rotation, Vector3 center, JBoundingBox box, Collider[]? results,
         uint layerMask, TriggerRule triggers, bool stopAtFirst) where T : struct, ISupportMappable
     {
+        if (results is { Length: 0 }) return 0;
         _queryMask = layerMask;
         _queryTriggers = triggers;
         _queryExclude = null;
