@@ -166,9 +166,10 @@ public sealed class NavAgent : Component
         if (_mesh == null) return;
 
         var body = BodyBase;
-        if (HasPath && !_corridorLost && TrackCorridor(body))
+        var tracking = HasPath && !_corridorLost;
+        if (tracking && TrackCorridor(body))
         {
-            Steer();
+            Steer(body);
             return;
         }
         if (!_mesh.SamplePosition(body, SnapRadius, AreaMask, out var hit))
@@ -178,6 +179,13 @@ public sealed class NavAgent : Component
         }
         var wasOnMesh = IsOnNavMesh;
         Place(hit);
+        if (tracking && CorridorWindowIndex(hit.Polygon) is var index and >= 0)
+        {
+            // Off the mesh's edge beside its own corridor (pressed against a wall): keep the path.
+            _corridorIndex = index;
+            Steer(body);
+            return;
+        }
         if (!_hasDestination) return;
         if (HasPath || !wasOnMesh)
         {
@@ -201,14 +209,13 @@ public sealed class NavAgent : Component
         PathPending = false;
         if (!_mesh.CalculatePath(start, _destination, AreaMask, _path)) return;
         _pathEnd = _path.Corners[^1];
-        Steer();
+        Steer(BodyBase);
     }
 
     private bool TrackCorridor(Vector3 body)
     {
         var corridor = _path.Polygons;
-        var from = Math.Max(0, _corridorIndex - 1);
-        var to = Math.Min(corridor.Length - 1, _corridorIndex + CorridorLookAhead);
+        var (from, to) = CorridorWindow();
         var bestIndex = -1;
         var bestD = float.PositiveInfinity;
         var bestPoint = body;
@@ -230,7 +237,19 @@ public sealed class NavAgent : Component
         return true;
     }
 
-    private void Steer()
+    private (int From, int To) CorridorWindow() =>
+        (Math.Max(0, _corridorIndex - 1), Math.Min(_path.PolygonCount - 1, _corridorIndex + CorridorLookAhead));
+
+    private int CorridorWindowIndex(int polygon)
+    {
+        var (from, to) = CorridorWindow();
+        for (var i = from; i <= to; i++)
+            if (_path.Polygons[i] == polygon) return i;
+        return -1;
+    }
+
+    /// <summary>Corners from the agent's point; the desired velocity heads from the body itself, so a body that drifted comes back.</summary>
+    private void Steer(Vector3 body)
     {
         Funnel.Pull(_mesh!, _path.Polygons[_corridorIndex..], Position, _pathEnd, _path);
         _remaining = _path.Length;
@@ -239,7 +258,7 @@ public sealed class NavAgent : Component
         var corners = _path.Corners;
         for (var i = 1; i < corners.Length; i++)
         {
-            var toCorner = corners[i] - Position;
+            var toCorner = new Vector3(corners[i].X - body.X, corners[i].Y - Position.Y, corners[i].Z - body.Z);
             var length = toCorner.Length();
             if (length < 1e-3f) continue;
             var speed = Speed;
