@@ -45,7 +45,7 @@ public sealed class NavigationBench : IBenchmark
             to[i] = RandomPoint(mesh, random, NavMesh.AreaMask(Walk));
         }
         var path = new NavPath();
-        for (var i = 0; i < 100; i++) mesh.CalculatePath(from[i], to[i], mask, path);
+        for (var i = 0; i < count; i++) mesh.CalculatePath(from[i], to[i], mask, path);
 
         var all = new List<double>(count);
         var far = new List<double>(count);
@@ -82,7 +82,7 @@ public sealed class NavigationBench : IBenchmark
         }
         h.Step(3000);
         var system = h.Runtime.GetSystem<NavigationSystem>();
-        Measure.Print("frame, 100 agents walking, each re-planning across the city every 2 to 8 s", Measure.Run(() => h.Step(), 600, 3000));
+        Measure.Print("frame, 100 agents walking, each re-planning across the city every 2 to 8 s", Measure.Run(() => h.Step(), 6000, 3000));
         var arrivals = 0;
         foreach (var o in h.Scene.Objects) arrivals += o.GetComponent<Walker>()?.Goals ?? 0;
         Console.WriteLine($"agents: {system.Agents.Count} served, {arrivals} goals set over the run");

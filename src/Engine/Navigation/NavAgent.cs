@@ -21,7 +21,8 @@ public sealed class NavAgent : Component
     private const int CorridorLookAhead = 8;
     private const float BrakingDistance = 1f;
 
-    private readonly NavPath _path = new();
+    // Room for a path across a city, so the buffers seldom grow while the agent lives.
+    private readonly NavPath _path = new(64, 512);
     private NavigationSystem? _system;
     private NavigationMesh? _mesh;
     private int _polygon = -1;
@@ -81,11 +82,11 @@ public sealed class NavAgent : Component
     /// <summary>Asks for a path to <paramref name="target"/>; false when the agent is not enabled on a mesh.</summary>
     public bool SetDestination(Vector3 target)
     {
-        if (!IsActiveAndEnabled || !IsOnNavMesh) return false;
+        if (_system == null || !IsOnNavMesh) return false;
         _destination = target;
         _hasDestination = true;
         PathPending = true;
-        _system!.Request(this);
+        _system.Request(this);
         return true;
     }
 
@@ -100,7 +101,7 @@ public sealed class NavAgent : Component
     /// <summary>Moves the body and the agent to the mesh point nearest <paramref name="position"/>; the path is planned again.</summary>
     public bool Warp(Vector3 position)
     {
-        if (!IsActiveAndEnabled) return false;
+        if (_system == null) return false;
         var mesh = NavMesh.For(Scene);
         if (mesh == null || !mesh.SamplePosition(position, SnapRadius, AreaMask, out var hit)) return false;
         _mesh = mesh;
@@ -109,7 +110,7 @@ public sealed class NavAgent : Component
         if (_hasDestination)
         {
             PathPending = true;
-            _system!.Request(this);
+            _system.Request(this);
         }
         return true;
     }
@@ -125,6 +126,7 @@ public sealed class NavAgent : Component
     protected internal override void OnDisabled()
     {
         _system?.Remove(this);
+        _system = null;
         IsOnNavMesh = false;
         ResetPath();
     }

@@ -12,11 +12,6 @@ internal static class NavGeometry
     public static float Cross(Vector3 a, Vector3 b, Vector3 c) =>
         (b.X - a.X) * (c.Z - a.Z) - (b.Z - a.Z) * (c.X - a.X);
 
-    public static float Cross(Vector2 a, Vector2 b, Vector2 c) =>
-        (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-
-    public static Vector2 Xz(Vector3 v) => new(v.X, v.Z);
-
     public static float DistanceXz(Vector3 a, Vector3 b)
     {
         float dx = b.X - a.X, dz = b.Z - a.Z;
@@ -65,14 +60,5 @@ internal static class NavGeometry
 
         var denom = 1f / (va + vb + vc);
         return a + ab * (vb * denom) + ac * (vc * denom);
-    }
-
-    /// <summary>Parameter of the point of segment a→b closest to p in (x, z), clamped to [0, 1].</summary>
-    public static float ProjectXz(Vector3 p, Vector3 a, Vector3 b)
-    {
-        float dx = b.X - a.X, dz = b.Z - a.Z;
-        var len2 = dx * dx + dz * dz;
-        if (len2 <= 0f) return 0f;
-        return Math.Clamp(((p.X - a.X) * dx + (p.Z - a.Z) * dz) / len2, 0f, 1f);
     }
 }

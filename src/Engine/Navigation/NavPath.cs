@@ -18,8 +18,17 @@ public enum NavPathStatus
 /// </summary>
 public sealed class NavPath
 {
-    private Vector3[] _corners = new Vector3[8];
-    private int[] _polygons = new int[16];
+    private Vector3[] _corners;
+    private int[] _polygons;
+
+    public NavPath() : this(8, 16) { }
+
+    /// <summary>A path with room for the given numbers of corners and polygons before it grows.</summary>
+    public NavPath(int corners, int polygons)
+    {
+        _corners = new Vector3[Math.Max(2, corners)];
+        _polygons = new int[Math.Max(1, polygons)];
+    }
 
     public NavPathStatus Status { get; internal set; } = NavPathStatus.Invalid;
     public int CornerCount { get; private set; }
@@ -70,13 +79,5 @@ public sealed class NavPath
         if (_polygons.Length < count) Array.Resize(ref _polygons, Math.Max(count, _polygons.Length * 2));
         PolygonCount = count;
         return _polygons.AsSpan(0, count);
-    }
-
-    internal void CopyFrom(NavPath other)
-    {
-        Status = other.Status;
-        CornerCount = 0;
-        foreach (var c in other.Corners) AddCorner(c);
-        other.Polygons.CopyTo(SetPolygonCount(other.PolygonCount));
     }
 }
