@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Engine.Animation;
 
 /// <summary>
-/// Key-framed local rotations per bone and the hips' local position over a length of time, looping or not, with
-/// named events. Bones without a curve hold their bind pose.
+/// Key-framed local rotations per bone and the hips' offset from its bind position over a length of time, looping or
+/// not, with named events. Bones without a curve hold their bind pose; the offset keeps a clip valid on any figure size.
 /// </summary>
 public sealed class AnimationClip : BoneMotion
 {
@@ -50,7 +50,7 @@ public sealed class AnimationClip : BoneMotion
             var curve = _rotations[i];
             pose.AddRotation(i, curve != null ? curve.Evaluate(time) : pose.BindRotation(i), weight);
         }
-        pose.AddHips(_hipsPosition?.Evaluate(time) ?? pose.BindHips, weight);
+        pose.AddHips(pose.BindHips + (_hipsPosition?.Evaluate(time) ?? Vector3.Zero), weight);
         pose.AddWeight(weight);
     }
 
