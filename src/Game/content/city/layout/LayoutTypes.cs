@@ -15,6 +15,7 @@ public readonly record struct LayoutBox(Vector3 Centre, Vector3 Size, Quaternion
     public float MinZ => Centre.Z - Size.Z * 0.5f;
     public float MaxZ => Centre.Z + Size.Z * 0.5f;
     public float Top => Centre.Y + Size.Y * 0.5f;
+    public float Bottom => Centre.Y - Size.Y * 0.5f;
 }
 
 /// <summary>One open block of the grid: a cell, or a merged district spanning several cells.</summary>
@@ -63,11 +64,11 @@ public sealed record Building(string Id, string District, BuildingUse Use, Color
     public float MinZ { get; } = Bound(Parts, b => b.MinZ, Math.Min);
     public float MaxZ { get; } = Bound(Parts, b => b.MaxZ, Math.Max);
 
-    /// <summary>True when the point lies inside one of the solid parts (seen from above).</summary>
+    /// <summary>True when the point lies inside one of the parts that stand on the ground (a hall's roof does not count).</summary>
     public bool Covers(float x, float z, float margin = 0f)
     {
         foreach (var p in Parts)
-            if (x > p.MinX - margin && x < p.MaxX + margin && z > p.MinZ - margin && z < p.MaxZ + margin) return true;
+            if (p.Bottom < 1f && x > p.MinX - margin && x < p.MaxX + margin && z > p.MinZ - margin && z < p.MaxZ + margin) return true;
         return false;
     }
 
