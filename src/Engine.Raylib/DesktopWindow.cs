@@ -58,13 +58,17 @@ public sealed partial class DesktopWindow : IDisposable
     private void DrawFrame()
     {
         BeginDrawing();
-        ClearBackground(Color.Black);
+        ClearBackground(Raylib_cs.Color.Black);
         foreach (var (_, draw) in _passes)
         {
             try { draw(); }
             catch (Exception e) { Log.Exception(e, "drawing"); }
         }
-        while (_screenshots.Count > 0) Capture(_screenshots.Dequeue());
+        if (_screenshots.Count > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            while (_screenshots.Count > 0) Capture(_screenshots.Dequeue());
+        }
         EndDrawing();
     }
 

@@ -1,0 +1,44 @@
+using Engine.Core;
+using Engine.Raylib;
+using Engine.Storage;
+using Ostrel;
+using Ostrel.Content;
+
+namespace App;
+
+/// <summary>Puts the runtime, the desktop window and the game together and runs the frame loop.</summary>
+public static class GameHost
+{
+    public static int Run(AppOptions options)
+    {
+        var smoke = options.SmokeDirectory;
+        var dataDir = options.DataDirectory
+                      ?? (smoke != null ? Path.Combine(Path.GetFullPath(smoke), "data") : null);
+        dataDir = DataPaths.Resolve(GameInfo.Name, dataDir);
+        if (smoke != null && options.DataDirectory == null && Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
+
+        var logger = new Logger(Path.Combine(dataDir, "log.txt"));
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            Logger = logger,
+            Prefs = PreferenceStore.Open(Path.Combine(dataDir, "prefs.db")),
+            DataDirectory = dataDir,
+        });
+        Log.Info($"{GameInfo.Name} starting; data in {dataDir}");
+
+        using var window = new DesktopWindow(GameInfo.Name, options.Width, options.Height);
+        window.Attach(runtime);
+        PlaceholderLabel.Attach(window, runtime);
+        GameSetup.Register(runtime);
+
+        var script = smoke != null ? new SmokeRun(runtime, window, smoke) : null;
+        runtime.Scenes.LoadNow(SceneIndex.Logo);
+        while (!window.CloseRequested && !runtime.QuitRequested)
+        {
+            runtime.Frame();
+            script?.AfterFrame();
+        }
+        Log.Info("quitting");
+        return script?.ExitCode ?? 0;
+    }
+}

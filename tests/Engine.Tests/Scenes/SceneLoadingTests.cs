@@ -1,0 +1,85 @@
+using Engine.Core;
+using Engine.Data;
+using Engine.Testing;
+
+namespace Engine.Tests.Scenes;
+
+public class SceneLoadingTests
+{
+    private sealed class Marker : Component
+    {
+        public bool Created;
+        protected internal override void OnCreated() => Created = true;
+    }
+
+    private static IEnumerable<float> SlowBuild(Scene scene)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            new GameObject($"part{i}").Add<Marker>();
+            yield return (i + 1) / 5f;
+        }
+    }
+
+    [Fact]
+    public void Background_load_reports_rising_progress_and_activates_only_when_allowed()
+    {
+        using var h = new Harness();
+        h.Runtime.Scenes.Register(1, "Slow", SlowBuild);
+        var old = new GameObject("old");
+        var load = h.Runtime.Scenes.LoadInBackground(1)!;
+        load.AllowActivation = false;
+
+        var seen = new List<float>();
+        for (var i = 0; i < 12; i++)
+        {
+            h.Step();
+            seen.Add(load.Progress);
+        }
+        Assert.Equal(seen.OrderBy(p => p), seen);
+        Assert.Equal(0.9f, seen[^1]);
+        Assert.False(load.IsDone);
+        Assert.Equal("Empty", h.Scene.Name);
+        Assert.True(old.IsAlive);
+        Assert.False(load.Scene.Objects[0].GetComponent<Marker>()!.Created);
+
+        load.AllowActivation = true;
+        h.Step();
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Equal("Slow", h.Scene.Name);
+        Assert.False(old.IsAlive);
+        Assert.All(h.Scene.Objects, o => Assert.True(o.GetComponent<Marker>()!.Created));
+    }
+
+    [Fact]
+    public void Load_replaces_the_scene_at_the_end_of_the_frame_and_survivors_stay()
+    {
+        using var h = new Harness();
+        h.Runtime.Scenes.Register(2, "Next", scene => new GameObject("fresh"));
+        var keeper = new GameObject("ads");
+        keeper.SurviveSceneChanges();
+        var plain = new GameObject("plain");
+        h.Runtime.Scenes.Load(2);
+        Assert.True(plain.IsAlive);
+        h.Step();
+        Assert.Equal("Next", h.Scene.Name);
+        Assert.False(plain.IsAlive);
+        Assert.True(keeper.IsAlive);
+        Assert.Same(keeper, World.Find("ads"));
+        Assert.NotNull(World.Find("fresh"));
+    }
+
+    [Fact]
+    public void Bad_input_is_logged_and_does_nothing()
+    {
+        using var h = new Harness();
+        h.Runtime.Scenes.Load(42);
+        Assert.Null(h.Runtime.Scenes.LoadInBackground(7));
+        Assert.Null(DataFile.Load<Dictionary<string, int>>("/nonexistent/file.json"));
+        Assert.Null(DataFile.Parse<Dictionary<string, int>>("{ not json", "inline"));
+        h.Step();
+        Assert.Equal("Empty", h.Scene.Name);
+        Assert.Equal(4, h.Errors.Count);
+    }
+}

@@ -1,0 +1,91 @@
+using Engine.Storage;
+using Engine.Testing;
+
+namespace Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+    private string DbPath => Path.Combine(_dir, "prefs.db");
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, true);
+    }
+
+    [Fact]
+    public void Values_survive_closing_and_reopening_the_file()
+    {
+        using (var store = PreferenceStore.Open(DbPath))
+        {
+            store.SetInt("money", 1250);
+            store.SetFloat("Sens", 0.75f);
+            store.SetString("Cloth", "blue");
+            store.SetInt("gone", 1);
+            store.Commit();
+            store.DeleteKey("gone");
+            store.SetInt("money", 1300);
+        }
+        using var reopened = PreferenceStore.Open(DbPath);
+        Assert.Equal(1300, reopened.GetInt("money"));
+        Assert.Equal(0.75f, reopened.GetFloat("Sens"));
+        Assert.Equal("blue", reopened.GetString("Cloth"));
+        Assert.False(reopened.HasKey("gone"));
+    }
+
+    [Fact]
+    public void Frame_commits_what_changed_in_it()
+    {
+        using var store = PreferenceStore.Open(DbPath);
+        using var h = new Harness(prefs: store);
+        Prefs.SetInt("FirstPlay", 1);
+        Assert.True(store.HasUncommittedChanges);
+        h.Step();
+        Assert.False(store.HasUncommittedChanges);
+    }
+
+    [Theory]
+    [InlineData("asInt")]
+    [InlineData("asFloat")]
+    [InlineData("asString")]
+    public void Wrong_typed_values_read_as_the_default(string key)
+    {
+        var store = PreferenceStore.InMemory();
+        store.SetInt("asInt", 5);
+        store.SetFloat("asFloat", 2.5f);
+        store.SetString("asString", "x");
+        if (key != "asInt") Assert.Equal(-1, store.GetInt(key, -1));
+        if (key != "asFloat") Assert.Equal(-1f, store.GetFloat(key, -1f));
+        if (key != "asString") Assert.Equal("d", store.GetString(key, "d"));
+    }
+
+    [Fact]
+    public void Unparsable_stored_value_reads_as_the_default()
+    {
+        using (var store = PreferenceStore.Open(DbPath)) store.SetInt("money", 10);
+        using (var raw = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DbPath};Pooling=False"))
+        {
+            raw.Open();
+            using var cmd = raw.CreateCommand();
+            cmd.CommandText = "UPDATE prefs SET value = 'lots' WHERE key = 'money'";
+            cmd.ExecuteNonQuery();
+        }
+        using var reopened = PreferenceStore.Open(DbPath);
+        Assert.Equal(7, reopened.GetInt("money", 7));
+    }
+
+    [Fact]
+    public void Damaged_file_is_moved_aside_and_the_store_starts_empty()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllBytes(DbPath, Enumerable.Repeat((byte)0x5A, 4096).ToArray());
+        using var h = new Harness();
+        using var store = PreferenceStore.Open(DbPath);
+        Assert.Equal(3, store.GetInt("money", 3));
+        Assert.Contains(h.Errors, e => e.Contains("damaged"));
+        Assert.Single(Directory.GetFiles(_dir, "prefs.db.damaged-*"));
+        store.SetInt("money", 4);
+        store.Commit();
+        Assert.DoesNotContain(h.Errors, e => e.Contains("could not be saved"));
+    }
+}
