@@ -88,6 +88,14 @@ public class CityLayoutTests
             Assert.Contains(rects, r => r.Area == NavAreas.Road && r.Contains(j.Centre.X, j.Centre.Z));
     }
 
+    [Fact]
+    public void DebugDataOutlinesEveryBuildingPartAndLabelsEveryPoint()
+    {
+        var data = CityDebugData.Build(Layout, TrafficGraphBuilder.Build(Layout));
+        Assert.True(data.Segments.Count >= 12 * Layout.Buildings.Sum(b => b.Parts.Count));
+        Assert.All(Layout.Plan.Points, p => Assert.Contains(data.Labels, l => l.Text == p.Id));
+    }
+
     private static bool Within(LayoutBox b, float x, float y, float z) =>
         x >= b.MinX && x <= b.MaxX && z >= b.MinZ && z <= b.MaxZ && MathF.Abs(y - b.Centre.Y) <= b.Size.Y * 0.5f;
 
