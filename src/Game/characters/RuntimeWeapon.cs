@@ -51,13 +51,10 @@ public sealed class RuntimeReferences
             if (w.scope && go.Transform.ChildCount > 0)
             {
                 var parts = go.Transform.GetChild(0);
-                for (var i = 0; i < parts.ChildCount; i++) parts.GetChild(i).GameObject.Layer = ScopeLayer;
+                for (var i = 0; i < parts.ChildCount; i++) parts.GetChild(i).GameObject.Layer = GameLayers.ScopeModel;
             }
         }
         runtime_weapons.Add(rw);
         return rw;
     }
-
-    /// <summary>Layer of a scoped weapon's own parts, hidden from the camera while looking through the scope.</summary>
-    public const int ScopeLayer = 11;
 }

@@ -14,7 +14,7 @@ public sealed partial class StatesManager
         if (r_manager == null) return;
         foreach (var w in r_manager.all_weapons)
         {
-            var model = w.modelPrefab != null ? World.Instantiate(w.modelPrefab) : null;
+            var model = w.modelPrefab.Length > 0 ? World.Instantiate(w.modelPrefab) : null;
             runtime.WeaponToRuntimeWeapon(w, model, anim);
         }
     }

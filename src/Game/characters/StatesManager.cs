@@ -24,9 +24,6 @@ public sealed partial class StatesManager : Component
     /// <summary>Every layer but 8, 9, 12, 15, 17, 19 and 20: what AI shots hit.</summary>
     public const uint EnemyShotMask = 0xffe56cffu;
 
-    public const int AIRagdollLayer = 12;
-    public const int HeroRagdollLayer = 21;
-
     public Fraction fraction;
     public ResourcesManager? r_manager;
     public ControllerStats stats = new();
@@ -225,7 +222,7 @@ public sealed partial class StatesManager : Component
             if (isAI)
             {
                 body.Velocity = Vector3.Zero;
-                body.GameObject.Layer = AIRagdollLayer;
+                body.GameObject.Layer = GameLayers.Ragdolls;
                 continue;
             }
             var bone = body.GetComponent<Collider>();
@@ -238,7 +235,7 @@ public sealed partial class StatesManager : Component
             }
             body.IsKinematic = true;
             body.Drag = 1f;
-            body.GameObject.Layer = HeroRagdollLayer;
+            body.GameObject.Layer = GameLayers.HeroRagdoll;
         }
         if (isAI) root?.SetActive(false);
     }
