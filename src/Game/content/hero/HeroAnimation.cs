@@ -58,7 +58,7 @@ public static class HeroAnimation
             k.Set(HumanBone.LeftLowerLeg, knee).Set(HumanBone.RightLowerLeg, kneeR);
             k.Set(HumanBone.LeftUpperArm, armSwing * s, 0f, -4f).Set(HumanBone.RightUpperArm, -armSwing * s, 0f, 4f);
             k.Set(HumanBone.LeftLowerArm, -15f - armSwing * 0.4f).Set(HumanBone.RightLowerArm, -15f - armSwing * 0.4f);
-            k.Hips(0f, 0.95f - MathF.Abs(s) * legSwing * 0.0008f, 0f);
+            k.Hips(0f, -MathF.Abs(s) * legSwing * 0.0008f, 0f);
         }).Build();
 
     private static AnimationClip Crouch() =>
@@ -71,7 +71,7 @@ public static class HeroAnimation
             k.Set(HumanBone.LeftFoot, -25f).Set(HumanBone.RightFoot, -25f);
             k.Set(HumanBone.LeftUpperArm, -20f + 10f * s).Set(HumanBone.RightUpperArm, -20f - 10f * s);
             k.Set(HumanBone.LeftLowerArm, -40f).Set(HumanBone.RightLowerArm, -40f);
-            k.Hips(0f, 0.62f, 0f);
+            k.Hips(0f, -0.33f, 0f);
         }).Build();
 
     private static AnimationClip Fall() =>
@@ -81,7 +81,6 @@ public static class HeroAnimation
             k.Set(HumanBone.LeftUpperArm, 0f, 0f, -70f - 10f * s).Set(HumanBone.RightUpperArm, 0f, 0f, 70f + 10f * s);
             k.Set(HumanBone.LeftUpperLeg, -25f).Set(HumanBone.RightUpperLeg, -5f);
             k.Set(HumanBone.LeftLowerLeg, 40f).Set(HumanBone.RightLowerLeg, 20f);
-            k.Hips(0f, 0.95f, 0f);
         }).Build();
 
     /// <summary>A front crawl lying along the surface: alternating arm strokes and a flutter kick.</summary>
@@ -94,6 +93,6 @@ public static class HeroAnimation
             k.Set(HumanBone.LeftUpperArm, -180f * (0.5f + 0.5f * MathF.Sin(a)));
             k.Set(HumanBone.RightUpperArm, -180f * (0.5f - 0.5f * MathF.Sin(a)));
             k.Set(HumanBone.LeftUpperLeg, 12f * MathF.Sin(4f * a)).Set(HumanBone.RightUpperLeg, -12f * MathF.Sin(4f * a));
-            k.Hips(0f, 0.6f, 0f);
+            k.Hips(0f, -0.35f, 0f);
         }).Build();
 }
