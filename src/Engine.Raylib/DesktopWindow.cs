@@ -58,12 +58,13 @@ public sealed partial class DesktopWindow : IDisposable
     private void DrawFrame()
     {
         BeginDrawing();
-        ClearBackground(Color.Black);
+        ClearBackground(Raylib_cs.Color.Black);
         foreach (var (_, draw) in _passes)
         {
             try { draw(); }
             catch (Exception e) { Log.Exception(e, "drawing"); }
         }
+        if (_screenshots.Count > 0) Rlgl.DrawRenderBatchActive();
         while (_screenshots.Count > 0) Capture(_screenshots.Dequeue());
         EndDrawing();
     }
@@ -87,7 +88,11 @@ public sealed partial class DesktopWindow : IDisposable
 
     partial void DisposeAudio();
 
-    private void DisposeParts() => DisposeAudio();
+    private void DisposeParts()
+    {
+        DisposeAudio();
+        DisposeRendering();
+    }
 
     /// <summary>Draws once per frame, after the frame's simulation work.</summary>
     private sealed class PresentSystem(DesktopWindow window) : EngineSystem

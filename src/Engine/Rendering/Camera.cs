@@ -61,11 +61,15 @@ public sealed class Camera : Component
         get
         {
             Camera? best = null;
-            foreach (var scene in Runtime.Current.LoadedScenes)
+            var scenes = Runtime.Current.LoadedScenes;
+            for (var si = 0; si < scenes.Count; si++)
             {
+                var scene = scenes[si];
                 if (!scene.TryGetService<RenderWorld>(out var world)) continue;
-                foreach (var c in world.Cameras)
+                var cameras = world.Cameras;
+                for (var ci = 0; ci < cameras.Count; ci++)
                 {
+                    var c = cameras[ci];
                     if (c.GameObject.CompareTag(MainCameraTag)) return c;
                     if (c.TargetTexture == null && (best == null || c.Depth < best.Depth)) best = c;
                 }
