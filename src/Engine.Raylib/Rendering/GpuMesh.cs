@@ -15,6 +15,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     public const int MaxPartVertices = 65535;
 
     private readonly List<Raylib_cs.Mesh> _parts = new();
+    private readonly List<int> _used = new();
+    private readonly List<int> _partIndices = new();
+    private int[] _remap = [];
 
     public int Version { get; private set; } = -1;
     public List<Raylib_cs.Mesh> Parts => _parts;
@@ -40,10 +43,11 @@ internal sealed unsafe class GpuMesh : IDisposable
         Unload();
         var indexCount = triangleCount < 0 ? triangles.Length - triangles.Length % 3 : triangleCount * 3;
         if (vertices.Length == 0 || indexCount == 0) return;
-        var remap = new int[vertices.Length];
-        Array.Fill(remap, -1);
-        var used = new List<int>();
-        var partIndices = new List<int>();
+        if (_remap.Length < vertices.Length) _remap = new int[vertices.Length];
+        var remap = _remap;
+        Array.Fill(remap, -1, 0, vertices.Length);
+        var used = _used;
+        var partIndices = _partIndices;
         for (var t = 0; t < indexCount; t += 3)
         {
             int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];

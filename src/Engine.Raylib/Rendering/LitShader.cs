@@ -119,9 +119,9 @@ internal sealed class LitShader : IDisposable
     public Program Instanced { get; }
 
     /// <summary>Per-frame light, fog and eye values for both programs.</summary>
-    public void SetScene(RenderSettings settings, Light? sun, Vector3 eye, ReadOnlySpan<Light> points)
+    public void SetScene(RenderSettings settings, bool fog, Light? sun, Vector3 eye, ReadOnlySpan<Light> points)
     {
-        foreach (var p in _programs) p.SetScene(settings, sun, eye, points);
+        foreach (var p in _programs) p.SetScene(settings, fog, sun, eye, points);
     }
 
     public void SetMaterial(Material material, EColor tint)
@@ -170,7 +170,7 @@ internal sealed class LitShader : IDisposable
         public Shader Shader { get; }
         public int Unlit { get; }
 
-        public void SetScene(RenderSettings settings, Light? sun, Vector3 eye, ReadOnlySpan<Light> points)
+        public void SetScene(RenderSettings settings, bool fog, Light? sun, Vector3 eye, ReadOnlySpan<Light> points)
         {
             var dir = sun != null ? sun.Transform.Forward : new Vector3(0f, -1f, 0f);
             var sunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
@@ -178,7 +178,7 @@ internal sealed class LitShader : IDisposable
             SetVec3(_sunColor, sunColor);
             SetVec3(_ambient, Rgb(settings.AmbientColor));
             SetVec3(_viewPos, eye);
-            SetInt(_fogMode, !settings.Fog ? 0 : settings.FogMode switch
+            SetInt(_fogMode, !fog || !settings.Fog ? 0 : settings.FogMode switch
             {
                 FogMode.Linear => 1,
                 FogMode.Exponential => 2,

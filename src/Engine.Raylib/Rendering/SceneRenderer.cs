@@ -115,7 +115,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 
         var eye = camera.Transform.Position;
         var sun = settings.ResolveSun(_runtime.ActiveScene);
-        _shader.SetScene(settings, sun, eye, PointLights(eye));
+        _shader.SetScene(settings, camera.Fog, sun, eye, PointLights(eye));
         _currentMaterial = null;
         var frustum = camera.GetFrustum();
 

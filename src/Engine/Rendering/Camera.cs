@@ -39,6 +39,9 @@ public sealed class Camera : Component
     public CameraClear Clear { get; set; } = CameraClear.Sky;
     public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>Draws with the scene's fog; map cameras high above the world turn it off.</summary>
+    public bool Fog { get; set; } = true;
+
     /// <summary>Bit per layer the camera draws; -1 draws all.</summary>
     public int CullingMask { get; set; } = -1;
 

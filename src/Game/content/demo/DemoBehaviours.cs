@@ -8,10 +8,10 @@ namespace Ostrel;
 internal sealed class DemoOrbit : Component, ILateUpdate
 {
     public Vector3 Centre;
-    public float Radius = 270f;
-    public float Height = 70f;
+    public float Radius = 330f;
+    public float Height = 62f;
     public float DegreesPerSecond = 3f;
-    private float _angle = 165f;
+    private float _angle = 172f;
 
     public void LateUpdate()
     {

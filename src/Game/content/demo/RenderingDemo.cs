@@ -153,7 +153,7 @@ public static class RenderingDemo
         {
             p.EmissionRate = 14f; p.Lifetime = 6f; p.StartSpeed = 2.2f; p.StartSize = 2f; p.EndSizeFactor = 4f;
             p.ConeAngle = 18f; p.Radius = 0.6f; p.GravityModifier = -0.02f; p.SimulationSpace = SimulationSpace.World;
-            p.StartColor = new Color(0.35f, 0.35f, 0.36f, 0.55f);
+            p.StartColor = new Color(0.55f, 0.55f, 0.57f, 0.45f);
             p.LifeColorEnd = new Color(0.7f, 0.7f, 0.72f, 0f);
             p.Bursts.Add(new ParticleBurst(0f, 20));
         });
@@ -212,6 +212,7 @@ public static class RenderingDemo
             c.ClearColor = new Color(0.1f, 0.12f, 0.16f);
             c.TargetTexture = texture;
             c.Depth = -1f;
+            c.Fog = false;
         });
         map.Add<RenderTextureOverlay>(o => { o.Texture = texture; o.ScreenRect = new Vector4(0.77f, 0.04f, 0.2f, 0.2f * 16f / 9f); });
     }
