@@ -10,8 +10,8 @@ public enum CameraClear
     Sky,
     /// <summary><see cref="Camera.ClearColor"/>.</summary>
     SolidColor,
-    /// <summary>Keeps the picture, clears only depth (cameras layered over another).</summary>
-    DepthOnly,
+    /// <summary>Keeps what earlier cameras drew (cameras layered over another).</summary>
+    Nothing,
 }
 
 /// <summary>
