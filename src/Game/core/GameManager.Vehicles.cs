@@ -27,6 +27,7 @@ public sealed partial class GameManager
         Minimap.isTorvik = state;
         if (cam == null) return;
         cam.Enabled = state;
+        if (cam.listener != null) cam.listener.Enabled = state;
         if (state && pl != null) cam.target = pl.Transform;
     }
 

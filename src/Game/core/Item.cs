@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 
 namespace Ostrel;
@@ -14,6 +15,9 @@ public sealed class Item : Component, IUpdate
 
     /// <summary>Armour, health or money amount, or the save-point number.</summary>
     public int valueEffect;
+
+    /// <summary>Pickup sound.</summary>
+    public AudioClip? clip;
 
     /// <summary>Remove the pickup after 60 s.</summary>
     public bool destroy;
@@ -46,6 +50,7 @@ public sealed class Item : Component, IUpdate
             return;
         }
         if (!Take(pm, root)) return;
+        AudioManager.inst?.InstSource(clip, Transform.Position);
         GameObject.Destroy();
     }
 

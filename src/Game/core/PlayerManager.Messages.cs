@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Routines;
 
@@ -11,6 +12,8 @@ public sealed partial class PlayerManager
 
     /// <summary>Small message banner.</summary>
     public GameObject? message;
+
+    public AudioClip? clipMessage;
 
     /// <summary>Intro camera rig.</summary>
     public GameObject? cinema;
@@ -60,6 +63,7 @@ public sealed partial class PlayerManager
         MessageText = text;
         message?.SetActive(true);
         yield return new WaitSeconds(0.01f);
+        AudioManager.inst?.ActionSound(clipMessage, 0.8f);
         yield return new WaitSeconds(time);
         yield return new WaitSeconds(0.5f);
         message?.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Audio;
 using Engine.Routines;
 using Engine.Storage;
 
@@ -7,6 +8,8 @@ namespace Ostrel;
 /// <summary>Paying and charging money, and the HUD counter that rolls toward it.</summary>
 public sealed partial class PlayerManager
 {
+    public AudioClip? clipMoney;
+
     /// <summary>Value the money counter shows while it rolls.</summary>
     public int uiMoney;
 
@@ -45,7 +48,5 @@ public sealed partial class PlayerManager
         return shown + Math.Sign(target - shown) * step;
     }
 
-    private void PlayMoneySound()
-    {
-    }
+    private void PlayMoneySound() => AudioManager.inst?.ActionSound(clipMoney, 0.8f);
 }

@@ -1,3 +1,5 @@
+using Engine.Audio;
+
 namespace Ostrel;
 
 /// <summary>The mixer parameters the volumes drive, in decibels.</summary>
@@ -7,10 +9,8 @@ public sealed partial class Settings
     public const string MixerInterface = "UI";
     public const string MixerMusic = "Music";
 
-    private readonly Dictionary<string, float> mixerValues = new();
+    /// <summary>Exposes "SFX", "UI" and "Music".</summary>
+    public AudioMixer? mixer;
 
-    /// <summary>Last value set on a mixer parameter.</summary>
-    public float MixerValue(string parameter) => mixerValues.GetValueOrDefault(parameter, float.NaN);
-
-    private void SetMixer(string parameter, float decibels) => mixerValues[parameter] = decibels;
+    private void SetMixer(string parameter, float decibels) => mixer?.SetFloat(parameter, decibels);
 }

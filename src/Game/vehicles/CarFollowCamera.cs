@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 
 namespace Ostrel;
@@ -6,4 +7,7 @@ namespace Ostrel;
 public sealed class CarFollowCamera : Component
 {
     public Transform? target;
+
+    /// <summary>Listener on the follow camera's own camera.</summary>
+    public AudioListener? listener;
 }
