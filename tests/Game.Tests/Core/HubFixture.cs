@@ -79,5 +79,11 @@ public sealed class HubFixture : IDisposable
         return this;
     }
 
-    public void Dispose() => Harness.Dispose();
+    /// <summary>Ends the scene as leaving the city would, so no manager stays registered, then the runtime.</summary>
+    public void Dispose()
+    {
+        foreach (var root in Harness.Scene.Roots.ToList()) root.Destroy();
+        Harness.Step();
+        Harness.Dispose();
+    }
 }
