@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Testing;
+using Ostrel;
+using Ostrel.Content;
+
+namespace Game.Tests.Core;
+
+public class CityHubTests
+{
+    private static readonly HubPlaces Places = new()
+    {
+        Saves = [new Pose(new Vector3(3f, 0f, 3f), 0f), new Pose(new Vector3(60f, 0f, 3f), 0f)],
+        SavePoints = [new Pose(new Vector3(5f, 0f, 2f), 90f), new Pose(new Vector3(62f, 0f, 2f), 0f)],
+        OurCar = new Pose(new Vector3(9f, 0f, 6f), 180f),
+        Tank = new Pose(new Vector3(-40f, 0f, 10f), 0f),
+    };
+
+    /// <summary>A harness that leaves the city when disposed, so no manager of it stays registered.</summary>
+    private sealed class CityRun : IDisposable
+    {
+        public readonly Harness H = new();
+
+        public void Dispose()
+        {
+            H.Runtime.Scenes.Register(0, "Elsewhere", _ => { });
+            H.Runtime.Scenes.LoadNow(0);
+            H.Dispose();
+        }
+    }
+
+    private static CityHubObjects BuildCity(Harness h)
+    {
+        CityHubObjects? built = null;
+        h.Runtime.Scenes.Register(2, "City", scene => { built = CityHub.Build(scene, Places); });
+        h.Runtime.Scenes.LoadNow(2);
+        h.Step();
+        return built!;
+    }
+
+    [Fact]
+    public void The_hero_starts_at_save_point_zero_with_his_car_at_its_parking_point()
+    {
+        using var run = new CityRun();
+        var h = run.H;
+        var city = BuildCity(h);
+        Assert.Same(city.Hub, GameManager.instance);
+        Assert.Same(city.Player, PlayerManager.inst);
+        Assert.Equal(new Vector3(5f, 0f, 2f), city.Hero.Transform.Position);
+        Assert.Equal(90f, city.Rig.LookAngle, 2);
+        var car = h.Scene.Find(OurCarTemplate.Name);
+        Assert.NotNull(car);
+        Assert.Equal(new Vector3(9f, 0f, 6f), car!.Transform.Position);
+        Assert.Equal((7, 20), (city.Hub.maxVehicles, city.Hub.maxHumans));
+        Assert.Equal(170f, city.Camera.LayerCullDistances[0]);
+        Assert.Equal(city.Player.weapons.Count, city.Hero.runtime.runtime_weapons.Count);
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
+    public void Touching_the_second_save_point_saves_there_and_the_next_start_is_at_save_point_zero_again()
+    {
+        using var run = new CityRun();
+        var h = run.H;
+        var city = BuildCity(h);
+        h.Scene.Find("save.1")!.GetComponent<Item>()!.Touch(city.Hero.GameObject);
+        Assert.True(h.StepUntil(() => city.Hero.Transform.Position == new Vector3(62f, 0f, 2f), 200));
+        Assert.Equal(1, h.Runtime.Prefs.GetInt("SaveID"));
+
+        city = BuildCity(h);
+        Assert.Equal(new Vector3(5f, 0f, 2f), city.Hero.Transform.Position);
+        Assert.Empty(h.Errors);
+    }
+}
