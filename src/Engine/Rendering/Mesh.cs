@@ -30,6 +30,7 @@ public sealed partial class Mesh
         get => _vertices;
         set
         {
+            Guard();
             _vertices = value ?? [];
             RecalculateBounds();
             Changed();
@@ -40,35 +41,35 @@ public sealed partial class Mesh
     public Vector3[] Normals
     {
         get => _normals;
-        set { _normals = value ?? []; Changed(); }
+        set { Guard(); _normals = value ?? []; Changed(); }
     }
 
     /// <summary>One per vertex, or empty for white; alpha is used by transparent materials.</summary>
     public Color[] Colors
     {
         get => _colors;
-        set { _colors = value ?? []; Changed(); }
+        set { Guard(); _colors = value ?? []; Changed(); }
     }
 
     /// <summary>One per vertex, or empty.</summary>
     public Vector2[] UV
     {
         get => _uv;
-        set { _uv = value ?? []; Changed(); }
+        set { Guard(); _uv = value ?? []; Changed(); }
     }
 
     /// <summary>Three vertex indices per triangle.</summary>
     public int[] Triangles
     {
         get => _triangles;
-        set { _triangles = value ?? []; Changed(); }
+        set { Guard(); _triangles = value ?? []; Changed(); }
     }
 
     public int VertexCount => _vertices.Length;
     public int TriangleCount => _triangles.Length / 3;
 
     /// <summary>Local-space box around the vertices.</summary>
-    public Bounds Bounds { get; set; }
+    public Bounds Bounds { get; private set; }
 
     /// <summary>Set by the engine for meshes it shares (the primitives); shared meshes must not be edited.</summary>
     public bool IsShared { get; private init; }
@@ -80,6 +81,7 @@ public sealed partial class Mesh
     /// <summary>Empties every buffer.</summary>
     public void Clear()
     {
+        Guard();
         _vertices = [];
         _normals = [];
         _colors = [];
@@ -92,6 +94,7 @@ public sealed partial class Mesh
     /// <summary>Face normals averaged per vertex; vertices shared by several faces get a smooth normal.</summary>
     public void RecalculateNormals()
     {
+        Guard();
         var normals = _normals.Length == _vertices.Length ? _normals : new Vector3[_vertices.Length];
         Array.Clear(normals);
         for (var i = 0; i + 2 < _triangles.Length; i += 3)
@@ -123,13 +126,19 @@ public sealed partial class Mesh
     }
 
     /// <summary>Marks the buffers changed after editing array contents in place.</summary>
-    public void MarkChanged() => Changed();
+    public void MarkChanged()
+    {
+        Guard();
+        RecalculateBounds();
+        Changed();
+    }
 
-    private void Changed()
+    private void Guard()
     {
         if (IsShared) throw new InvalidOperationException($"The shared mesh '{Name}' cannot be changed; make a new Mesh.");
-        Version++;
     }
+
+    private void Changed() => Version++;
 
     public override string ToString() => $"Mesh '{Name}' ({VertexCount} vertices, {TriangleCount} triangles)";
 }

@@ -19,7 +19,26 @@ public sealed class RenderSystem : EngineSystem
     public int ScreenHeight { get; set; } = 720;
     public IRenderBackend? Backend { get; set; }
 
-    protected internal override void Present() => UpdateVisibility();
+    /// <summary>Segment test that colliding particles use; the physics layer sets it. Without it particles pass through everything.</summary>
+    public ParticleCollisionQuery? ParticleCollisionQuery { get; set; }
+
+    private readonly List<CameraShaker> _shakers = new();
+
+    internal CameraShaker? LatestShaker => _shakers.Count > 0 ? _shakers[^1] : null;
+    internal void AddShaker(CameraShaker s) => _shakers.Add(s);
+    internal void RemoveShaker(CameraShaker s) => _shakers.Remove(s);
+
+    protected internal override void FrameStart()
+    {
+        for (var i = 0; i < _shakers.Count; i++) _shakers[i].Restore();
+    }
+
+    protected internal override void Present()
+    {
+        var dt = Runtime.Clock.Delta;
+        for (var i = 0; i < _shakers.Count; i++) _shakers[i].Apply(dt);
+        UpdateVisibility();
+    }
 
     /// <summary>Recomputes <see cref="Renderer.IsVisible"/> for every listed renderer.</summary>
     public void UpdateVisibility()

@@ -1,0 +1,49 @@
+using Engine.Animation;
+using Engine.Core;
+using Engine.Testing;
+
+namespace Engine.Tests.Animation;
+
+public class EventTests
+{
+    private static AnimatorController Looping(float eventTime)
+    {
+        var clip = new ClipBuilder("cycle", 1f, loop: true)
+            .Key(0f, HumanBone.Hips, 0f)
+            .Event(eventTime, "Step")
+            .Build();
+        var c = new AnimatorController("events");
+        c.AddLayer("Base").AddState("Cycle", clip);
+        return c;
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f / 60f)]
+    [InlineData(0.5f, 1f / 30f)]
+    [InlineData(0f, 1f / 60f)]
+    public void An_event_fires_once_per_loop(float at, float frame)
+    {
+        using var h = new Harness(frameTime: frame);
+        var (model, _, _) = AnimationFixture.Figure(Looping(at));
+        var counter = model.Add<EventCounter>();
+        h.StepSeconds(3.01f);
+        Assert.Equal(at == 0f ? 4 : 3, counter.Times.Count);
+        Assert.All(counter.Times, t => Assert.Equal(at, t));
+    }
+
+    [Fact]
+    public void Disabled_receivers_get_nothing_and_an_unhandled_event_is_reported_once()
+    {
+        using var h = new Harness();
+        var (model, _, _) = AnimationFixture.Figure(Looping(0.5f));
+        var counter = model.Add<EventCounter>();
+        counter.Enabled = false;
+        h.StepSeconds(2.1f);
+        Assert.Empty(counter.Times);
+        Assert.Empty(h.Errors);
+
+        GameObject.Destroy(counter);
+        h.StepSeconds(2.1f);
+        Assert.Single(h.Errors);
+    }
+}
