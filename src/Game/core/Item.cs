@@ -1,10 +1,11 @@
 using Engine.Audio;
 using Engine.Core;
+using Engine.Physics;
 
 namespace Ostrel;
 
 /// <summary>A pickup: ammunition, armour, health, star removal, money, or a save point.</summary>
-public sealed class Item : Component, IUpdate
+public sealed class Item : Component, IUpdate, ITriggerHandler
 {
     private const float LifeTime = 60f;
 
@@ -37,6 +38,8 @@ public sealed class Item : Component, IUpdate
     {
         if (item is Items.ammo or Items.money) GameObject.Destroy();
     }
+
+    public void OnTriggerEnter(Collider other) => Touch(other.Root.GameObject);
 
     /// <summary>Something whose root is <paramref name="root"/> touched the pickup; only the hero takes it.</summary>
     public void Touch(GameObject root)

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Ostrel;
 
 namespace Game.Tests.Core;
@@ -36,6 +38,23 @@ public class PickupTests
             case Items.armor: Assert.Equal(45, f.States.curArmor); break;
             default: Assert.Equal(stars - 1, f.Police.stars); break;
         }
+    }
+
+    [Fact]
+    public void Walking_into_a_pickup_trigger_takes_it()
+    {
+        using var f = new HubFixture().Started();
+        f.Hero.Add<SphereCollider>(c => c.Radius = 0.4f);
+        f.Hero.Add<RigidBody>(b => { b.UseGravity = false; b.IsKinematic = true; });
+        var pickup = new GameObject(f.Harness.Scene, "money");
+        pickup.Transform.Position = new Vector3(3f, 0f, 0f);
+        pickup.Add<SphereCollider>(c => { c.Radius = 0.5f; c.IsTrigger = true; });
+        pickup.Add<Item>(i => { i.item = Items.money; i.valueEffect = 50; });
+        f.Harness.Step(3);
+        Assert.Equal(0, f.Player.money);
+        f.Hero.Transform.Position = new Vector3(3f, 0f, 0f);
+        Assert.True(f.Harness.StepUntil(() => !pickup.IsAlive, 30));
+        Assert.InRange(f.Player.money, 45, 54);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Ostrel.Content;
@@ -45,6 +46,12 @@ public static class CityHub
             var n = i;
             saves[i] = Point(scene, $"save.{i}", places.Saves[i]);
             saves[i].Layer = GameLayers.Triggers;
+            saves[i].Add<BoxCollider>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = new System.Numerics.Vector3(2f, 2f, 2f);
+                c.Center = new System.Numerics.Vector3(0f, 1f, 0f);
+            });
             saves[i].Add<Item>(item => { item.item = Items.save; item.valueEffect = n; });
         }
 
