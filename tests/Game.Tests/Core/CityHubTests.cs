@@ -8,31 +8,25 @@ namespace Game.Tests.Core;
 
 public class CityHubTests
 {
-    private static readonly HubPlaces Places = new()
+    private static Transform Point(Scene scene, string name, float x, float z, float yaw)
     {
-        Saves = [new Pose(new Vector3(3f, 0f, 3f), 0f), new Pose(new Vector3(60f, 0f, 3f), 0f)],
-        SavePoints = [new Pose(new Vector3(5f, 0f, 2f), 90f), new Pose(new Vector3(62f, 0f, 2f), 0f)],
-        OurCar = new Pose(new Vector3(9f, 0f, 6f), 180f),
-        Tank = new Pose(new Vector3(-40f, 0f, 10f), 0f),
-    };
-
-    /// <summary>A harness that leaves the city when disposed, so no manager of it stays registered.</summary>
-    private sealed class CityRun : IDisposable
-    {
-        public readonly Harness H = new();
-
-        public void Dispose()
-        {
-            H.Runtime.Scenes.Register(0, "Elsewhere", _ => { });
-            H.Runtime.Scenes.LoadNow(0);
-            H.Dispose();
-        }
+        var t = new GameObject(scene, name).Transform;
+        t.SetPositionAndRotation(new Vector3(x, 0f, z), MathX.FromEuler(0f, yaw, 0f));
+        return t;
     }
+
+    private static HubPlaces Places(Scene s) => new()
+    {
+        Saves = [Point(s, "save.0", 3f, 3f, 0f), Point(s, "save.1", 60f, 3f, 0f)],
+        SavePoints = [Point(s, "savePoint.0", 5f, 2f, 90f), Point(s, "savePoint.1", 62f, 2f, 0f)],
+        OurCar = Point(s, "ourCar", 9f, 6f, 180f),
+        Tank = Point(s, "tank", -40f, 10f, 0f),
+    };
 
     private static CityHubObjects BuildCity(Harness h)
     {
         CityHubObjects? built = null;
-        h.Runtime.Scenes.Register(2, "City", scene => { built = CityHub.Build(scene, Places); });
+        h.Runtime.Scenes.Register(2, "City", scene => { built = CityHub.Build(scene, Places(scene)); });
         h.Runtime.Scenes.LoadNow(2);
         h.Step();
         return built!;
@@ -41,8 +35,7 @@ public class CityHubTests
     [Fact]
     public void The_hero_starts_at_save_point_zero_with_his_car_at_its_parking_point()
     {
-        using var run = new CityRun();
-        var h = run.H;
+        using var h = new Harness();
         var city = BuildCity(h);
         Assert.Same(city.Hub, GameManager.instance);
         Assert.Same(city.Player, PlayerManager.inst);
@@ -60,8 +53,7 @@ public class CityHubTests
     [Fact]
     public void Touching_the_second_save_point_saves_there_and_the_next_start_is_at_save_point_zero_again()
     {
-        using var run = new CityRun();
-        var h = run.H;
+        using var h = new Harness();
         var city = BuildCity(h);
         h.Scene.Find("save.1")!.GetComponent<Item>()!.Touch(city.Hero.GameObject);
         Assert.True(h.StepUntil(() => city.Hero.Transform.Position == new Vector3(62f, 0f, 2f), 200));

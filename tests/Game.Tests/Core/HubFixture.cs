@@ -79,11 +79,5 @@ public sealed class HubFixture : IDisposable
         return this;
     }
 
-    /// <summary>Ends the scene as leaving the city would, so no manager stays registered, then the runtime.</summary>
-    public void Dispose()
-    {
-        foreach (var root in Harness.Scene.Roots.ToList()) root.Destroy();
-        Harness.Step();
-        Harness.Dispose();
-    }
+    public void Dispose() => Harness.Dispose();
 }

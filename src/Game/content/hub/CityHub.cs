@@ -34,26 +34,9 @@ public static class CityHub
 
         var (rig, camera, culling) = BuildCameraRig(scene);
         var savePoints = new GameObject[places.SavePoints.Count];
-        var respawns = new List<Transform>();
-        for (var i = 0; i < places.SavePoints.Count; i++)
-        {
-            savePoints[i] = Point(scene, $"savePoint.{i}", places.SavePoints[i]);
-            respawns.Add(savePoints[i].Transform);
-        }
+        for (var i = 0; i < savePoints.Length; i++) savePoints[i] = places.SavePoints[i].GameObject;
         var saves = new GameObject[places.Saves.Count];
-        for (var i = 0; i < places.Saves.Count; i++)
-        {
-            var n = i;
-            saves[i] = Point(scene, $"save.{i}", places.Saves[i]);
-            saves[i].Layer = GameLayers.Triggers;
-            saves[i].Add<BoxCollider>(c =>
-            {
-                c.IsTrigger = true;
-                c.Size = new System.Numerics.Vector3(2f, 2f, 2f);
-                c.Center = new System.Numerics.Vector3(0f, 1f, 0f);
-            });
-            saves[i].Add<Item>(item => { item.item = Items.save; item.valueEffect = n; });
-        }
+        for (var i = 0; i < saves.Length; i++) saves[i] = SavePickup(places.Saves[i].GameObject, i);
 
         var hero = new GameObject(scene, "Hero") { Tag = Tags.Hero, Layer = GameLayers.Friends };
         var states = hero.Add<StatesManager>(s => s.fraction = Fraction.Friend);
@@ -85,10 +68,10 @@ public static class CityHub
             p.ih = input;
             p.smr = body;
             p.skines = HeroBody.Outfits;
-            p.respawnPoints = respawns;
-            p.respOurCar = Point(scene, "respOurCar", places.OurCar).Transform;
+            p.respawnPoints = new List<Transform>(places.SavePoints);
+            p.respOurCar = places.OurCar;
             p.ourCar = OurCarTemplate.Name;
-            p.tankPos = Point(scene, "tankPos", places.Tank).Transform;
+            p.tankPos = places.Tank;
             foreach (var w in weapons) p.weapons.Add(new UIWeapon { ID = w.id });
         });
         input.states = states;
@@ -129,10 +112,21 @@ public static class CityHub
         });
     }
 
-    private static GameObject Point(Scene scene, string name, Pose pose)
+    /// <summary>A save point's pickup: a trigger box that saves as save point <paramref name="number"/>.</summary>
+    private static GameObject SavePickup(GameObject save, int number)
     {
-        var point = new GameObject(scene, name);
-        point.Transform.SetPositionAndRotation(pose.Position, MathX.FromEuler(0f, pose.Yaw, 0f));
-        return point;
+        save.Layer = GameLayers.Triggers;
+        save.Add<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new System.Numerics.Vector3(2f, 2f, 2f);
+            c.Center = new System.Numerics.Vector3(0f, 1f, 0f);
+        });
+        save.Add<Item>(item =>
+        {
+            item.item = Items.save;
+            item.valueEffect = number;
+        });
+        return save;
     }
 }
