@@ -63,4 +63,21 @@ public class CityHubTests
         Assert.Equal(new Vector3(5f, 0f, 2f), city.Hero.Transform.Position);
         Assert.Empty(h.Errors);
     }
+
+    [Fact]
+    public void In_the_built_city_the_hero_stands_at_the_plans_first_save_point_and_his_car_at_its_parking_point()
+    {
+        using var h = new Harness();
+        h.Runtime.Scenes.Register(2, "City", Ostrel.Content.City.CityScene.Build);
+        h.Runtime.Scenes.LoadNow(2);
+        h.Step();
+        Assert.Empty(h.Errors);
+        var map = h.Scene.Service<Ostrel.Content.City.CityMap>();
+        var start = map.Point(map.Layout!.Plan.Saves[0].Point)!;
+        var hero = h.Scene.FindWithTag(Tags.Hero)!;
+        Assert.Equal(start.Position, hero.Transform.Position);
+        var parking = map.Point(Ostrel.Content.City.CityIds.OurCar)!;
+        Assert.Equal(parking.Position, h.Scene.Find(OurCarTemplate.Name)!.Transform.Position);
+        Assert.Equal(map.Layout.Plan.Saves.Count, GameManager.instance!.savePoints.Length);
+    }
 }
