@@ -5,9 +5,8 @@ namespace Ostrel;
 /// <summary>The city's daily-gift panel.</summary>
 public sealed class DailyGifts : Component
 {
-    /// <summary>Number of times the panel was asked whether today's gift is due.</summary>
-    public int initCount;
-
-    /// <summary>Decides whether a gift is due and lays out the panel.</summary>
-    public void Init() => initCount++;
+    /// <summary>Decides whether today's gift is due and lays out the panel (the gift cycle comes with the panel itself).</summary>
+    public void Init()
+    {
+    }
 }
