@@ -75,6 +75,7 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
     /// <summary>Yaw of the rig in degrees; the next step turns the rig there (teleports write it).</summary>
     public float LookAngle
     {
+        get => lookAngle;
         set => lookAngle = value;
     }
 

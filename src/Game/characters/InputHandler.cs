@@ -177,7 +177,7 @@ public sealed partial class InputHandler : Component, IUpdate, IFixedUpdate
         p_references.isCrouching.value = false;
         if (bar == null) return;
         bar.canvasSp?.SetActive(true);
-        bar.value -= StaminaDrain * delta;
+        bar.value = MathF.Max(0f, bar.value - StaminaDrain * delta);
     }
 
     private void Fire(RuntimeWeapon? weapon, bool loaded)
