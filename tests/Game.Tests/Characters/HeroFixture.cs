@@ -34,6 +34,7 @@ public sealed class HeroFixture : IDisposable
     public StatesManager States { get; }
     public CameraHandler Rig { get; }
     public Scene Scene => Harness.Scene;
+    public GameObject Hero => States.GameObject;
     public Vector3 Position => States.Transform.Position;
     public float FlatSpeed => States.rigid!.Velocity with { Y = 0f } is var v ? v.Length() : 0f;
 
