@@ -65,4 +65,26 @@ public sealed class InputTests
         Assert.False(f.States.states.isCrouching);
         Assert.False(f.Input.p_references.isCrouching.value);
     }
+
+    [Fact]
+    public void Held_fire_while_moving_never_shows_the_crosshair_wider_than_its_maximum()
+    {
+        using var f = new HeroFixture(setup: x => x.States.r_manager!.all_weapons =
+            [new Weapon { id = 1, magazineAmmo = 500, fireRate = 0.05f, weaponType = WeaponType.rifle }]);
+        var crosshair = f.Hero.Add<Crosshair>(c => c.targetSpread = f.Input.p_references.targetSpread);
+        f.Harness.StepSeconds(0.5f);
+        f.Keys.Press(Key.MouseLeft);
+        f.Keys.Press(Key.W);
+        var widest = 0f;
+        for (var i = 0; i < 180; i++)
+        {
+            f.Harness.Step();
+            widest = MathF.Max(widest, crosshair.CurrentSpread.X);
+        }
+        Assert.InRange(widest, 170f, 180f);
+
+        f.Keys.ReleaseAll();
+        f.Harness.StepSeconds(8f);
+        Assert.Equal(crosshair.defaultSpread.X, crosshair.CurrentSpread.X, 2f);
+    }
 }
