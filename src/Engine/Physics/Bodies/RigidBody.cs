@@ -143,7 +143,10 @@ public sealed class RigidBody : Component
         _massDirty = true;
     }
 
-    public Vector3 WorldCenterOfMass => Jitter != null ? JMath.N(Jitter.Position) : Transform.TransformPoint(CenterOfMass);
+    public Vector3 WorldCenterOfMass => InSync ? JMath.N(Jitter!.Position) : Transform.Position + Vector3.Transform(CenterOfMass, Transform.Rotation);
+
+    /// <summary>The simulated pose is current: no code has written the transform since the last sync.</summary>
+    private bool InSync => Jitter != null && Transform.Version == SyncedVersion;
 
     public Vector3 Velocity
     {
@@ -173,13 +176,13 @@ public sealed class RigidBody : Component
     /// <summary>The body's origin (its transform's position). Setting it teleports the body.</summary>
     public Vector3 Position
     {
-        get => Jitter != null ? JMath.N(Jitter.Position) - Vector3.Transform(_placedCom, Rotation) : Transform.Position;
+        get => InSync ? JMath.N(Jitter!.Position) - Vector3.Transform(_placedCom, Rotation) : Transform.Position;
         set => Teleport(value, Rotation);
     }
 
     public Quaternion Rotation
     {
-        get => Jitter != null ? JMath.N(Jitter.Orientation) : Transform.Rotation;
+        get => InSync ? JMath.N(Jitter!.Orientation) : Transform.Rotation;
         set => Teleport(Position, value);
     }
 
