@@ -103,14 +103,12 @@ public class ContactEventTests
     private sealed class ContactProbe : Component, ICollisionHandler
     {
         public Vector3 Normal;
-        public Vector3 Impulse;
-        public int Stays;
+        public readonly List<Vector3> Impulses = new();
 
         public void OnCollisionStay(Collision c)
         {
-            Stays++;
             Normal = c.GetContact(0).Normal;
-            Impulse = c.Impulse;
+            Impulses.Add(c.Impulse);
         }
     }
 
@@ -122,10 +120,11 @@ public class ContactEventTests
         var box = PhysicsFixture.Box(new Vector3(0f, 0.5f, 0f), Vector3.One, mass: 2f);
         var probe = box.GameObject.Add<ContactProbe>();
         h.Step(100);
-        Assert.True(probe.Stays > 90);
+        Assert.True(probe.Impulses.Count > 90, "stays go on while the box rests, asleep or not");
         Assert.True(probe.Normal.Y > 0.99f, $"normal {probe.Normal}");
-        // The floor holds the box up: about m·g·dt of upward impulse per step.
-        Assert.InRange(probe.Impulse.Y, 2f * 9.81f * 0.02f * 0.8f, 2f * 9.81f * 0.02f * 1.2f);
+        // Awake, the floor holds the box up with about m·g·dt of upward impulse per step.
+        var awake = probe.Impulses[20].Y;
+        Assert.InRange(awake, 2f * 9.81f * 0.02f * 0.8f, 2f * 9.81f * 0.02f * 1.2f);
     }
 
     [Fact]

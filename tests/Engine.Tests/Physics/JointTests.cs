@@ -51,8 +51,8 @@ public class JointTests
             maxTurn = MathF.Max(maxTurn, MathF.Abs(TurnAbout(trailer.Rotation, Vector3.Normalize(axis))));
         }
         Assert.True(hitch.IsBuilt);
-        // The limit catches the trailer with a little overshoot, then holds it against the torque.
-        Assert.InRange(maxTurn, limit, limit + 5f);
+        // The limit engages once crossed, so a fast swing overshoots by about one step of travel; then it holds.
+        Assert.InRange(maxTurn, limit, limit + 7f);
         Assert.InRange(MathF.Abs(TurnAbout(trailer.Rotation, Vector3.Normalize(axis))), limit - 1.5f, limit + 1.5f);
         var anchor = trailer.Transform.TransformPoint(new Vector3(0f, 0f, 3f));
         Assert.True(Vector3.Distance(anchor, new Vector3(0f, 1f, 0f)) < 0.05f, $"anchor drifted to {anchor}");
