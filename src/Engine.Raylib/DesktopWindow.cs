@@ -58,7 +58,7 @@ public sealed partial class DesktopWindow : IDisposable
     private void DrawFrame()
     {
         BeginDrawing();
-        ClearBackground(Color.Black);
+        ClearBackground(Raylib_cs.Color.Black);
         foreach (var (_, draw) in _passes)
         {
             try { draw(); }
