@@ -1,0 +1,19 @@
+namespace Engine.Physics;
+
+/// <summary>
+/// Axes a rigid body may not move along (world axes) or turn about (the body's own axes).
+/// </summary>
+[Flags]
+public enum FreezeFlags
+{
+    None = 0,
+    PositionX = 1 << 0,
+    PositionY = 1 << 1,
+    PositionZ = 1 << 2,
+    RotationX = 1 << 3,
+    RotationY = 1 << 4,
+    RotationZ = 1 << 5,
+    Position = PositionX | PositionY | PositionZ,
+    Rotation = RotationX | RotationY | RotationZ,
+    All = Position | Rotation,
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics.Internal;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// A collision shape on a scene object. It belongs to the nearest enabled <see cref="RigidBody"/> in its parents;
+/// without one it is static. Its layer is its object's layer. A trigger takes no part in the solver and reports
+/// overlaps through <see cref="ITriggerHandler"/> instead.
+/// </summary>
+public abstract class Collider : Component
+{
+    private static long _nextId;
+
+    private Vector3 _center;
+    private bool _isTrigger;
+
+    internal readonly ulong Id = (ulong)Interlocked.Increment(ref _nextId);
+    internal PhysicsWorld? World;
+    internal RigidBody? Owner;
+    internal JBody? StaticBody;
+    internal int SyncedVersion = -1;
+
+    /// <summary>Shape centre in the object's local space.</summary>
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            if (_center == value) return;
+            _center = value;
+            GeometryChanged();
+        }
+    }
+
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            World?.ColliderRoleChanged(this);
+        }
+    }
+
+    /// <summary>Colliders sharing a non-zero group never collide with each other (a ragdoll and its character).</summary>
+    public int IgnoreGroup { get; set; }
+
+    public int Layer => GameObject.Layer;
+
+    /// <summary>The rigid body this collider moves with; null for a static collider.</summary>
+    public RigidBody? AttachedBody => Owner;
+
+    public Transform Root => Transform.Root;
+
+    /// <summary>Whether the collider currently takes part in the simulation and queries.</summary>
+    public bool IsRegistered => World != null;
+
+    /// <summary>World-space bounds of the shape.</summary>
+    public abstract Aabb Bounds { get; }
+
+    protected internal override void OnEnabled() => PhysicsWorld.Of(Scene).AddCollider(this);
+
+    protected internal override void OnDisabled() => World?.RemoveCollider(this);
+
+    protected void GeometryChanged() => World?.ColliderGeometryChanged(this);
+
+    /// <summary>Solid colliders contribute mass to their body; triggers do not.</summary>
+    internal bool AddsMass => !_isTrigger;
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Engine.Core;
+using JWorld = Jitter2.World;
+using Jitter2.Dynamics.Constraints;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Ties the rigid body on this object to <see cref="ConnectedBody"/> (or to the world when none). The pose of the two
+/// bodies when the joint is built (its first step with both bodies present) is its rest pose.
+/// </summary>
+public abstract class Joint : Component
+{
+    private readonly List<Constraint> _parts = new();
+    private RigidBody? _connected;
+    private Vector3 _anchor;
+    private JBody? _builtSelf;
+    private JBody? _builtOther;
+    private PhysicsWorld? _world;
+
+    public RigidBody? ConnectedBody
+    {
+        get => _connected;
+        set
+        {
+            if (_connected == value) return;
+            _connected = value;
+            Drop();
+        }
+    }
+
+    /// <summary>The joint's pivot in this object's local space.</summary>
+    public Vector3 Anchor
+    {
+        get => _anchor;
+        set
+        {
+            if (_anchor == value) return;
+            _anchor = value;
+            Drop();
+        }
+    }
+
+    /// <summary>Whether the joint currently holds its bodies.</summary>
+    public bool IsBuilt => _parts.Count > 0;
+
+    protected internal override void OnEnabled()
+    {
+        _world = PhysicsWorld.Of(Scene);
+        _world.AddJoint(this);
+    }
+
+    protected internal override void OnDisabled()
+    {
+        Drop();
+        _world?.RemoveJoint(this);
+        _world = null;
+    }
+
+    internal void EnsureBuilt(PhysicsWorld world)
+    {
+        var self = GetComponent<RigidBody>()?.Jitter;
+        JBody? other = _connected == null ? world.Jitter.NullBody : _connected.Jitter;
+        if (self == null || other == null)
+        {
+            Drop();
+            return;
+        }
+        if (_parts.Count > 0 && _builtSelf == self && _builtOther == other && AllValid()) return;
+        Drop();
+        var rotation = Transform.Rotation;
+        Build(world.Jitter, other, self, Transform.TransformPoint(_anchor), rotation);
+        _builtSelf = self;
+        _builtOther = other;
+        other.SetActivationState(true);
+        self.SetActivationState(true);
+    }
+
+    /// <summary>Creates the constraints between the connected body (first) and this one (second).</summary>
+    private protected abstract void Build(JWorld world, JBody connected, JBody self, Vector3 anchor, Quaternion rotation);
+
+    private protected T Add<T>(JWorld world, JBody connected, JBody self) where T : Constraint, new()
+    {
+        var c = world.CreateConstraint<T>(connected, self);
+        _parts.Add(c);
+        return c;
+    }
+
+    private bool AllValid()
+    {
+        foreach (var c in _parts)
+            if (!c.IsValid) return false;
+        return true;
+    }
+
+    private void Drop()
+    {
+        if (_world != null && !_world.IsDisposed)
+            foreach (var c in _parts)
+                if (c.IsValid) _world.Jitter.Remove(c);
+        _parts.Clear();
+        _builtSelf = _builtOther = null;
+    }
+}

@@ -1,0 +1,392 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics.Internal;
+using JWorld = Jitter2.World;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The physics of one scene: a Jitter world with our colliders, bodies, wheels and joints in it. Each step syncs
+/// code's changes in, steps the solver, copies poses out and reports contacts.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
+{
+    private readonly List<RigidBody> _bodies = new();
+    private readonly List<Collider> _statics = new();
+    private readonly List<PrimitiveCollider> _children = new();
+    private readonly List<WheelCollider> _wheels = new();
+    private readonly List<Joint> _joints = new();
+    private readonly Dictionary<ulong, Collider> _byShape = new();
+    private readonly HashSet<PairKey> _ignoredPairs = new();
+    private readonly List<PrimitiveCollider> _scratchColliders = new();
+    private readonly ContactTracker _contacts;
+
+    internal readonly JWorld Jitter;
+    internal readonly List<Collider> Triggers = new();
+    internal IReadOnlyList<RigidBody> Bodies => _bodies;
+
+    internal PhysicsWorld(PhysicsSystem system, Scene scene)
+    {
+        System = system;
+        Scene = scene;
+        Jitter = new JWorld();
+        Jitter.BroadPhaseFilter = new CollisionFilter(this);
+        _contacts = new ContactTracker(this);
+        StepTime = scene.Runtime.Clock.FixedDelta;
+        ApplySettings();
+    }
+
+    public PhysicsSystem System { get; }
+    public Scene Scene { get; }
+    public PhysicsLayers Layers => System.Layers;
+
+    /// <summary>Fixed steps taken so far.</summary>
+    public int StepCount { get; private set; }
+
+    /// <summary>Length of the last (or next) step in seconds.</summary>
+    public float StepTime { get; private set; }
+
+    public bool IsDisposed => Jitter.IsDisposed;
+
+    /// <summary>The world of a scene (created on first use).</summary>
+    public static PhysicsWorld Of(Scene scene) => scene.Runtime.GetSystem<PhysicsSystem>().WorldFor(scene);
+
+    internal void ApplySettings()
+    {
+        Jitter.Gravity = JMath.J(System.Gravity);
+        Jitter.SubstepCount = Math.Max(1, System.Substeps);
+    }
+
+    /// <summary>Keeps two colliders from colliding with each other (or lets them again).</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        if (ignore) _ignoredPairs.Add(PairKey.Of(a, b));
+        else _ignoredPairs.Remove(PairKey.Of(a, b));
+    }
+
+    public bool IsIgnored(Collider a, Collider b) => _ignoredPairs.Count > 0 && _ignoredPairs.Contains(PairKey.Of(a, b));
+
+    /// <summary>Layer matrix and ignore rules; safe to call from the solver's threads.</summary>
+    internal bool CanCollide(Collider a, Collider b)
+    {
+        if (!Layers.Collides(a.Layer, b.Layer)) return false;
+        if (a.IgnoreGroup != 0 && a.IgnoreGroup == b.IgnoreGroup) return false;
+        return !IsIgnored(a, b);
+    }
+
+    internal Collider? ColliderOf(ulong shapeId) => _byShape.GetValueOrDefault(shapeId);
+
+    // ---- the step ----
+
+    internal void Step(float dt)
+    {
+        if (Jitter.IsDisposed) return;
+        StepTime = dt;
+        StepCount++;
+        Jitter.SubstepCount = Math.Max(1, System.Substeps);
+
+        SyncStatics();
+        SortBodies();
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
+        SyncChildren();
+        for (var i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt(this);
+        for (var i = 0; i < _wheels.Count; i++) _wheels[i].Simulate(this, dt);
+
+        Jitter.Step(dt, System.MultiThreaded);
+
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
+        _contacts.Gather();
+        _contacts.Dispatch();
+    }
+
+    /// <summary>Static colliders follow their transforms; one that gained a body above it joins that body.</summary>
+    private void SyncStatics()
+    {
+        for (var i = _statics.Count - 1; i >= 0; i--)
+        {
+            var c = _statics[i];
+            var t = c.Transform;
+            if (t.Version == c.SyncedVersion) continue;
+            c.SyncedVersion = t.Version;
+            if (c is PrimitiveCollider p && NearestBody(p.Transform, null) is { } body)
+            {
+                Detach(p);
+                Attach(p, body);
+                continue;
+            }
+            var sb = c.StaticBody!;
+            sb.Orientation = JMath.J(t.Rotation);
+            sb.Position = JMath.J(t.Position);
+        }
+    }
+
+    /// <summary>Keeps bodies in parent-before-child order, so copying a parent's pose does not look like code moving a child.</summary>
+    private void SortBodies()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var depth = 0;
+            for (var t = _bodies[i].Transform.Parent; t != null; t = t.Parent) depth++;
+            _bodies[i].Depth = depth;
+        }
+        for (var i = 1; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            var j = i - 1;
+            while (j >= 0 && _bodies[j].Depth > b.Depth)
+            {
+                _bodies[j + 1] = _bodies[j];
+                j--;
+            }
+            _bodies[j + 1] = b;
+        }
+    }
+
+    /// <summary>Colliders on child objects of a body follow their transforms relative to the body (animated bones, doors).</summary>
+    private void SyncChildren()
+    {
+        for (var i = 0; i < _children.Count; i++)
+        {
+            var c = _children[i];
+            var t = c.Transform;
+            if (t.Version == c.SyncedVersion) continue;
+            c.SyncedVersion = t.Version;
+            var owner = c.Owner!;
+            Relative(owner.Transform, t, out var pos, out var rot);
+            if (Vector3.DistanceSquared(pos, c.RelativePosition) < 1e-10f && MathF.Abs(Quaternion.Dot(rot, c.RelativeRotation)) > 0.999999f) continue;
+            c.RelativePosition = pos;
+            c.RelativeRotation = rot;
+            c.PlaceShape(owner.PlacedCenterOfMass);
+            owner.WakeUp();
+        }
+    }
+
+    private static void Relative(Transform owner, Transform child, out Vector3 position, out Quaternion rotation)
+    {
+        var inv = Quaternion.Inverse(owner.Rotation);
+        position = Vector3.Transform(child.Position - owner.Position, inv);
+        rotation = Quaternion.Normalize(inv * child.Rotation);
+    }
+
+    // ---- registration ----
+
+    internal void AddCollider(Collider c)
+    {
+        if (c.World != null) return;
+        c.World = this;
+        c.SyncedVersion = c.Transform.Version;
+        if (c.IsTrigger) Triggers.Add(c);
+        if (c is MeshCollider mesh)
+        {
+            AddMesh(mesh);
+            return;
+        }
+        var p = (PrimitiveCollider)c;
+        p.Shape = new ColliderShape(p, p.CreatePrimitive(p.Transform.LossyScale));
+        _byShape[p.Shape.ShapeId] = p;
+        Attach(p, NearestBody(p.Transform, null));
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        if (c.World != this) return;
+        if (c is MeshCollider mesh) RemoveMesh(mesh);
+        else
+        {
+            var p = (PrimitiveCollider)c;
+            Detach(p);
+            _byShape.Remove(p.Shape!.ShapeId);
+            p.Shape = null;
+        }
+        Triggers.Remove(c);
+        c.World = null;
+    }
+
+    internal void ColliderGeometryChanged(Collider c)
+    {
+        if (c is MeshCollider mesh)
+        {
+            RemoveMesh(mesh);
+            AddMesh(mesh);
+            return;
+        }
+        var p = (PrimitiveCollider)c;
+        var shape = p.Shape!;
+        p.ResizePrimitive(shape.OriginalShape, p.Transform.LossyScale);
+        if (p.Owner != null)
+        {
+            p.PlaceShape(p.Owner.PlacedCenterOfMass);
+            p.Owner.MarkMassDirty();
+            p.Owner.WakeUp();
+        }
+        else p.PlaceShape(Vector3.Zero);
+        shape.UpdateWorldBoundingBox(0f);
+        Jitter.DynamicTree.Update(shape);
+    }
+
+    internal void ColliderRoleChanged(Collider c)
+    {
+        if (c.IsTrigger) { if (!Triggers.Contains(c)) Triggers.Add(c); }
+        else Triggers.Remove(c);
+        if (c.Owner is { } owner)
+        {
+            owner.MarkMassDirty();
+            owner.WakeUp();
+        }
+    }
+
+    internal void AddBody(RigidBody body)
+    {
+        if (body.World != null) return;
+        var jb = Jitter.CreateRigidBody();
+        body.Bind(this, jb);
+        _bodies.Add(body);
+        // Colliders below this body that belonged to a body further up (or were static) now belong to it.
+        _scratchColliders.Clear();
+        body.GameObject.GetComponentsInChildren(_scratchColliders);
+        foreach (var c in _scratchColliders)
+        {
+            if (c.World != this || c.Owner == body) continue;
+            if (NearestBody(c.Transform, null) != body) continue;
+            Detach(c);
+            Attach(c, body);
+        }
+        _scratchColliders.Clear();
+    }
+
+    internal void RemoveBody(RigidBody body)
+    {
+        if (body.World != this) return;
+        _scratchColliders.Clear();
+        _scratchColliders.AddRange(body.Colliders);
+        foreach (var c in _scratchColliders) Detach(c);
+        var jb = body.Jitter!;
+        body.Unbind();
+        Jitter.Remove(jb);
+        _bodies.Remove(body);
+        foreach (var c in _scratchColliders)
+            if (c.World == this) Attach(c, NearestBody(c.Transform, null));
+        _scratchColliders.Clear();
+    }
+
+    internal void AddWheel(WheelCollider wheel)
+    {
+        if (!_wheels.Contains(wheel)) _wheels.Add(wheel);
+    }
+
+    internal void RemoveWheel(WheelCollider wheel) => _wheels.Remove(wheel);
+
+    internal void AddJoint(Joint joint)
+    {
+        if (!_joints.Contains(joint)) _joints.Add(joint);
+    }
+
+    internal void RemoveJoint(Joint joint) => _joints.Remove(joint);
+
+    /// <summary>The nearest registered body at or above <paramref name="from"/>.</summary>
+    internal static RigidBody? NearestBody(Transform from, RigidBody? except)
+    {
+        for (var t = from; t != null; t = t.Parent)
+        {
+            var comps = t.GameObject.Components;
+            for (var i = 0; i < comps.Count; i++)
+                if (comps[i] is RigidBody { Jitter: not null } rb && rb != except) return rb;
+        }
+        return null;
+    }
+
+    private void Attach(PrimitiveCollider c, RigidBody? owner)
+    {
+        var shape = c.Shape!;
+        if (owner != null)
+        {
+            c.Owner = owner;
+            owner.Colliders.Add(c);
+            if (c.Transform == owner.Transform)
+            {
+                c.RelativePosition = Vector3.Zero;
+                c.RelativeRotation = Quaternion.Identity;
+            }
+            else
+            {
+                Relative(owner.Transform, c.Transform, out c.RelativePosition, out c.RelativeRotation);
+                _children.Add(c);
+            }
+            c.PlaceShape(owner.PlacedCenterOfMass);
+            owner.Jitter!.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            owner.MarkMassDirty();
+            owner.WakeUp();
+            return;
+        }
+        c.RelativePosition = Vector3.Zero;
+        c.RelativeRotation = Quaternion.Identity;
+        c.PlaceShape(Vector3.Zero);
+        var sb = CreateStaticBody(c);
+        sb.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        _statics.Add(c);
+    }
+
+    private void Detach(PrimitiveCollider c)
+    {
+        var shape = c.Shape!;
+        if (c.Owner is { } owner)
+        {
+            if (owner.Jitter != null) owner.Jitter.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            owner.Colliders.Remove(c);
+            owner.MarkMassDirty();
+            owner.WakeUp();
+            _children.Remove(c);
+            c.Owner = null;
+            return;
+        }
+        if (c.StaticBody != null)
+        {
+            Jitter.Remove(c.StaticBody);
+            c.StaticBody = null;
+            _statics.Remove(c);
+        }
+    }
+
+    private JBody CreateStaticBody(Collider c)
+    {
+        var sb = Jitter.CreateRigidBody();
+        sb.MotionType = MotionType.Static;
+        sb.Tag = c;
+        sb.Orientation = JMath.J(c.Transform.Rotation);
+        sb.Position = JMath.J(c.Transform.Position);
+        c.StaticBody = sb;
+        c.SyncedVersion = c.Transform.Version;
+        return sb;
+    }
+
+    private void AddMesh(MeshCollider mesh)
+    {
+        mesh.BuildTriangles();
+        var sb = CreateStaticBody(mesh);
+        foreach (var tri in mesh.Triangles)
+        {
+            sb.AddShape(tri, MassInertiaUpdateMode.Preserve);
+            _byShape[tri.ShapeId] = mesh;
+        }
+        _statics.Add(mesh);
+    }
+
+    private void RemoveMesh(MeshCollider mesh)
+    {
+        foreach (var tri in mesh.Triangles) _byShape.Remove(tri.ShapeId);
+        if (mesh.StaticBody != null) Jitter.Remove(mesh.StaticBody);
+        mesh.StaticBody = null;
+        mesh.Triangles.Clear();
+        _statics.Remove(mesh);
+    }
+
+    public void Dispose()
+    {
+        if (Jitter.IsDisposed) return;
+        foreach (var b in _bodies) b.Unbind();
+        Jitter.Dispose();
+    }
+}

@@ -1,0 +1,251 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics.Internal;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// A ray-cast wheel of the nearest rigid body above it. Every fixed step it casts from its object's position along
+/// the body's down axis, pushes the body up with its spring and damper, and applies the tyre's rolling and side forces
+/// at the contact point. The wheel's spin follows motor torque, brake torque and the road.
+/// </summary>
+public sealed class WheelCollider : Component
+{
+    private const float MinInertia = 0.01f;
+
+    private float _radius = 0.5f;
+    private float _suspensionDistance = 0.3f;
+    private float _mass = 20f;
+    private float _omega;
+    private float _spin;
+    private float _extension;
+    private bool _grounded;
+    private WheelHit _hit;
+    private PhysicsWorld? _world;
+
+    public float Radius { get => _radius; set => _radius = MathF.Max(value, 1e-3f); }
+
+    /// <summary>Travel of the wheel centre from fully compressed (at the object's position) to fully extended, metres.</summary>
+    public float SuspensionDistance { get => _suspensionDistance; set => _suspensionDistance = MathF.Max(value, 0f); }
+
+    public SuspensionSpring Suspension { get; set; } = new(35000f, 4500f, 0.5f);
+
+    /// <summary>Mass of the wheel, giving its spin inertia (½·m·r²).</summary>
+    public float Mass { get => _mass; set => _mass = MathF.Max(value, 1e-3f); }
+
+    public FrictionCurve ForwardFriction { get; set; } = FrictionCurve.DefaultForward;
+    public FrictionCurve SidewaysFriction { get; set; } = FrictionCurve.DefaultSideways;
+
+    /// <summary>Drive torque on the axle, N·m (negative drives backward).</summary>
+    public float MotorTorque { get; set; }
+
+    /// <summary>Brake torque, N·m (its sign is ignored).</summary>
+    public float BrakeTorque { get; set; }
+
+    /// <summary>Steering angle about the body's up axis in degrees; positive turns toward the right.</summary>
+    public float SteerAngle { get; set; }
+
+    /// <summary>Spin rate in revolutions per minute; positive rolls forward.</summary>
+    public float Rpm => _omega * 60f / (2f * MathF.PI);
+
+    public bool IsGrounded => _grounded;
+
+    /// <summary>How far the suspension is pushed in from full extension, metres.</summary>
+    public float Compression => _suspensionDistance - _extension;
+
+    public RigidBody? AttachedBody { get; private set; }
+
+    public bool GetGroundHit(out WheelHit hit)
+    {
+        hit = _hit;
+        return _grounded;
+    }
+
+    /// <summary>Pose for the wheel's model: centre at the current suspension travel, turned by steering and spin.</summary>
+    public void GetWorldPose(out Vector3 position, out Quaternion rotation)
+    {
+        var bodyRot = AttachedBody?.Rotation ?? Transform.Rotation;
+        var down = Vector3.Transform(-Vector3.UnitY, bodyRot);
+        position = Transform.Position + down * _extension;
+        rotation = bodyRot * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathX.Deg2Rad)
+                   * Quaternion.CreateFromAxisAngle(Vector3.UnitX, _spin);
+    }
+
+    protected internal override void OnEnabled()
+    {
+        _world = PhysicsWorld.Of(Scene);
+        _world.AddWheel(this);
+        _extension = _suspensionDistance;
+    }
+
+    protected internal override void OnDisabled()
+    {
+        _world?.RemoveWheel(this);
+        _world = null;
+        _grounded = false;
+        _hit = default;
+    }
+
+    private float Inertia => MathF.Max(0.5f * _mass * _radius * _radius, MinInertia);
+
+    internal void Simulate(PhysicsWorld world, float dt)
+    {
+        var body = AttachedBody is { IsRegistered: true } b && IsBelow(b) ? b : PhysicsWorld.NearestBody(Transform, null);
+        AttachedBody = body;
+        if (body == null)
+        {
+            Airborne(dt);
+            return;
+        }
+        var rot = body.Rotation;
+        var up = Vector3.Transform(Vector3.UnitY, rot);
+        var origin = Transform.Position;
+        var mask = world.Layers.MaskFor(GameObject.Layer);
+        if (!world.RaycastExcluding(origin, -up, _suspensionDistance + _radius, mask, body, out var ray) || body.IsKinematic)
+        {
+            if (body.IsKinematic && ray.Collider != null) Ground(ray, up, rot, 0f, 0f, 0f);
+            else Airborne(dt);
+            return;
+        }
+
+        var jb = body.Jitter!;
+        var active = jb.IsActive || MotorTorque != 0f;
+        if (MotorTorque != 0f) body.WakeUp();
+        var point = ray.Point;
+        var n = ray.Normal;
+        var com = body.WorldCenterOfMass;
+        var r = point - com;
+        var ground = ray.Collider.AttachedBody is { IsKinematic: false, IsRegistered: true } g ? g : null;
+
+        // Suspension along the body's up axis; the damper is capped so it cannot reverse the motion in one step.
+        _extension = Math.Clamp(ray.Distance - _radius, 0f, _suspensionDistance);
+        var compression = _suspensionDistance - _extension;
+        var spring = Suspension;
+        var rate = -Vector3.Dot(RelativeVelocity(body, ground, point), up);
+        var kUp = EffectiveMass(body, r, up);
+        var damper = MathF.Min(MathF.Max(spring.Damper, 0f), kUp / dt);
+        var load = spring.Spring * (compression - Math.Clamp(spring.TargetPosition, 0f, 1f) * _suspensionDistance) + damper * rate;
+        if (!float.IsFinite(load) || load < 0f) load = 0f;
+        Apply(body, ground, up * (load * dt), point, active);
+
+        // Tyre frame on the ground plane.
+        var steer = Quaternion.CreateFromAxisAngle(up, SteerAngle * MathX.Deg2Rad);
+        var forward = Vector3.Transform(Vector3.Transform(Vector3.UnitZ, rot), steer);
+        forward = MathX.NormalizeSafe(forward - n * Vector3.Dot(forward, n));
+        if (forward == Vector3.Zero) forward = Vector3.Transform(Vector3.UnitZ, rot);
+        var side = Vector3.Normalize(Vector3.Cross(n, forward));
+
+        var v = RelativeVelocity(body, ground, point);
+        var vLong = Vector3.Dot(v, forward);
+        var vLat = Vector3.Dot(v, side);
+
+        _omega += MotorTorque / Inertia * dt;
+        var forwardSlip = (vLong - _omega * _radius) / MathF.Max(MathF.Max(MathF.Abs(vLong), MathF.Abs(_omega * _radius)), 1f);
+        var sideSlip = MathF.Atan2(vLat, MathF.Max(MathF.Abs(vLong), 1f));
+
+        var pLong = RollingImpulse(vLong, EffectiveMass(body, r, forward), ForwardFriction.Evaluate(forwardSlip) * load * dt, dt);
+        Apply(body, ground, forward * pLong, point, active);
+
+        var grip = SidewaysFriction.Evaluate(sideSlip) * load * dt;
+        var pLat = Math.Clamp(-vLat * EffectiveMass(body, r, side), -grip, grip);
+        Apply(body, ground, side * pLat, point, active);
+
+        _spin = WrapAngle(_spin + _omega * dt);
+        Ground(ray, up, rot, load, forwardSlip, sideSlip);
+        _hit.ForwardDir = forward;
+        _hit.SidewaysDir = side;
+    }
+
+    /// <summary>
+    /// Longitudinal tyre impulse on the body for this step, with the wheel's spin updated to match: the tyre rolls with
+    /// the road unless that needs more grip than <paramref name="maxImpulse"/>; the brake holds the wheel up to its torque.
+    /// </summary>
+    private float RollingImpulse(float vLong, float mass, float maxImpulse, float dt)
+    {
+        var inertia = Inertia;
+        var brake = MathF.Abs(BrakeTorque) * dt;
+        var turning = _omega != 0f ? MathF.Sign(_omega) : MathF.Sign(vLong);
+        var braked = _omega - turning * brake / inertia;
+        var p = (braked * _radius - vLong) / (1f / mass + _radius * _radius / inertia);
+        var omegaAfter = (vLong + p / mass) / _radius;
+        if (brake > 0f && turning != 0f && MathF.Sign(omegaAfter) != turning)
+        {
+            // The brake can stop the wheel: stop the contact too, as far as the brake torque allows.
+            p = -MathF.Sign(vLong) * MathF.Min(MathF.Abs(vLong) * mass, (brake + MathF.Abs(_omega) * inertia) / _radius);
+            omegaAfter = 0f;
+        }
+        if (MathF.Abs(p) > maxImpulse)
+        {
+            p = MathF.Sign(p) * maxImpulse;
+            omegaAfter = braked + (-p * _radius) / inertia;
+            if (brake > 0f && turning != 0f && MathF.Sign(omegaAfter) != turning) omegaAfter = 0f;
+        }
+        if (!float.IsFinite(p)) p = 0f;
+        _omega = float.IsFinite(omegaAfter) ? omegaAfter : 0f;
+        return p;
+    }
+
+    private void Airborne(float dt)
+    {
+        _grounded = false;
+        _hit = default;
+        _extension = _suspensionDistance;
+        var inertia = Inertia;
+        _omega += MotorTorque / inertia * dt;
+        var brake = MathF.Abs(BrakeTorque) / inertia * dt;
+        _omega = MathF.Abs(_omega) <= brake ? 0f : _omega - MathF.Sign(_omega) * brake;
+        _spin = WrapAngle(_spin + _omega * dt);
+    }
+
+    private void Ground(in RaycastHit ray, Vector3 up, Quaternion rot, float load, float forwardSlip, float sideSlip)
+    {
+        _grounded = true;
+        _extension = Math.Clamp(ray.Distance - _radius, 0f, _suspensionDistance);
+        _hit = new WheelHit
+        {
+            Point = ray.Point,
+            Normal = ray.Normal,
+            ForwardDir = Vector3.Transform(Vector3.UnitZ, rot),
+            SidewaysDir = Vector3.Transform(Vector3.UnitX, rot),
+            Force = load,
+            ForwardSlip = forwardSlip,
+            SidewaysSlip = sideSlip,
+            Collider = ray.Collider,
+        };
+        _ = up;
+    }
+
+    private bool IsBelow(RigidBody body) => Transform.IsChildOf(body.Transform);
+
+    private static Vector3 RelativeVelocity(RigidBody body, RigidBody? ground, Vector3 point)
+    {
+        var v = body.GetPointVelocity(point);
+        return ground == null ? v : v - ground.GetPointVelocity(point);
+    }
+
+    /// <summary>Mass the body presents to an impulse along <paramref name="dir"/> at offset <paramref name="r"/> from its centre of mass.</summary>
+    private static float EffectiveMass(RigidBody body, Vector3 r, Vector3 dir)
+    {
+        var rn = Vector3.Cross(r, dir);
+        var inv = 1f / body.Mass + Vector3.Dot(rn, JMath.Mul(body.Jitter!.Data.InverseInertiaWorld, rn));
+        return inv > 1e-12f ? 1f / inv : 0f;
+    }
+
+    private static void Apply(RigidBody body, RigidBody? ground, Vector3 impulse, Vector3 point, bool wake)
+    {
+        var j = JMath.J(impulse);
+        var p = JMath.J(point);
+        body.Jitter!.ApplyImpulse(j, p, wake);
+        if (ground?.Jitter == null) return;
+        var back = JVector.Negate(j);
+        ground.Jitter.ApplyImpulse(back, p, wake);
+    }
+
+    private static float WrapAngle(float radians)
+    {
+        const float tau = 2f * MathF.PI;
+        radians %= tau;
+        return radians < 0f ? radians + tau : radians;
+    }
+}

@@ -1,0 +1,29 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The runtime-wide quality preset, 0 (fastest) to 3 (best). It sets how far shadows reach and how many point
+/// lights the shader uses; a renderer's own shadow switch still applies.
+/// </summary>
+public static class QualityLevel
+{
+    public const int Lowest = 0;
+    public const int Highest = 3;
+
+    private static readonly float[] ShadowDistances = [0f, 40f, 80f, 140f];
+    private static readonly int[] PointLightCounts = [0, 2, 4, 4];
+
+    public static int Current
+    {
+        get => System.Level;
+        set => System.Level = Math.Clamp(value, Lowest, Highest);
+    }
+
+    /// <summary>Shadows are drawn up to this distance from the camera; 0 means none.</summary>
+    public static float ShadowDistance => ShadowDistances[Current];
+
+    public static int MaxPointLights => PointLightCounts[Current];
+
+    private static RenderSystem System => Runtime.Current.GetSystem<RenderSystem>();
+}

@@ -1,0 +1,79 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The runtime's rendering state: quality level, screen size, the drawing backend if there is a window, and the
+/// per-frame visibility pass that marks each renderer seen or not by the enabled cameras of the loaded scenes.
+/// </summary>
+public sealed class RenderSystem : EngineSystem
+{
+    private Frustum[] _frusta = new Frustum[8];
+    private Camera[] _cameras = new Camera[8];
+
+    /// <summary>Before the backend draws.</summary>
+    public override int Order => -100;
+
+    public int Level { get; internal set; }
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+    public IRenderBackend? Backend { get; set; }
+
+    /// <summary>Segment test that colliding particles use; the physics layer sets it. Without it particles pass through everything.</summary>
+    public ParticleCollisionQuery? ParticleCollisionQuery { get; set; }
+
+    private readonly List<CameraShaker> _shakers = new();
+
+    internal CameraShaker? LatestShaker => _shakers.Count > 0 ? _shakers[^1] : null;
+    internal void AddShaker(CameraShaker s) => _shakers.Add(s);
+    internal void RemoveShaker(CameraShaker s) => _shakers.Remove(s);
+
+    protected internal override void FrameStart()
+    {
+        for (var i = 0; i < _shakers.Count; i++) _shakers[i].Restore();
+    }
+
+    protected internal override void Present()
+    {
+        var dt = Runtime.Clock.Delta;
+        for (var i = 0; i < _shakers.Count; i++) _shakers[i].Apply(dt);
+        UpdateVisibility();
+    }
+
+    /// <summary>Recomputes <see cref="Renderer.IsVisible"/> for every listed renderer.</summary>
+    public void UpdateVisibility()
+    {
+        var scenes = Runtime.LoadedScenes;
+        var count = 0;
+        foreach (var scene in scenes)
+        {
+            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
+            foreach (var c in world.Cameras)
+            {
+                if (c.ManualRender) continue;
+                if (count == _cameras.Length)
+                {
+                    Array.Resize(ref _cameras, count * 2);
+                    Array.Resize(ref _frusta, count * 2);
+                }
+                _cameras[count] = c;
+                _frusta[count] = c.GetFrustum();
+                count++;
+            }
+        }
+        foreach (var scene in scenes)
+        {
+            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
+            var renderers = world.Renderers;
+            for (var i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                var seen = false;
+                for (var k = 0; k < count && !seen; k++)
+                    seen = _cameras[k].CanSee(r, _frusta[k], _cameras[k].Transform.Position);
+                r.IsVisible = seen;
+            }
+        }
+        Array.Clear(_cameras, 0, count);
+    }
+}

@@ -1,0 +1,79 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A scene's enabled renderers, cameras and lights (a scene service). Static renderers that came, went or changed
+/// material are queued in <see cref="StaticChanges"/> for the backend to re-merge their chunks.
+/// </summary>
+public sealed class RenderWorld
+{
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Light> _lights = new();
+    private readonly List<Renderer> _staticChanges = new();
+
+    public RenderWorld() => Runtime.CurrentOrNull?.GetSystem<RenderSystem>();
+
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+    public IReadOnlyList<Camera> Cameras => _cameras;
+    public IReadOnlyList<Light> Lights => _lights;
+
+    /// <summary>Static renderers whose merged chunk must be rebuilt; the backend empties it.</summary>
+    public List<Renderer> StaticChanges => _staticChanges;
+
+    internal void Add(Renderer r)
+    {
+        if (r.WorldIndex >= 0) return;
+        r.WorldIndex = _renderers.Count;
+        _renderers.Add(r);
+        if (r.IsStatic) _staticChanges.Add(r);
+    }
+
+    internal void Remove(Renderer r)
+    {
+        var i = r.WorldIndex;
+        if (i < 0) return;
+        var last = _renderers[^1];
+        _renderers[i] = last;
+        last.WorldIndex = i;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        r.WorldIndex = -1;
+        if (r.IsStatic) _staticChanges.Add(r);
+    }
+
+    internal void StaticChanged(Renderer r) => _staticChanges.Add(r);
+
+    internal void Add(Camera c)
+    {
+        if (c.WorldIndex >= 0) return;
+        c.WorldIndex = _cameras.Count;
+        _cameras.Add(c);
+    }
+
+    internal void Remove(Camera c)
+    {
+        if (c.WorldIndex < 0) return;
+        _cameras.RemoveAt(c.WorldIndex);
+        for (var i = c.WorldIndex; i < _cameras.Count; i++) _cameras[i].WorldIndex = i;
+        c.WorldIndex = -1;
+    }
+
+    internal void Add(Light l)
+    {
+        if (l.WorldIndex >= 0) return;
+        l.WorldIndex = _lights.Count;
+        _lights.Add(l);
+    }
+
+    internal void Remove(Light l)
+    {
+        if (l.WorldIndex < 0) return;
+        _lights.RemoveAt(l.WorldIndex);
+        for (var i = l.WorldIndex; i < _lights.Count; i++) _lights[i].WorldIndex = i;
+        l.WorldIndex = -1;
+    }
+
+    /// <summary>Whether a renderer is currently listed (enabled and active).</summary>
+    public bool Contains(Renderer r) => r.WorldIndex >= 0 && r.WorldIndex < _renderers.Count && _renderers[r.WorldIndex] == r;
+}

@@ -1,0 +1,68 @@
+using Engine.Core;
+
+namespace Ostrel.Content.City;
+
+/// <summary>The scene objects other systems attach their components to: named points, traffic graph, volumes.</summary>
+internal static class CityObjects
+{
+    public static void Points(Scene scene, CityLayout layout, CityMap map)
+    {
+        var root = new GameObject(scene, "Points", null).Transform;
+        foreach (var p in layout.Plan.Points)
+        {
+            var go = new GameObject(scene, p.Id, root);
+            go.Transform.SetPositionAndRotation(p.Position, p.Rotation);
+            map.AddPoint(p.Id, go.Transform);
+        }
+        foreach (var a in layout.Plan.Areas)
+        {
+            var go = new GameObject(scene, a.Id, root);
+            go.Transform.Position = a.Centre;
+            go.Transform.LocalScale = a.Size;
+            map.AddPoint(a.Id, go.Transform);
+        }
+    }
+
+    public static void Traffic(Scene scene, CityMap map)
+    {
+        var graph = map.Graph!;
+        var paths = new GameObject(scene, "Paths", null).Transform;
+        for (var p = 0; p < graph.Paths.Count; p++)
+        {
+            var path = new GameObject(scene, graph.Paths[p].Name, paths);
+            for (var n = 0; n < graph.Paths[p].Nodes.Count; n++)
+            {
+                var node = new GameObject(scene, graph.Paths[p].Nodes[n].Name, path.Transform);
+                node.Transform.SetPositionAndRotation(graph.Paths[p].Nodes[n].Position,
+                    MathX.LookRotation(TrafficGraphBuilder.Forward(graph, p, n)));
+            }
+            map.Paths.Add(path.Transform);
+        }
+        var ways = new GameObject(scene, "Ways", null).Transform;
+        foreach (var j in graph.Junctions)
+        {
+            var go = new GameObject(scene, j.Name, ways);
+            go.Transform.Position = j.Position;
+            map.Junctions.Add(go.Transform);
+        }
+    }
+
+    public static void Volumes(Scene scene, CityLayout layout, CityMap map)
+    {
+        var areas = new GameObject(scene, "ColliderAreas", null).Transform;
+        foreach (var box in layout.ColliderAreas) map.ColliderAreas.Add(Box(scene, "Area", areas, box));
+        var sea = new GameObject(scene, "Sea", null) { Layer = GameLayers.Water };
+        foreach (var box in layout.SeaVolumes) map.SeaVolumes.Add(Box(scene, "SeaVolume", sea.Transform, box, GameLayers.Water));
+        var border = new GameObject(scene, "Border", null).Transform;
+        foreach (var wall in layout.BorderWalls)
+            map.BorderWalls.Add((Box(scene, wall.LimitsX ? "MapBlockX" : "MapBlockZ", border, wall.Box, GameLayers.Triggers), wall.LimitsX));
+    }
+
+    private static Transform Box(Scene scene, string name, Transform parent, LayoutBox box, int layer = GameLayers.Default)
+    {
+        var go = new GameObject(scene, name, parent) { Layer = layer };
+        go.Transform.SetPositionAndRotation(box.Centre, box.Rotation);
+        go.Transform.LocalScale = box.Size;
+        return go.Transform;
+    }
+}

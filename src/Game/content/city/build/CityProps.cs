@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Ostrel.Content.City;
+
+/// <summary>Street props as their own objects (they are knocked over one by one), sharing one mesh per kind.</summary>
+internal static class CityProps
+{
+    private static readonly Material Surface = new("CityProp", Color.White);
+    private static readonly Material Lamp = new("TrafficLamp", Color.White) { Emission = 1f };
+
+    public static void Build(Scene scene, Transform root, CityLayout layout, CityMap map)
+    {
+        var group = new GameObject(scene, "Props", root).Transform;
+        var meshes = new Dictionary<(PropKind, Color, Vector3), Mesh>();
+        foreach (var prop in layout.Props)
+        {
+            var key = (prop.Kind, prop.Color, prop.Size);
+            if (!meshes.TryGetValue(key, out var mesh)) meshes[key] = mesh = PropMesh(prop);
+            var go = new GameObject(scene, prop.Kind.ToString(), group);
+            go.Transform.SetPositionAndRotation(prop.Position, MathX.FromEuler(0f, prop.Yaw, 0f));
+            if (prop.Breakable) go.Layer = GameLayers.Props;
+            go.Add<MeshRenderer>(r =>
+            {
+                r.Mesh = mesh;
+                r.Material = Surface;
+            });
+            if (prop.Breakable || prop.Kind == PropKind.Tree) map.Props.Add(go);
+        }
+        TrafficLights(scene, group, layout, map);
+    }
+
+    private static Mesh PropMesh(Prop prop)
+    {
+        var b = new MeshBuilder();
+        var s = prop.Size;
+        switch (prop.Kind)
+        {
+            case PropKind.Tree:
+                b.Color = CityPalette.Trunk;
+                b.AddBox(new Vector3(0f, s.Y * 0.2f, 0f), new Vector3(s.X * 0.15f, s.Y * 0.4f, s.Z * 0.15f));
+                b.Color = prop.Color;
+                b.AddBox(new Vector3(0f, s.Y * 0.65f, 0f), new Vector3(s.X, s.Y * 0.6f, s.Z));
+                break;
+            case PropKind.Lamp:
+                b.Color = prop.Color;
+                b.AddBox(new Vector3(0f, s.Y * 0.5f, 0f), s);
+                b.AddBox(new Vector3(0f, s.Y, 0.8f), new Vector3(0.3f, 0.2f, 1.6f));
+                b.Color = CityPalette.MarkYellow;
+                b.AddBox(new Vector3(0f, s.Y - 0.15f, 1.4f), new Vector3(0.4f, 0.1f, 0.4f));
+                break;
+            default:
+                b.Color = prop.Color;
+                b.AddBox(new Vector3(0f, s.Y * 0.5f, 0f), s);
+                break;
+        }
+        var mesh = b.ToMesh(prop.Kind.ToString());
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    private static void TrafficLights(Scene scene, Transform group, CityLayout layout, CityMap map)
+    {
+        var graph = map.Graph!;
+        var pole = Pole();
+        var lamps = new[] { ("redLight", Color.Red, 3.4f), ("yellowLight", Color.Yellow, 3.0f), ("greenLight", Color.Green, 2.6f) };
+        foreach (var spot in layout.TrafficLights)
+        {
+            var go = new GameObject(scene, "TrafficLight", group);
+            go.Transform.SetPositionAndRotation(spot.Position, MathX.FromEuler(0f, spot.Yaw, 0f));
+            go.Add<MeshRenderer>(r => { r.Mesh = pole; r.Material = Surface; });
+            foreach (var (name, colour, height) in lamps)
+            {
+                var lamp = new GameObject(scene, name, go.Transform);
+                lamp.Transform.LocalPosition = new Vector3(0f, height, 0.2f);
+                lamp.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.1f);
+                var material = Lamp.Clone(name);
+                material.Color = colour;
+                lamp.Add<MeshRenderer>(r => { r.Mesh = Mesh.Box; r.Material = material; });
+            }
+            map.TrafficLights.Add((go.Transform, graph.ApproachNode(spot.Junction, spot.Approach)));
+        }
+    }
+
+    private static Mesh Pole()
+    {
+        var b = new MeshBuilder { Color = CityPalette.Steel };
+        b.AddBox(new Vector3(0f, 1.9f, 0f), new Vector3(0.15f, 3.8f, 0.15f));
+        b.AddBox(new Vector3(0f, 3f, 0.1f), new Vector3(0.45f, 1.3f, 0.2f));
+        var mesh = b.ToMesh("TrafficLightPole");
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+}

@@ -1,0 +1,48 @@
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Ostrel.Content.City;
+
+/// <summary>Builds the city scene from the embedded plan, spreading the work over a few frames.</summary>
+public static class CityScene
+{
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        var plan = CityPlan.Load();
+        if (plan == null) yield break;
+        foreach (var fault in CityPlanValidator.Validate(plan)) Log.Error($"City plan: {fault}");
+        var map = scene.Service<CityMap>();
+        var layout = CityGenerator.Generate(plan);
+        map.Layout = layout;
+        map.Graph = TrafficGraphBuilder.Build(layout);
+        map.NavRects = NavRectBuilder.Build(layout);
+        yield return 0.2f;
+
+        Sky(scene);
+        var root = new GameObject(scene, "City", null);
+        CityGeometry.Ground(scene, root.Transform, layout);
+        yield return 0.4f;
+        CityGeometry.Buildings(scene, root.Transform, layout);
+        yield return 0.6f;
+        CityProps.Build(scene, root.Transform, layout, map);
+        yield return 0.8f;
+        CityObjects.Points(scene, layout, map);
+        CityObjects.Traffic(scene, map);
+        CityObjects.Volumes(scene, layout, map);
+        yield return 1f;
+    }
+
+    private static void Sky(Scene scene)
+    {
+        var sun = new GameObject(scene, "Sun", null).Add<Light>();
+        sun.Kind = LightKind.Sun;
+        sun.Intensity = 1f;
+        sun.Transform.Rotation = MathX.FromEuler(50f, -30f, 0f);
+        var settings = RenderSettings.Of(scene);
+        settings.Sun = sun;
+        settings.Fog = true;
+        settings.FogMode = FogMode.Linear;
+        settings.FogStart = 250f;
+        settings.FogEnd = 900f;
+    }
+}

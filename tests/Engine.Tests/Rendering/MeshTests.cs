@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Testing;
+
+namespace Engine.Tests.Rendering;
+
+public class MeshTests
+{
+    public static TheoryData<string> Primitives => new() { "Box", "Sphere", "Cylinder", "Capsule", "Plane", "Quad" };
+
+    private static Mesh Primitive(string name) => name switch
+    {
+        "Box" => Mesh.Box, "Sphere" => Mesh.Sphere, "Cylinder" => Mesh.Cylinder,
+        "Capsule" => Mesh.Capsule, "Plane" => Mesh.Plane, _ => Mesh.Quad,
+    };
+
+    [Theory]
+    [MemberData(nameof(Primitives))]
+    public void Primitives_are_centred_and_every_face_is_wound_clockwise_toward_its_normal(string name)
+    {
+        var mesh = Primitive(name);
+        Assert.True(mesh.Bounds.Center.Length() < 1e-4f);
+        Assert.True(mesh.TriangleCount > 0);
+        var t = mesh.Triangles;
+        var v = mesh.Vertices;
+        for (var i = 0; i < t.Length; i += 3)
+        {
+            var face = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            if (face.LengthSquared() < 1e-10f) continue;
+            var normal = mesh.Normals[t[i]] + mesh.Normals[t[i + 1]] + mesh.Normals[t[i + 2]];
+            Assert.True(Vector3.Dot(face, normal) > 0f, $"{name} triangle {i / 3} faces inward");
+        }
+        Assert.Throws<InvalidOperationException>(() => mesh.Vertices = []);
+    }
+
+    [Fact]
+    public void Primitive_sizes_are_unit()
+    {
+        Assert.Equal(Vector3.One, Mesh.Box.Bounds.Size);
+        Assert.Equal(1f, Mesh.Sphere.Bounds.Size.Y, 3);
+        Assert.Equal(2f, Mesh.Capsule.Bounds.Size.Y, 3);
+        Assert.Equal(1f, Mesh.Capsule.Bounds.Size.X, 3);
+        Assert.Equal(new Vector3(1, 0, 1), Mesh.Plane.Bounds.Size);
+    }
+
+    [Fact]
+    public void A_generated_mesh_rebuilt_with_more_then_fewer_vertices_keeps_buffers_bounds_and_renderer_bounds_current()
+    {
+        using var h = new Harness();
+        var mesh = new Mesh("ribbon");
+        var renderer = new GameObject("ribbon").Add<MeshRenderer>(r => r.Mesh = mesh);
+        renderer.Transform.Position = new Vector3(10, 0, 0);
+
+        void Strip(int quads)
+        {
+            var n = quads + 1;
+            var verts = new Vector3[n * 2];
+            var colors = new Color[n * 2];
+            var uv = new Vector2[n * 2];
+            for (var i = 0; i < n; i++)
+            {
+                verts[2 * i] = new Vector3(i, 0, 0);
+                verts[2 * i + 1] = new Vector3(i, 1, 0);
+                colors[2 * i] = colors[2 * i + 1] = Color.White.WithAlpha(i / (float)quads);
+                uv[2 * i] = new Vector2(0, i / (float)quads);
+                uv[2 * i + 1] = new Vector2(1, i / (float)quads);
+            }
+            var tris = new int[quads * 6];
+            for (var k = 0; k < quads; k++)
+            {
+                int a = 2 * k;
+                tris[6 * k] = a; tris[6 * k + 1] = a + 1; tris[6 * k + 2] = a + 3;
+                tris[6 * k + 3] = a + 3; tris[6 * k + 4] = a + 2; tris[6 * k + 5] = a;
+            }
+            mesh.Clear();
+            mesh.Vertices = verts;
+            mesh.Colors = colors;
+            mesh.UV = uv;
+            mesh.Triangles = tris;
+            mesh.RecalculateNormals();
+        }
+
+        Strip(3);
+        var v1 = mesh.Version;
+        Assert.Equal((8, 6), (mesh.VertexCount, mesh.TriangleCount));
+        Assert.Equal(new Vector3(13, 1, 0), renderer.Bounds.Max);
+
+        Strip(10);
+        Assert.True(mesh.Version > v1);
+        Assert.Equal((22, 20), (mesh.VertexCount, mesh.TriangleCount));
+        Assert.Equal(new Vector3(20, 1, 0), renderer.Bounds.Max);
+
+        Strip(1);
+        Assert.Equal((4, 2), (mesh.VertexCount, mesh.TriangleCount));
+        Assert.True(mesh.HasColors && mesh.HasUV && mesh.HasNormals);
+        Assert.Equal(new Vector3(11, 1, 0), renderer.Bounds.Max);
+        // Clockwise from -Z: (0,0) (0,1) (1,1) faces the viewer on the -Z side.
+        Assert.Equal(-Vector3.UnitZ, mesh.Normals[0]);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Testing;
+
+namespace Engine.Tests.Rendering;
+
+public class VisibilityTests
+{
+    private static MeshRenderer Box(string name, Vector3 at, int layer = 0)
+    {
+        var o = new GameObject(name) { Layer = layer };
+        o.Transform.Position = at;
+        return o.Add<MeshRenderer>(r => r.Mesh = Mesh.Box);
+    }
+
+    [Fact]
+    public void Renderers_are_seen_only_inside_the_frustum_on_a_masked_layer_within_its_cull_distance()
+    {
+        using var h = new Harness();
+        var cam = new GameObject("cam").Add<Camera>();
+        cam.CullingMask = ~(1 << 6);
+        cam.LayerCullDistances[5] = 20f;
+
+        var cases = new (MeshRenderer Renderer, bool Seen)[]
+        {
+            (Box("ahead", new Vector3(0, 0, 10)), true),
+            (Box("behind", new Vector3(0, 0, -10)), false),
+            (Box("far left", new Vector3(-50, 0, 10)), false),
+            (Box("beyond the far plane", new Vector3(0, 0, 1200)), false),
+            (Box("layer 5 near", new Vector3(0, 0, 15), layer: 5), true),
+            (Box("layer 5 beyond its distance", new Vector3(0, 0, 30), layer: 5), false),
+            (Box("layer 7 uses far", new Vector3(0, 0, 300), layer: 7), true),
+            (Box("masked out", new Vector3(0, 0, 10), layer: 6), false),
+            (Box("inactive", new Vector3(0, 0, 10)), false),
+            (Box("disabled", new Vector3(0, 0, 10)), false),
+        };
+        cases[8].Renderer.GameObject.SetActive(false);
+        cases[9].Renderer.Enabled = false;
+        h.Step();
+
+        foreach (var (r, seen) in cases) Assert.True(r.IsVisible == seen, $"{r.Name}: expected seen={seen}");
+        Assert.True(cam.CanSee(cases[0].Renderer));
+        Assert.False(cam.CanSee(cases[8].Renderer));
+    }
+
+    [Fact]
+    public void Visibility_follows_camera_turns_and_ignores_cameras_that_render_only_on_demand()
+    {
+        using var h = new Harness();
+        var cam = new GameObject("cam").Add<Camera>();
+        var snapshot = new GameObject("map").Add<Camera>(c => c.ManualRender = true);
+        snapshot.Transform.LookAt(new Vector3(0, 0, -10));
+        var r = Box("box", new Vector3(0, 0, -10));
+        h.Step();
+        Assert.False(r.IsVisible);
+
+        cam.Transform.Rotation = MathX.FromEuler(0, 180, 0);
+        h.Step();
+        Assert.True(r.IsVisible);
+
+        r.GameObject.SetActive(false);
+        Assert.False(r.IsVisible);
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
+    public void Main_camera_prefers_the_tag_then_the_lowest_depth_screen_camera()
+    {
+        using var h = new Harness();
+        var a = new GameObject("a").Add<Camera>(c => c.Depth = 2);
+        var b = new GameObject("b").Add<Camera>(c => c.Depth = 1);
+        new GameObject("rt").Add<Camera>(c => { c.Depth = -5; c.TargetTexture = new RenderTexture(64, 64); });
+        Assert.Same(b, Camera.Main);
+        a.GameObject.Tag = Camera.MainCameraTag;
+        Assert.Same(a, Camera.Main);
+        Assert.Equal(64, h.Scene.Objects[2].GetComponent<Camera>()!.PixelWidth);
+    }
+}
