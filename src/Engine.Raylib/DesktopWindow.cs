@@ -91,7 +91,11 @@ public sealed partial class DesktopWindow : IDisposable
 
     partial void DisposeAudio();
 
-    private void DisposeParts() => DisposeAudio();
+    private void DisposeParts()
+    {
+        DisposeAudio();
+        DisposeRendering();
+    }
 
     /// <summary>Draws once per frame, after the frame's simulation work.</summary>
     private sealed class PresentSystem(DesktopWindow window) : EngineSystem

@@ -198,6 +198,8 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        _current = this;
+        foreach (var scene in _loaded) scene.Unload();
         Prefs.Commit();
         Prefs.Dispose();
         foreach (var s in _systems)

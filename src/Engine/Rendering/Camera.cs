@@ -10,8 +10,8 @@ public enum CameraClear
     Sky,
     /// <summary><see cref="Camera.ClearColor"/>.</summary>
     SolidColor,
-    /// <summary>Keeps the picture, clears only depth (cameras layered over another).</summary>
-    DepthOnly,
+    /// <summary>Keeps what earlier cameras drew (cameras layered over another).</summary>
+    Nothing,
 }
 
 /// <summary>
@@ -39,6 +39,9 @@ public sealed class Camera : Component
     public CameraClear Clear { get; set; } = CameraClear.Sky;
     public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>Draws with the scene's fog; map cameras high above the world turn it off.</summary>
+    public bool Fog { get; set; } = true;
+
     /// <summary>Bit per layer the camera draws; -1 draws all.</summary>
     public int CullingMask { get; set; } = -1;
 
@@ -61,11 +64,15 @@ public sealed class Camera : Component
         get
         {
             Camera? best = null;
-            foreach (var scene in Runtime.Current.LoadedScenes)
+            var scenes = Runtime.Current.LoadedScenes;
+            for (var si = 0; si < scenes.Count; si++)
             {
+                var scene = scenes[si];
                 if (!scene.TryGetService<RenderWorld>(out var world)) continue;
-                foreach (var c in world.Cameras)
+                var cameras = world.Cameras;
+                for (var ci = 0; ci < cameras.Count; ci++)
                 {
+                    var c = cameras[ci];
                     if (c.GameObject.CompareTag(MainCameraTag)) return c;
                     if (c.TargetTexture == null && (best == null || c.Depth < best.Depth)) best = c;
                 }

@@ -53,8 +53,9 @@ public sealed class RenderSettings
     {
         if (Sun is { IsActiveAndEnabled: true }) return Sun;
         if (!scene.TryGetService<RenderWorld>(out var world)) return null;
-        foreach (var l in world.Lights)
-            if (l.Kind == LightKind.Sun) return l;
+        var lights = world.Lights;
+        for (var i = 0; i < lights.Count; i++)
+            if (lights[i].Kind == LightKind.Sun) return lights[i];
         return null;
     }
 }

@@ -45,11 +45,14 @@ public sealed class RenderSystem : EngineSystem
     {
         var scenes = Runtime.LoadedScenes;
         var count = 0;
-        foreach (var scene in scenes)
+        for (var si = 0; si < scenes.Count; si++)
         {
+            var scene = scenes[si];
             if (!scene.TryGetService<RenderWorld>(out var world)) continue;
-            foreach (var c in world.Cameras)
+            var cameras = world.Cameras;
+            for (var ci = 0; ci < cameras.Count; ci++)
             {
+                var c = cameras[ci];
                 if (c.ManualRender) continue;
                 if (count == _cameras.Length)
                 {
@@ -61,8 +64,9 @@ public sealed class RenderSystem : EngineSystem
                 count++;
             }
         }
-        foreach (var scene in scenes)
+        for (var si = 0; si < scenes.Count; si++)
         {
+            var scene = scenes[si];
             if (!scene.TryGetService<RenderWorld>(out var world)) continue;
             var renderers = world.Renderers;
             for (var i = 0; i < renderers.Count; i++)

@@ -27,7 +27,7 @@ public static class PlaceholderScenes
 
     public static IEnumerable<float> City(Scene scene)
     {
-        Label(scene);
+        RenderingDemo.Build(scene, withCamera: true);
         // Spread over a few frames so the loading screen has progress to show.
         for (var i = 1; i <= 5; i++) yield return i / 5f;
     }

@@ -29,6 +29,7 @@ public static class CityScene
         CityObjects.Points(scene, layout, map);
         CityObjects.Traffic(scene, map);
         CityObjects.Volumes(scene, layout, map);
+        CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
         yield return 1f;
     }
 

@@ -1,0 +1,412 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EColor = Engine.Core.Color;
+using RColor = Raylib_cs.Color;
+using Transform = Engine.Core.Transform;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws the loaded scenes' cameras by depth: sky, merged static chunks, opaque renderers (instanced when a mesh
+/// and material repeat), blob shadows, then transparent things far to near. Culls by frustum, culling mask and
+/// layer cull distance.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
+{
+    private const int InstancingThreshold = 4;
+    private const int CullFront = 0, CullBack = 1;
+
+    private readonly Runtime _runtime;
+    private readonly LitShader _shader = new();
+    private readonly GpuResources _gpu = new();
+    private readonly ImmediateDrawer _immediate = new();
+    private readonly Raylib_cs.Material _plain;
+    private readonly Raylib_cs.Material _instanced;
+    private readonly Texture2D _softDisc;
+
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Camera> _screenOnce = new();
+    private readonly List<Transparent> _transparent = new();
+    private readonly Dictionary<(Engine.Rendering.Mesh, Engine.Rendering.Material), List<Matrix4x4>> _groups = new();
+    private readonly List<(Engine.Rendering.Mesh Mesh, Engine.Rendering.Material Material)> _groupOrder = new();
+    private readonly Dictionary<Transform, Bounds> _shadowRoots = new();
+    private readonly Light[] _points = new Light[LitShader.MaxPointLights];
+    private Matrix4x4[] _instanceBuffer = new Matrix4x4[64];
+    private Engine.Rendering.Material? _currentMaterial;
+
+    private static readonly Comparison<Transparent> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    private readonly record struct Transparent(float Distance, Renderer? Renderer, StaticChunks.Chunk? Chunk);
+
+    public SceneRenderer(Runtime runtime)
+    {
+        _runtime = runtime;
+        _plain = LoadMaterialDefault();
+        _plain.Shader = _shader.Plain.Shader;
+        _instanced = LoadMaterialDefault();
+        _instanced.Shader = _shader.Instanced.Shader;
+        _softDisc = _gpu.Texture(SoftDisc());
+    }
+
+    /// <summary>Draw calls issued in the last frame (meshes, instanced batches and CPU-built batches).</summary>
+    public int DrawCalls { get; private set; }
+    private int _drawCalls;
+
+    public bool TryGetTarget(Engine.Rendering.RenderTexture texture, out RenderTexture2D target) =>
+        _gpu.TryGetTarget(texture, out target);
+
+    /// <summary>Draws every camera that draws each frame, lowest depth first; called inside the window's frame.</summary>
+    public void DrawFrame()
+    {
+        _drawCalls = 0;
+        _cameras.Clear();
+        var scenes = _runtime.LoadedScenes;
+        for (var si = 0; si < scenes.Count; si++)
+        {
+            var scene = scenes[si];
+            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
+            scene.Service<StaticChunks>().Sync(world);
+            var cameras = world.Cameras;
+            for (var ci = 0; ci < cameras.Count; ci++)
+                if (!cameras[ci].ManualRender || _screenOnce.Contains(cameras[ci])) Insert(cameras[ci]);
+        }
+        _screenOnce.Clear();
+        foreach (var c in _cameras) Render(c);
+        DrawCalls = _drawCalls;
+    }
+
+    private void Insert(Camera c)
+    {
+        var i = _cameras.Count;
+        while (i > 0 && _cameras[i - 1].Depth > c.Depth) i--;
+        _cameras.Insert(i, c);
+    }
+
+    public void RenderNow(Camera camera)
+    {
+        if (camera.TargetTexture == null)
+        {
+            if (!_screenOnce.Contains(camera)) _screenOnce.Add(camera);
+            return;
+        }
+        var scenes = _runtime.LoadedScenes;
+        for (var si = 0; si < scenes.Count; si++)
+            if (scenes[si].TryGetService<RenderWorld>(out var world)) scenes[si].Service<StaticChunks>().Sync(world);
+        Render(camera);
+    }
+
+    private void Render(Camera camera)
+    {
+        var target = camera.TargetTexture;
+        if (target != null) BeginTextureMode(_gpu.Target(target));
+        var settings = RenderSettings.Of(_runtime.ActiveScene);
+        ClearView(camera, settings);
+
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        Rlgl.SetMatrixProjection(ViewMatrices.Projection(camera));
+        Rlgl.SetMatrixModelView(ViewMatrices.View(camera));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+
+        var eye = camera.Transform.Position;
+        var sun = settings.ResolveSun(_runtime.ActiveScene);
+        _shader.SetScene(settings, camera.Fog, sun, eye, PointLights(eye));
+        _currentMaterial = null;
+        var frustum = camera.GetFrustum();
+
+        DrawOpaque(camera, frustum, eye);
+        DrawShadows(camera, sun, frustum, eye);
+        DrawTransparent(camera);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        if (target != null) EndTextureMode();
+    }
+
+    private void ClearView(Camera camera, RenderSettings settings)
+    {
+        switch (camera.Clear)
+        {
+            case CameraClear.SolidColor:
+                ClearBackground(ToRaylib(camera.ClearColor));
+                break;
+            case CameraClear.Sky:
+                var horizon = settings.Fog ? settings.FogColor : settings.HorizonColor;
+                ClearBackground(ToRaylib(horizon));
+                var h = camera.PixelHeight;
+                var y = HorizonY(camera);
+                if (y > 0) DrawRectangleGradientV(0, y - h, camera.PixelWidth, h, ToRaylib(settings.SkyColor), ToRaylib(horizon));
+                if (y - h > 0) DrawRectangle(0, 0, camera.PixelWidth, y - h, ToRaylib(settings.SkyColor));
+                break;
+        }
+    }
+
+    /// <summary>Screen row (from the top) where the horizon is seen.</summary>
+    private static int HorizonY(Camera camera)
+    {
+        var f = camera.Transform.Forward;
+        var h = camera.PixelHeight;
+        if (camera.Orthographic) return f.Y < -0.2f ? 0 : f.Y > 0.2f ? h * 2 : h / 2;
+        var pitchDown = MathF.Asin(Math.Clamp(-f.Y, -0.999f, 0.999f));
+        if (pitchDown > 1.5f) return 0;
+        var t = MathF.Tan(pitchDown) / MathF.Tan(camera.FieldOfView * 0.5f * MathX.Deg2Rad);
+        return (int)(h * 0.5f * (1f - Math.Clamp(t, -4f, 4f)));
+    }
+
+    private ReadOnlySpan<Light> PointLights(Vector3 eye)
+    {
+        var max = Math.Min(QualityLevel.MaxPointLights, _points.Length);
+        var count = 0;
+        var scenes = _runtime.LoadedScenes;
+        for (var si = 0; si < scenes.Count; si++)
+        {
+            var scene = scenes[si];
+            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
+            var lights = world.Lights;
+            for (var li = 0; li < lights.Count; li++)
+            {
+                var l = lights[li];
+                if (l.Kind != LightKind.Point || max == 0) continue;
+                var d = Vector3.DistanceSquared(l.Transform.Position, eye);
+                if (count < max) { _points[count++] = l; continue; }
+                var worst = 0;
+                for (var i = 1; i < count; i++)
+                    if (Vector3.DistanceSquared(_points[i].Transform.Position, eye) > Vector3.DistanceSquared(_points[worst].Transform.Position, eye)) worst = i;
+                if (d < Vector3.DistanceSquared(_points[worst].Transform.Position, eye)) _points[worst] = l;
+            }
+        }
+        return _points.AsSpan(0, count);
+    }
+
+    private void DrawOpaque(Camera camera, in Frustum frustum, Vector3 eye)
+    {
+        _transparent.Clear();
+        var scenes = _runtime.LoadedScenes;
+        for (var si = 0; si < scenes.Count; si++)
+        {
+            var scene = scenes[si];
+            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
+            var chunks = scene.Service<StaticChunks>();
+            foreach (var chunk in chunks.All)
+            {
+                if (chunk.Members.Count == 0 || (camera.CullingMask & (1 << chunk.Layer)) == 0) continue;
+                var d = camera.CullDistance(chunk.Layer);
+                if (chunk.Bounds.SqrDistance(eye) > d * d || !frustum.Intersects(chunk.Bounds)) continue;
+                if (chunk.Material.Transparent)
+                    _transparent.Add(new Transparent(Vector3.Distance(chunk.Bounds.Center, eye), null, chunk));
+                else DrawGpu(chunk.Gpu, chunk.Material, Matrix4x4.Identity);
+            }
+            var renderers = world.Renderers;
+            for (var i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                if (r.IsStatic && chunks.IsMerged(r)) continue;
+                if (!camera.CanSee(r, frustum, eye)) continue;
+                if (r is MeshRenderer { Mesh: { } mesh } mr && !r.IsTransparent) Group(mesh, mr);
+                else if (r is not MeshRenderer { Mesh: null })
+                    _transparent.Add(new Transparent(Vector3.Distance(r.Bounds.Center, eye), r, null));
+            }
+        }
+        DrawGroups();
+    }
+
+    private void Group(Engine.Rendering.Mesh mesh, MeshRenderer r)
+    {
+        var key = (mesh, r.Material);
+        if (!_groups.TryGetValue(key, out var list))
+        {
+            list = new List<Matrix4x4>();
+            _groups[key] = list;
+        }
+        if (list.Count == 0) _groupOrder.Add(key);
+        list.Add(r.Transform.LocalToWorld);
+    }
+
+    private void DrawGroups()
+    {
+        foreach (var key in _groupOrder)
+        {
+            var list = _groups[key];
+            var gpu = _gpu.Mesh(key.Item1);
+            if (list.Count < InstancingThreshold || key.Item2.DoubleSided)
+            {
+                foreach (var m in list) DrawGpu(gpu, key.Item2, m);
+            }
+            else DrawInstanced(gpu, key.Item2, list);
+            list.Clear();
+        }
+        _groupOrder.Clear();
+    }
+
+    private void UseMaterial(Engine.Rendering.Material m)
+    {
+        if (_currentMaterial == m) return;
+        _currentMaterial = m;
+        _shader.SetMaterial(m, EColor.White);
+        var tex = _gpu.Texture(m.Texture);
+        _plain.Maps[0].Texture = tex;
+        _instanced.Maps[0].Texture = tex;
+    }
+
+    private void DrawGpu(GpuMesh gpu, Engine.Rendering.Material m, in Matrix4x4 world)
+    {
+        UseMaterial(m);
+        if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
+        var model = ViewMatrices.Model(world);
+        foreach (var part in gpu.Parts)
+        {
+            DrawMesh(part, _plain, model);
+            _drawCalls++;
+        }
+        if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawInstanced(GpuMesh gpu, Engine.Rendering.Material m, List<Matrix4x4> worlds)
+    {
+        UseMaterial(m);
+        if (_instanceBuffer.Length < worlds.Count) _instanceBuffer = new Matrix4x4[Math.Max(worlds.Count, _instanceBuffer.Length * 2)];
+        for (var i = 0; i < worlds.Count; i++) _instanceBuffer[i] = ViewMatrices.Model(worlds[i]);
+        fixed (Matrix4x4* p = _instanceBuffer)
+        {
+            foreach (var part in gpu.Parts)
+            {
+                DrawMeshInstanced(part, _instanced, p, worlds.Count);
+                _drawCalls++;
+            }
+        }
+    }
+
+    private void DrawShadows(Camera camera, Light? sun, in Frustum frustum, Vector3 eye)
+    {
+        var reach = QualityLevel.ShadowDistance;
+        if (sun is not { Shadows: true } || reach <= 0f) return;
+        _shadowRoots.Clear();
+        var scenes = _runtime.LoadedScenes;
+        for (var si = 0; si < scenes.Count; si++)
+        {
+            var scene = scenes[si];
+            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
+            var renderers = world.Renderers;
+            for (var i = 0; i < renderers.Count; i++)
+            {
+                var r = renderers[i];
+                if (!r.CastShadows || r.IsStatic || r is not MeshRenderer) continue;
+                var b = r.Bounds;
+                if (b.SqrDistance(eye) > reach * reach || (camera.CullingMask & (1 << r.GameObject.Layer)) == 0) continue;
+                var root = r.Transform.Root;
+                if (_shadowRoots.TryGetValue(root, out var union)) union.Encapsulate(b);
+                else union = b;
+                _shadowRoots[root] = union;
+            }
+        }
+        if (_shadowRoots.Count == 0) return;
+        BeginImmediate(ParticleSystem.ParticleMaterial, _softDisc);
+        var lean = new Vector3(sun.Transform.Forward.X, 0f, sun.Transform.Forward.Z) * 0.3f;
+        foreach (var (_, b) in _shadowRoots)
+        {
+            var ground = new Vector3(b.Center.X, b.Min.Y + 0.04f, b.Center.Z);
+            if (!frustum.Contains(ground) && !frustum.Intersects(b)) continue;
+            var radius = MathF.Max(b.Extents.X, b.Extents.Z) * 1.3f + 0.2f;
+            ImmediateDrawer.Blob(ground + lean * radius, radius, sun.ShadowStrength);
+        }
+        EndImmediate();
+    }
+
+    private void DrawTransparent(Camera camera)
+    {
+        if (_transparent.Count == 0) return;
+        _transparent.Sort(FarToNear);
+        _immediate.BeginView(camera);
+        Rlgl.DisableDepthMask();
+        BeginBlendMode(BlendMode.Alpha);
+        foreach (var item in _transparent)
+        {
+            if (item.Chunk != null) { DrawGpu(item.Chunk.Gpu, item.Chunk.Material, Matrix4x4.Identity); continue; }
+            switch (item.Renderer)
+            {
+                case MeshRenderer { Mesh: { } mesh } mr:
+                    DrawGpu(_gpu.Mesh(mesh), mr.Material, mr.Transform.LocalToWorld);
+                    break;
+                case ParticleSystem ps when ps.ParticleCount > 0:
+                    BeginImmediate(ps.Material, ps.Material.Texture != null ? _gpu.Texture(ps.Material.Texture) : _softDisc);
+                    _immediate.Particles(ps);
+                    EndImmediate();
+                    break;
+                case SpriteRenderer s:
+                    BeginImmediate(s.Material, _gpu.Texture(s.Sprite ?? s.Material.Texture));
+                    _immediate.Sprite(s);
+                    EndImmediate();
+                    break;
+                case TrailRenderer t:
+                    BeginImmediate(t.Material, _gpu.Texture(t.Material.Texture));
+                    _immediate.Trail(t);
+                    EndImmediate();
+                    break;
+                case LineRenderer l:
+                    BeginImmediate(l.Material, _gpu.Texture(l.Material.Texture));
+                    _immediate.Line(l);
+                    EndImmediate();
+                    break;
+            }
+        }
+        EndBlendMode();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void BeginImmediate(Engine.Rendering.Material m, Texture2D texture)
+    {
+        Rlgl.DrawRenderBatchActive();
+        UseMaterial(m);
+        var program = _shader.Plain;
+        SetShaderValueMatrix(program.Shader, program.Shader.Locs[(int)ShaderLocationIndex.MatrixModel], Matrix4x4.Identity);
+        SetShaderValueMatrix(program.Shader, program.Shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        BeginShaderMode(program.Shader);
+        _immediate.Begin(texture);
+    }
+
+    private void EndImmediate()
+    {
+        ImmediateDrawer.End();
+        EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        _drawCalls++;
+    }
+
+    /// <summary>A white disc fading out to its rim, for blob shadows and round particles.</summary>
+    private static Engine.Rendering.Texture SoftDisc()
+    {
+        const int size = 64;
+        var t = new Engine.Rendering.Texture(size, size, "soft disc");
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f)) / (size / 2f);
+            var a = MathX.Clamp01(1f - d);
+            t[x, y] = new EColor(1f, 1f, 1f, a * a * (3f - 2f * a));
+        }
+        t.Apply();
+        return t;
+    }
+
+    internal static RColor ToRaylib(EColor c)
+    {
+        var (r, g, b, a) = c.ToBytes();
+        return new RColor(r, g, b, a);
+    }
+
+    public void Dispose()
+    {
+        _shader.Dispose();
+        _gpu.Dispose();
+    }
+}

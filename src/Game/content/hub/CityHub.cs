@@ -1,0 +1,132 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Ostrel.Content;
+
+/// <summary>What <see cref="CityHub.Build"/> made, for the city builder to wire further.</summary>
+public sealed class CityHubObjects
+{
+    public required GameManager Hub { get; init; }
+    public required Settings Settings { get; init; }
+    public required PlayerManager Player { get; init; }
+    public required StatesManager Hero { get; init; }
+    public required CameraHandler Rig { get; init; }
+    public required Camera Camera { get; init; }
+}
+
+/// <summary>
+/// Builds the city's hub object (hub, settings, police, spawner), the hero with his camera rig and saved state, the
+/// save points and the sound hub. Call it inside the city's build, after the city geometry.
+/// </summary>
+public static class CityHub
+{
+    public static CityHubObjects Build(Scene scene, HubPlaces places, GameObject? cityRoot = null, Light? sun = null)
+    {
+        OurCarTemplate.Register(scene.Runtime.Templates);
+        var records = WeaponRecords.Load();
+        var weapons = records?.all_weapons ?? [];
+
+        BuildSound(scene);
+        new GameObject(scene, "RepeatMissionManager").Add<RepeatMissionManager>();
+        new GameObject(scene, "Minimap").Add<Minimap>();
+
+        var (rig, camera, culling) = BuildCameraRig(scene);
+        var savePoints = new GameObject[places.SavePoints.Count];
+        for (var i = 0; i < savePoints.Length; i++) savePoints[i] = places.SavePoints[i].GameObject;
+        var saves = new GameObject[places.Saves.Count];
+        for (var i = 0; i < saves.Length; i++) saves[i] = SavePickup(places.Saves[i].GameObject, i);
+
+        var hero = new GameObject(scene, "Hero") { Tag = Tags.Hero, Layer = GameLayers.Friends };
+        var states = hero.Add<StatesManager>(s => s.fraction = Fraction.Friend);
+        foreach (var w in weapons) states.runtime.WeaponToRuntimeWeapon(w);
+        var body = HeroBody.Build(hero);
+
+        var hubObject = new GameObject(scene, "GameManager");
+        var hub = hubObject.Add<GameManager>(g =>
+        {
+            g.playerCamera = rig;
+            g.savePoints = savePoints;
+            g.saves = saves;
+        });
+        var settings = hubObject.Add<Settings>(s =>
+        {
+            s.camHandler = rig;
+            s.cam = [culling];
+            s.city = cityRoot;
+            s.sun = sun;
+            s.mixer = scene.Runtime.GetSystem<AudioSystem>().Mixer;
+        });
+        hubObject.Add<PoliceManager>();
+        hubObject.Add<CreateAI>();
+
+        var input = hero.Add<InputHandler>();
+        var player = hero.Add<PlayerManager>(p =>
+        {
+            p.player = states;
+            p.ih = input;
+            p.smr = body;
+            p.skines = HeroBody.Outfits;
+            p.respawnPoints = new List<Transform>(places.SavePoints);
+            p.respOurCar = places.OurCar;
+            p.ourCar = OurCarTemplate.Name;
+            p.tankPos = places.Tank;
+            foreach (var w in weapons) p.weapons.Add(new UIWeapon { ID = w.id });
+        });
+        input.states = states;
+        input.camHandler = rig;
+        input.p_manager = player;
+
+        return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
+    }
+
+    private static (CameraHandler Rig, Camera Camera, CameraLayerCulling Culling) BuildCameraRig(Scene scene)
+    {
+        var rigObject = new GameObject(scene, "CameraRig");
+        var rig = rigObject.Add<CameraHandler>();
+        var camObject = new GameObject(scene, "Main Camera", rigObject.Transform) { Tag = Camera.MainCameraTag };
+        camObject.Transform.LocalPosition = new System.Numerics.Vector3(0.6f, 2.1f, -3.6f);
+        camObject.Transform.LocalRotation = MathX.FromEuler(12f, 0f, 0f);
+        var camera = camObject.Add<Camera>(c => c.Far = 600f);
+        var culling = camObject.Add<CameraLayerCulling>(c =>
+        {
+            for (var layer = 0; layer < 32; layer++)
+                c.entries.Add(new CameraLayerCulling.Entry { layerName = LayerName(layer), layer = layer });
+        });
+        camObject.Add<AudioListener>();
+        return (rig, camera, culling);
+    }
+
+    private static string LayerName(int layer) => layer == GameLayers.Default ? "Default" : $"Layer {layer}";
+
+    private static void BuildSound(Scene scene)
+    {
+        var library = SoundLibrary.Shared;
+        var soundObject = new GameObject(scene, "AudioManager");
+        var action = soundObject.Add<AudioSource>();
+        soundObject.Add<AudioManager>(a =>
+        {
+            a.action = action;
+            a.clicks = [library["click"], library["weapon_click"]];
+        });
+    }
+
+    /// <summary>A save point's pickup: a trigger box that saves as save point <paramref name="number"/>.</summary>
+    private static GameObject SavePickup(GameObject save, int number)
+    {
+        save.Layer = GameLayers.Triggers;
+        save.Add<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new System.Numerics.Vector3(2f, 2f, 2f);
+            c.Center = new System.Numerics.Vector3(0f, 1f, 0f);
+        });
+        save.Add<Item>(item =>
+        {
+            item.item = Items.save;
+            item.valueEffect = number;
+        });
+        return save;
+    }
+}

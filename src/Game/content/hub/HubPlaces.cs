@@ -1,0 +1,36 @@
+using Engine.Core;
+using Ostrel.Content.City;
+
+namespace Ostrel.Content;
+
+/// <summary>The city's points that the hub and the hero's state need.</summary>
+public sealed class HubPlaces
+{
+    /// <summary>Save pickups, by save-point number.</summary>
+    public List<Transform> Saves { get; init; } = new();
+
+    /// <summary>Where the hero stands for each save point, by save-point number; 0 is the start and respawn point.</summary>
+    public List<Transform> SavePoints { get; init; } = new();
+
+    /// <summary>Parking point of the hero's own car.</summary>
+    public Transform? OurCar { get; init; }
+
+    /// <summary>Where a bought tank stands.</summary>
+    public Transform? Tank { get; init; }
+
+    /// <summary>The points of the built city; save points in the plan's order.</summary>
+    public static HubPlaces From(CityMap map)
+    {
+        var places = new HubPlaces { OurCar = map.Point(CityIds.OurCar), Tank = map.Point(CityIds.Tank) };
+        var saves = map.Layout?.Plan.Saves ?? [];
+        foreach (var save in saves)
+        {
+            var pickup = map.Point(save.Save);
+            var point = map.Point(save.Point);
+            if (pickup == null || point == null) continue;
+            places.Saves.Add(pickup);
+            places.SavePoints.Add(point);
+        }
+        return places;
+    }
+}

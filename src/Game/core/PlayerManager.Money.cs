@@ -1,0 +1,52 @@
+using System.Collections;
+using Engine.Audio;
+using Engine.Routines;
+using Engine.Storage;
+
+namespace Ostrel;
+
+/// <summary>Paying and charging money, and the HUD counter that rolls toward it.</summary>
+public sealed partial class PlayerManager
+{
+    public AudioClip? clipMoney;
+
+    /// <summary>Value the money counter shows while it rolls.</summary>
+    public int uiMoney;
+
+    /// <summary>The money roll is running.</summary>
+    private bool cash;
+
+    /// <summary>Adds money (a negative value is a cost), never below 0, stores it at once and rolls the counter.</summary>
+    public void TakeMoney(int value)
+    {
+        money += value;
+        PlayMoneySound();
+        if (money < 0) money = 0;
+        Prefs.SetInt(SaveKeys.Money, money);
+        var shop = Scene.FindObjectOfType<GunShop>();
+        shop?.ShowMoney(money);
+        if (!cash) StartRoutine(MoneyRoll());
+    }
+
+    private IEnumerator MoneyRoll()
+    {
+        cash = true;
+        while (uiMoney != money)
+        {
+            uiMoney = RollStep(uiMoney, money);
+            ShowMoney(uiMoney);
+            yield return new WaitSeconds(0.01f);
+        }
+        cash = false;
+    }
+
+    /// <summary>One step of the counter toward the money: 1000, 100, 10 or 1 by the size of the gap.</summary>
+    internal static int RollStep(int shown, int target)
+    {
+        var gap = Math.Abs(target - shown);
+        var step = gap > 2000 ? 1000 : gap > 200 ? 100 : gap > 20 ? 10 : 1;
+        return shown + Math.Sign(target - shown) * step;
+    }
+
+    private void PlayMoneySound() => AudioManager.inst?.ActionSound(clipMoney, 0.8f);
+}

@@ -1,0 +1,38 @@
+using Engine.Core;
+
+namespace Ostrel;
+
+/// <summary>What the vehicle HUD shows for a vehicle's gearbox and engine, and the helicopter's height.</summary>
+public static class TachometerReadout
+{
+    public static readonly Color GearForward = Color.Green;
+    public static readonly Color GearReverse = Color.Red;
+    public static readonly Color GearNeutral = Color.White;
+
+    /// <summary>Gear text and colour from the gearbox flags, the gear and the speed.</summary>
+    public static (string Text, Color Color) Gear(bool automatic, bool neutral, int gear, float speed)
+    {
+        if (automatic)
+        {
+            if (gear >= 1 && speed > 1f) return (Number(gear), GearForward);
+            return speed > 1f ? ("R", GearReverse) : ("N", GearNeutral);
+        }
+        if (neutral) return ("N", GearNeutral);
+        return gear != 0 ? (Number(gear), GearForward) : ("R", GearReverse);
+    }
+
+    /// <summary>Needle angle in degrees for an engine speed.</summary>
+    public static float NeedleAngle(float motorRPM) => Math.Clamp(motorRPM / 20f - 175f, -180f, 90f);
+
+    /// <summary>Height bar value and text for a helicopter at world height <paramref name="y"/>.</summary>
+    public static (float Value, string Text) HeliHeight(float y)
+    {
+        var height = y - 7f;
+        return (height, Number((int)height));
+    }
+
+    /// <summary>Whole part of a value toward zero, in decimal.</summary>
+    public static string Truncated(float value) => Number((int)value);
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,16 @@
+using Engine.Core;
+
+namespace Ostrel;
+
+/// <summary>Driver state of a vehicle and the gearbox state its physics writes for the HUD.</summary>
+public sealed class AIVehicle : Component
+{
+    /// <summary>Speed written by the own car and motorbike physics.</summary>
+    public float vehicleSpeed;
+    public bool automaticGear;
+    public bool neutralGear;
+
+    /// <summary>Index into the gears; 0 is reverse.</summary>
+    public int currentGear;
+    public float motorRPM;
+}

@@ -1,0 +1,48 @@
+using Ostrel;
+
+namespace Game.Tests.Core;
+
+public class HeroHudTests
+{
+    [Fact]
+    public void Bars_and_ammunition_counter_follow_the_hero()
+    {
+        using var f = new HubFixture().Started();
+        (f.States.curHealth, f.States.maxHealth, f.States.curArmor) = (50, 100, 25);
+        f.States.EquipRuntimeWeapon(7);
+        (f.Live(7).curAmmo, f.Live(7).curCarrying) = (12, 48);
+        f.Harness.Step();
+        Assert.Equal((0.125f, 0.0625f), (f.Player.HealthFill, f.Player.ArmorFill));
+        Assert.Equal("12/48", f.Player.AmmoLabel);
+        f.States.EquipRuntimeWeapon(0);
+        f.Harness.Step();
+        Assert.Equal("", f.Player.AmmoLabel);
+    }
+
+    [Fact]
+    public void Stamina_refills_twice_as_fast_standing_and_an_empty_bar_blinks_until_full()
+    {
+        using var f = new HubFixture().Started();
+        f.Harness.FrameTime = 0.1f;
+        var bar = f.Player.sprintUI;
+        bar.value = 0f;
+        f.States.states.isRunning = true;
+        f.Harness.Step();
+        Assert.False(bar.canSp);
+        Assert.Equal(0f, bar.value);
+        f.States.states.isRunning = false;
+        f.Harness.Step();
+        Assert.Equal(0.02f, bar.value, 4);
+        Assert.InRange(bar.alpha, 0.2f, 0.9f);
+
+        f.Input.SetAxes(0f, 1f);
+        f.Harness.Step();
+        Assert.Equal(0.03f, bar.value, 4);
+
+        f.Input.SetAxes(0f, 0f);
+        f.Harness.StepSeconds(6f);
+        Assert.Equal(1f, bar.value);
+        Assert.True(bar.canSp);
+        Assert.Equal(1f, bar.alpha);
+    }
+}

@@ -1,0 +1,132 @@
+using Engine.Audio;
+using Engine.Core;
+using Engine.Rendering;
+using Ostrel;
+
+namespace Game.Tests.Core;
+
+public class SettingsTests
+{
+    private sealed class CityWithSettings : IDisposable
+    {
+        public CityWithSettings(Action<Engine.Storage.PreferenceStore>? stored = null)
+        {
+            Hub = new HubFixture(before: f =>
+            {
+                stored?.Invoke(f.Prefs);
+                var s = f.Harness.Scene;
+                City = new GameObject(s, "City");
+                Block = new GameObject(s, "Block", City.Transform).Add<MeshRenderer>();
+                var camObject = new GameObject(s, "Main Camera");
+                Camera = camObject.Add<Camera>();
+                Culling = camObject.Add<CameraLayerCulling>(c =>
+                {
+                    c.entries.Add(new CameraLayerCulling.Entry { layerName = "Default", layer = 0, cullDistance = 50f });
+                    c.entries.Add(new CameraLayerCulling.Entry { layerName = CameraLayerCulling.BackLayer, layer = 9, cullDistance = 900f });
+                });
+                f.Settings.city = City;
+                f.Settings.cam = [Culling];
+                f.Settings.mixer = Mixer;
+            });
+        }
+
+        public HubFixture Hub { get; }
+        public GameObject City { get; private set; } = null!;
+        public MeshRenderer Block { get; private set; } = null!;
+        public Camera Camera { get; private set; } = null!;
+        public CameraLayerCulling Culling { get; private set; } = null!;
+        public AudioMixer Mixer { get; } = AudioMixer.CreateStandard();
+        public Ostrel.Settings Settings => Hub.Settings;
+
+        public float Db(string parameter) => Mixer.GetFloat(parameter, out var db) ? db : float.NaN;
+
+        public void Dispose() => Hub.Dispose();
+    }
+
+    [Fact]
+    public void An_empty_store_starts_the_city_with_the_default_settings()
+    {
+        using var c = new CityWithSettings();
+        c.Hub.Started();
+        Assert.Equal((7, 20), (c.Hub.Hub.maxVehicles, c.Hub.Hub.maxHumans));
+        Assert.Equal(170f, c.Camera.LayerCullDistances[0]);
+        Assert.Equal(0, QualityLevel.Current);
+        Assert.False(c.Block.CastShadows);
+        Assert.Equal(0.01f, c.Hub.Rig.rotateSpeed);
+        Assert.Equal((-5f, -5f, -5f), (c.Db("SFX"), c.Db("UI"), c.Db("Music")));
+    }
+
+    [Fact]
+    public void Stored_settings_are_applied_and_the_back_layer_keeps_its_own_distance()
+    {
+        using var c = new CityWithSettings(p =>
+        {
+            p.SetInt("TrV", 3); p.SetInt("TrP", 12); p.SetFloat("Rend", 90f); p.SetInt("Graph", 3);
+            p.SetFloat("Sens", 0.05f); p.SetFloat("SFX", -20f); p.SetFloat("Music", -80f);
+        });
+        c.Hub.Started();
+        Assert.Equal((3, 12), (c.Hub.Hub.maxVehicles, c.Hub.Hub.maxHumans));
+        Assert.Equal((3, 12), (c.Hub.Police.startMaxVeh, c.Hub.Police.startMaxHum));
+        Assert.Equal(90f, c.Camera.LayerCullDistances[0]);
+        Assert.Equal(900f, c.Camera.LayerCullDistances[9]);
+        Assert.Equal(3, QualityLevel.Current);
+        Assert.True(c.Block.CastShadows);
+        Assert.Equal(0.05f, c.Hub.Rig.rotateSpeed);
+        Assert.Equal((-20f, -20f, -80f), (c.Db("SFX"), c.Db("UI"), c.Db("Music")));
+    }
+
+    [Fact]
+    public void Apply_truncates_the_caps_and_stores_every_panel_value()
+    {
+        using var c = new CityWithSettings();
+        c.Hub.Started();
+        c.Settings.OpenSettings();
+        c.Settings.VehTrafValue = 11.7f;
+        c.Settings.HumTrafValue = 25.2f;
+        c.Settings.RendValue = 240f;
+        c.Settings.GraphValue = 2;
+        c.Settings.SaveChange();
+        var p = c.Hub.Prefs;
+        Assert.Equal((11, 25), (c.Hub.Hub.maxVehicles, c.Hub.Hub.maxHumans));
+        Assert.Equal((11, 25, 240f, 2), (p.GetInt("TrV"), p.GetInt("TrP"), p.GetFloat("Rend"), p.GetInt("Graph")));
+        Assert.Equal(240f, c.Camera.LayerCullDistances[0]);
+        Assert.Equal(900f, c.Camera.LayerCullDistances[9]);
+        Assert.True(c.Block.CastShadows);
+        Assert.Equal(2, QualityLevel.Current);
+    }
+
+    [Fact]
+    public void Cancel_puts_back_only_the_panel_controls_and_keeps_what_was_applied()
+    {
+        using var c = new CityWithSettings();
+        c.Hub.Started();
+        c.Settings.settings = new GameObject(c.Hub.Harness.Scene, "SettingsPanel");
+        c.Settings.OpenSettings();
+        Assert.True(c.Settings.settings.ActiveSelf);
+        c.Settings.VehTrafValue = 2f;
+        c.Settings.RendValue = 60f;
+        c.Settings.GraphValue = 3;
+        c.Settings.TouchSensitivity(0.2f);
+        c.Settings.MusicVolume(-30f);
+        c.Settings.Cancel();
+        Assert.False(c.Settings.settings.ActiveSelf);
+        Assert.Equal((7f, 170f, 0), (c.Settings.VehTrafValue, c.Settings.RendValue, c.Settings.GraphValue));
+        Assert.Equal(7, c.Hub.Hub.maxVehicles);
+        Assert.Equal(170f, c.Camera.LayerCullDistances[0]);
+        Assert.Equal(0.2f, c.Hub.Rig.rotateSpeed);
+        Assert.Equal(-30f, c.Db("Music"));
+        Assert.Equal((0.2f, -30f), (c.Hub.Prefs.GetFloat("Sens"), c.Hub.Prefs.GetFloat("Music")));
+    }
+
+    [Fact]
+    public void Effects_volume_reaches_interface_sounds_at_once_and_game_effects_when_the_pause_menu_closes()
+    {
+        using var c = new CityWithSettings();
+        c.Hub.Started();
+        c.Settings.SFXVolume(-40f);
+        Assert.Equal((-5f, -40f), (c.Db("SFX"), c.Db("UI")));
+        Assert.Equal(-40f, c.Hub.Prefs.GetFloat("SFX"));
+        c.Settings.SFXVolumeInGame();
+        Assert.Equal(-40f, c.Db("SFX"));
+    }
+}
