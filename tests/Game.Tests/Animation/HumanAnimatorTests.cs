@@ -201,7 +201,7 @@ public class HumanAnimatorTests
         var renderers = anim.GameObject.GetComponentsInChildren<MeshRenderer>();
         Assert.True(renderers.Count >= 19);
         Assert.Contains(renderers, r => r.Material.Color == HumanOutfit.Hero[1].Shirt);
-        Assert.NotNull(root.Transform.Find(HumanFigure.ShadowName)?.GameObject.GetComponent<MeshRenderer>());
+        Assert.NotNull(root.Transform.Find(HumanFigure.ShadowName)?.GameObject.GetComponentInChildren<MeshRenderer>());
 
         anim.GetComponent<HumanLook>()!.Apply(HumanOutfit.Hero[3]);
         Assert.DoesNotContain(renderers, r => r.Material.Color == HumanOutfit.Hero[1].Shirt);

@@ -23,9 +23,9 @@ internal static class CombatClips
                 b.Set(B.Chest, 0f, 4f).Set(B.Head, 2f, -4f);
                 break;
             case 2: // Stock at the right shoulder, left hand under the barrel.
-                b.Set(B.Chest, 2f, 14f).Set(B.Neck, 0f, -6f).Set(B.Head, 6f, -8f, 6f);
-                b.Set(B.RightUpperArm, -45f, -10f, 50f).Set(B.RightLowerArm, -100f).Set(B.RightHand, 0f, -10f);
-                b.Set(B.LeftUpperArm, -75f, 25f, 18f).Set(B.LeftLowerArm, -35f);
+                b.Set(B.Chest, 2f, 14f).Set(B.Neck, 0f, -6f).Set(B.Head, 8f, -8f, 4f);
+                b.Set(B.RightUpperArm, -62f, -25f, 28f).Set(B.RightLowerArm, -75f).Set(B.RightHand, 0f, -10f);
+                b.Set(B.LeftUpperArm, -82f, 28f, 12f).Set(B.LeftLowerArm, -22f);
                 break;
             case 3: // Heavy barrel at the hip, leaning back against its weight.
                 b.Set(B.Spine, -6f).Set(B.Chest, -4f, 8f);

@@ -20,7 +20,8 @@ public static class HumanFigure
 
     private static readonly ConcurrentDictionary<HumanOutfit, Material[]> Materials = new();
 
-    private static readonly Material ShadowMaterial = new("Blob Shadow", new Color(0f, 0f, 0f, 0.38f)) { Transparent = true };
+    private static readonly Material ShadowRim = new("Blob Shadow Rim", new Color(0f, 0f, 0f, 0.18f)) { Transparent = true, Unlit = true };
+    private static readonly Material ShadowCore = new("Blob Shadow Core", new Color(0f, 0f, 0f, 0.22f)) { Transparent = true, Unlit = true };
     private static readonly Material EyeMaterial = new("Eyes", Color.FromHex("#15171C"));
 
     // Body parts: bone, colour, box size, box centre in the bone's space.
@@ -67,22 +68,35 @@ public static class HumanFigure
             var piece = new GameObject(bone + " " + part, parent);
             piece.Transform.SetLocalPose(center * scale, Quaternion.Identity);
             piece.Transform.LocalScale = size * scale;
-            var renderer = piece.Add<MeshRenderer>(r => r.Mesh = Mesh.Box);
+            // The figure brings its own blob shadow, which the character code hides while seated or dead.
+            var renderer = piece.Add<MeshRenderer>(r =>
+            {
+                r.Mesh = Mesh.Box;
+                r.CastShadows = false;
+            });
             look.Add(renderer, (int)part);
         }
         look.Apply(outfit);
 
         var shadow = new GameObject(ShadowName, root.Transform);
         shadow.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
-        shadow.Transform.LocalScale = new Vector3(0.75f, 0.01f, 0.75f) * scale;
-        shadow.Add<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.Cylinder;
-            r.Material = ShadowMaterial;
-            r.CastShadows = false;
-        });
+        Disc(shadow, ShadowRim, 0.8f * scale, 0f);
+        Disc(shadow, ShadowCore, 0.5f * scale, 0.002f);
 
         return model.Add<Animator>(a => a.Controller = HumanAnimator.Controller);
+    }
+
+    private static void Disc(GameObject shadow, Material material, float diameter, float lift)
+    {
+        var disc = new GameObject(shadow.Name + " Disc", shadow.Transform);
+        disc.Transform.LocalPosition = new Vector3(0f, lift, 0f);
+        disc.Transform.LocalScale = new Vector3(diameter, 0.004f, diameter);
+        disc.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.Cylinder;
+            r.Material = material;
+            r.CastShadows = false;
+        });
     }
 
     /// <summary>The shared materials of one outfit, by part.</summary>

@@ -40,7 +40,7 @@ internal static class StanceClips
     /// <summary>Front crawl at the surface: body tipped forward, alternating overarm strokes, fluttering legs; one stroke a cycle.</summary>
     public static AnimationClip Swim() => Cycle("Swim", 1.3f, 32, (p, b) =>
     {
-        b.Hips = new Vector3(0f, -0.82f, -0.3f);
+        b.Hips = new Vector3(0f, -0.9f, -0.3f);
         b.Set(B.Hips, 78f, Sine(p) * 10f, 0f);
         b.Set(B.Spine, -5f).Set(B.Chest, -5f, -Sine(p) * 12f).Set(B.Neck, -35f).Set(B.Head, -25f, Sine(p) * 25f);
         // A full turn of each shoulder per cycle, half a cycle apart.
