@@ -27,6 +27,9 @@ public sealed class UISystem : EngineSystem
     /// <summary>The mouse drives a pointer of its own (touch-style: press, drag, release); off while the cursor is locked.</summary>
     public bool MousePointer { get; set; } = true;
 
+    /// <summary>Makes sure input is sampled before the first dispatch.</summary>
+    protected internal override void SceneActivated(Scene scene) => Runtime.GetSystem<InputSystem>();
+
     internal void Register(Canvas canvas)
     {
         if (_canvases.Contains(canvas)) return;

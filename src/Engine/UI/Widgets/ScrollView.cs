@@ -67,7 +67,7 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
     public void OnBeginDrag(PointerEventData e)
     {
         if (Content == null || !IsActiveAndEnabled) return;
-        if (!ViewRect.ScreenPointToLocal(e.Position, out _pointerStart)) return;
+        if (!ViewRect.ScreenPointToLocal(e.PressPosition, out _pointerStart)) return;
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }
