@@ -48,7 +48,8 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
 
     public bool IsDragging => _dragging;
 
-    public RectTransform ViewRect => Viewport ?? GetComponent<RectTransform>() ?? GameObject.Add<RectTransform>();
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.Add<RectTransform>();
+    public RectTransform ViewRect => Viewport ?? RectTransform;
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
