@@ -97,10 +97,4 @@ internal sealed unsafe class InterfaceRenderer
         }
         Rlgl.PopMatrix();
     }
-
-    public void Dispose()
-    {
-        _textures.Dispose();
-        _fonts.Dispose();
-    }
 }

@@ -29,15 +29,6 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer
 
     public float LineHeight(Font font, float size) => size * 1.17f;
 
-    /// <summary>Extra space between glyphs of a face, per unit of size.</summary>
-    public float Spacing(Font font) => (font.IsBold ? _bold : _regular).Spacing;
-
-    public void Dispose()
-    {
-        if (_regular.Owned) UnloadFont(_regular.Font);
-        if (_bold.Owned && _bold.Font.Texture.Id != _regular.Font.Texture.Id) UnloadFont(_bold.Font);
-    }
-
     private static Face? Load(Dictionary<string, string> files, string[] names)
     {
         foreach (var name in names)
@@ -48,12 +39,12 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer
             if (font.Texture.Id == 0 || font.GlyphCount == 0) continue;
             GenTextureMipmaps(ref font.Texture);
             SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
-            return new Face(font, 0f, owned: true);
+            return new Face(font, 0f);
         }
         return null;
     }
 
-    private static Face BuiltIn() => new(GetFontDefault(), 0.1f, owned: false);
+    private static Face BuiltIn() => new(GetFontDefault(), 0.1f);
 
     private static int[] Codepoints()
     {
@@ -87,17 +78,15 @@ internal sealed unsafe class RaylibFonts : ITextMeasurer
     {
         private readonly float[] _ascii = new float[256];
 
-        public Face(RaylibFont font, float spacing, bool owned)
+        public Face(RaylibFont font, float spacing)
         {
             Font = font;
             Spacing = spacing;
-            Owned = owned;
             for (var c = 0; c < _ascii.Length; c++) _ascii[c] = Measure(c);
         }
 
         public RaylibFont Font { get; }
         public float Spacing { get; }
-        public bool Owned { get; }
 
         /// <summary>Advance of a character at a size, including the face's spacing.</summary>
         public float Advance(char c, float size) => (c < _ascii.Length ? _ascii[c] : Measure(c)) * size;

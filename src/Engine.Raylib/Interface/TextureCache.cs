@@ -4,7 +4,10 @@ using EngineTexture = Engine.Rendering.Texture;
 
 namespace Engine.Raylib;
 
-/// <summary>GPU copies of the engine's textures, uploaded on first use and again whenever their version changes.</summary>
+/// <summary>
+/// GPU copies of the engine's textures, uploaded on first use and again whenever their version changes; they live
+/// as long as the window's graphics context.
+/// </summary>
 internal sealed class TextureCache
 {
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version)> _textures = new();
@@ -43,11 +46,5 @@ internal sealed class TextureCache
             bytes[i * 4 + 3] = a;
         }
         return bytes;
-    }
-
-    public void Dispose()
-    {
-        foreach (var (gpu, _) in _textures.Values) UnloadTexture(gpu);
-        _textures.Clear();
     }
 }
