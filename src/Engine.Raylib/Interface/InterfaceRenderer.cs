@@ -5,12 +5,18 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
+/// <summary>Finds the GPU picture a camera drew into an engine render texture.</summary>
+internal delegate bool RenderTargetLookup(Engine.Rendering.RenderTexture texture, out Texture2D picture);
+
 /// <summary>Replays the interface's drawing list with Raylib: triangles through the immediate batch, text glyph by glyph.</summary>
 internal sealed unsafe class InterfaceRenderer
 {
     private const int BatchVertices = 3000; // a multiple of 3
     private readonly TextureCache _textures = new();
     private readonly RaylibFonts _fonts = new();
+    private readonly RenderTargetLookup _targets;
+
+    public InterfaceRenderer(RenderTargetLookup targets) => _targets = targets;
 
     public RaylibFonts Fonts => _fonts;
 
@@ -47,8 +53,8 @@ internal sealed unsafe class InterfaceRenderer
         var flipV = false;
         if (cmd.RenderTexture != null)
         {
-            if (!RenderTextureRegistry.TryGet(cmd.RenderTexture, out var target)) return;
-            texture = target.Texture.Id;
+            if (!_targets(cmd.RenderTexture, out var picture)) return;
+            texture = picture.Id;
             flipV = true;
         }
         else texture = cmd.Texture != null ? _textures.Get(cmd.Texture).Id : Rlgl.GetTextureIdDefault();
