@@ -26,6 +26,7 @@ public static class CityScene
         CityGeometry.Ground(scene, root.Transform, layout);
         yield return 0.4f;
         CityGeometry.Buildings(scene, root.Transform, layout);
+        CityColliders.Build(scene, root.Transform, layout);
         yield return 0.6f;
         CityProps.Build(scene, root.Transform, layout, map);
         yield return 0.8f;
