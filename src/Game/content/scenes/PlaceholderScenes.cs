@@ -6,7 +6,7 @@ using Engine.Scenes;
 namespace Ostrel.Content;
 
 /// <summary>
-/// Stand-in scenes until the real logo, menu, loading screen and city are built:
+/// Stand-in scenes until the real logo, menu and loading screen are built:
 /// logo → main menu → loading → city.
 /// </summary>
 public static class PlaceholderScenes
@@ -24,13 +24,6 @@ public static class PlaceholderScenes
     }
 
     public static void Loading(Scene scene) => Label(scene).Add<BackgroundLoader>();
-
-    public static IEnumerable<float> City(Scene scene)
-    {
-        RenderingDemo.Build(scene, withCamera: true);
-        // Spread over a few frames so the loading screen has progress to show.
-        for (var i = 1; i <= 5; i++) yield return i / 5f;
-    }
 
     private static GameObject Label(Scene scene) => new(scene, scene.Name, null) { Tag = "SceneLabel" };
 

@@ -33,7 +33,8 @@ public static class CityScene
         CityObjects.Points(scene, layout, map);
         CityObjects.Traffic(scene, map);
         CityObjects.Volumes(scene, layout, map);
-        CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
+        var hub = CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
+        OverviewCamera.Build(scene, layout, hub.Camera);
         yield return 1f;
     }
 
