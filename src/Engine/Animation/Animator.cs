@@ -160,8 +160,9 @@ public sealed class Animator : AnimatorBase, IAnimationEventSink
 
     void IAnimationEventSink.Fire(in AnimationEvent e)
     {
+        // Models carry the receivers they need; an event nobody on this model handles is noted once, not an error.
         if (!_events.Dispatch(e) && _unhandled.Add(e.Function))
-            Log.Error($"Animator on '{Name}': no receiver handles the animation event '{e.Function}'.");
+            Log.Info($"Animator on '{Name}': no receiver handles the animation event '{e.Function}'.");
     }
 
     /// <summary>Collects event receivers and IK hooks from this object again; done by itself when its components change.</summary>

@@ -10,23 +10,14 @@ namespace Engine.Physics;
 public sealed class PhysicsSystem : EngineSystem, IDisposable
 {
     private readonly Dictionary<Scene, PhysicsWorld> _worlds = new();
-    private Vector3 _gravity = new(0f, -9.81f, 0f);
 
     /// <summary>Which layers collide; read live by every world.</summary>
     public PhysicsLayers Layers { get; set; } = new();
 
-    public Vector3 Gravity
-    {
-        get => _gravity;
-        set
-        {
-            _gravity = value;
-            foreach (var w in _worlds.Values) w.ApplySettings();
-        }
-    }
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
-    /// <summary>Solver sub-steps per fixed step.</summary>
-    public int Substeps { get; set; } = 2;
+    /// <summary>Solver sub-steps per fixed step. Contact impulses are exact with one (the last sub-step is scaled up otherwise).</summary>
+    public int Substeps { get; set; } = 1;
 
     /// <summary>Steps worlds on Jitter's worker threads.</summary>
     public bool MultiThreaded { get; set; } = true;

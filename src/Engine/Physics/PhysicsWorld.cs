@@ -19,6 +19,9 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<PrimitiveCollider> _children = new();
     private readonly List<WheelCollider> _wheels = new();
     private readonly List<Joint> _joints = new();
+
+    /// <summary>Passes over all wheels' tyre impulses per step; wheels on one body share it and need a few to agree.</summary>
+    private const int WheelSolverPasses = 6;
     private readonly Dictionary<ulong, Collider> _byShape = new();
     private readonly HashSet<PairKey> _ignoredPairs = new();
     private readonly List<PrimitiveCollider> _scratchColliders = new();
@@ -36,7 +39,7 @@ public sealed partial class PhysicsWorld : IDisposable
         Jitter.BroadPhaseFilter = new CollisionFilter(this);
         _contacts = new ContactTracker(this);
         StepTime = scene.Runtime.Clock.FixedDelta;
-        ApplySettings();
+        Jitter.Gravity = Jitter2.LinearMath.JVector.Zero;
     }
 
     public PhysicsSystem System { get; }
@@ -53,12 +56,6 @@ public sealed partial class PhysicsWorld : IDisposable
 
     /// <summary>The world of a scene (created on first use).</summary>
     public static PhysicsWorld Of(Scene scene) => scene.Runtime.GetSystem<PhysicsSystem>().WorldFor(scene);
-
-    internal void ApplySettings()
-    {
-        Jitter.Gravity = JMath.J(System.Gravity);
-        Jitter.SubstepCount = Math.Max(1, System.Substeps);
-    }
 
     /// <summary>Keeps two colliders from colliding with each other (or lets them again).</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
@@ -93,7 +90,12 @@ public sealed partial class PhysicsWorld : IDisposable
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
         SyncChildren();
         for (var i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt(this);
-        for (var i = 0; i < _wheels.Count; i++) _wheels[i].Simulate(this, dt);
+        for (var i = 0; i < _wheels.Count; i++) _wheels[i].Prepare(this, dt);
+        for (var i = 0; i < _wheels.Count; i++) _wheels[i].ApplySuspension();
+        for (var pass = 0; pass < WheelSolverPasses; pass++)
+            for (var i = 0; i < _wheels.Count; i++) _wheels[i].SolveFriction(dt);
+        for (var i = 0; i < _wheels.Count; i++) _wheels[i].Finish(dt);
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].ApplyForces(dt);
 
         Jitter.Step(dt, System.MultiThreaded);
 

@@ -1,6 +1,9 @@
+using Engine.Animation;
+using Engine.Core;
+
 namespace Ostrel;
 
-/// <summary>The live instance of a weapon carried by one character, counting its rounds.</summary>
+/// <summary>The live instance of a weapon carried by one character: its rounds, its last shot and its model.</summary>
 public sealed class RuntimeWeapon
 {
     /// <summary>Rounds in the magazine.</summary>
@@ -9,6 +12,11 @@ public sealed class RuntimeWeapon
     /// <summary>Reserve rounds.</summary>
     public int curCarrying;
 
+    /// <summary>Time of the last shot, seconds.</summary>
+    public float lastFired = float.NegativeInfinity;
+
+    public GameObject? m_instance;
+    public WeaponHook? w_hook;
     public Weapon w_actual = null!;
 }
 
@@ -19,10 +27,33 @@ public sealed class RuntimeReferences
 
     public void Init() => runtime_weapons.Clear();
 
-    /// <summary>Makes the carried instance of a record with a full magazine and the record's reserve.</summary>
-    public RuntimeWeapon WeaponToRuntimeWeapon(Weapon w)
+    /// <summary>
+    /// Makes the carried instance of a record with a full magazine and the record's reserve; its model, when given, is
+    /// hidden in the animator's right hand.
+    /// </summary>
+    public RuntimeWeapon WeaponToRuntimeWeapon(Weapon w, GameObject? go = null, Animator? anim = null)
     {
-        var rw = new RuntimeWeapon { w_actual = w, curAmmo = w.magazineAmmo, curCarrying = w.maxAmmo };
+        var rw = new RuntimeWeapon
+        {
+            w_actual = w,
+            curAmmo = w.magazineAmmo,
+            curCarrying = w.maxAmmo,
+            m_instance = go,
+            w_hook = go?.GetComponent<WeaponHook>(),
+        };
+        if (go != null)
+        {
+            go.SetActive(false);
+            var hand = anim?.GetBone(HumanBone.RightHand);
+            if (hand != null) go.Transform.SetParent(hand, keepWorldPose: false);
+            go.Transform.SetLocalPose(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+            go.Transform.LocalScale = System.Numerics.Vector3.One;
+            if (w.scope && go.Transform.ChildCount > 0)
+            {
+                var parts = go.Transform.GetChild(0);
+                for (var i = 0; i < parts.ChildCount; i++) parts.GetChild(i).GameObject.Layer = GameLayers.ScopeModel;
+            }
+        }
         runtime_weapons.Add(rw);
         return rw;
     }

@@ -32,18 +32,21 @@ public class EventTests
     }
 
     [Fact]
-    public void Disabled_receivers_get_nothing_and_an_unhandled_event_is_reported_once()
+    public void Disabled_receivers_get_nothing_and_an_unhandled_event_is_noted_once()
     {
         using var h = new Harness();
+        var notes = new List<string>();
+        h.Logger.Written += (_, m) => { if (m.Contains("'Step'")) notes.Add(m); };
         var (model, _, _) = AnimationFixture.Figure(Looping(0.5f));
         var counter = model.Add<EventCounter>();
         counter.Enabled = false;
         h.StepSeconds(2.1f);
         Assert.Empty(counter.Times);
-        Assert.Empty(h.Errors);
+        Assert.Empty(notes);
 
         GameObject.Destroy(counter);
         h.StepSeconds(2.1f);
-        Assert.Single(h.Errors);
+        Assert.Single(notes);
+        Assert.Empty(h.Errors);
     }
 }

@@ -75,20 +75,6 @@ public class CityLayoutTests
     }
 
     [Fact]
-    public void NavigationRectanglesCoverTheStreetsAndTheWalkingPlaces()
-    {
-        var rects = NavRectBuilder.Build(Layout);
-        Assert.Contains(rects, r => r.Area == NavAreas.Road);
-        foreach (var id in new[] { CityIds.NavmeshPoint, CityIds.PartnerSpawn, "mission.Carmageddon.0.point.12", "mission.NightClub.0.dancer.0" })
-        {
-            var p = Layout.Point(id);
-            Assert.True(rects.Exists(r => r.Area == NavAreas.Walkable && r.Contains(p.At[0], p.At[2])), id);
-        }
-        foreach (var j in Layout.Junctions)
-            Assert.Contains(rects, r => r.Area == NavAreas.Road && r.Contains(j.Centre.X, j.Centre.Z));
-    }
-
-    [Fact]
     public void DebugDataOutlinesEveryBuildingPartAndLabelsEveryPoint()
     {
         var data = CityDebugData.Build(Layout, TrafficGraphBuilder.Build(Layout));

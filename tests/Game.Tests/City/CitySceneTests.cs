@@ -1,3 +1,4 @@
+using Engine.Navigation;
 using Engine.Testing;
 using Ostrel.Content.City;
 
@@ -29,5 +30,6 @@ public class CitySceneTests
         Assert.All(map.TrafficLights, l => Assert.True(l.Node.IsNode));
         Assert.Equal(4, map.BorderWalls.Count);
         Assert.NotEmpty(map.SeaVolumes);
+        Assert.True(NavMesh.SamplePosition(map.Point(CityIds.NavmeshPoint)!.Position, 0.2f, NavAreas.WalkMask, out _));
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Input;
 using Ostrel;
 
 namespace Game.Tests.Core;
@@ -24,22 +25,31 @@ public class HeroHudTests
     {
         using var f = new HubFixture().Started();
         f.Harness.FrameTime = 0.1f;
+        f.Harness.StepSeconds(0.4f);
         var bar = f.Player.sprintUI;
-        bar.value = 0f;
-        f.States.states.isRunning = true;
+        bar.value = 0.01f;
+        f.Keys.Press(Key.LeftShift);
+        f.Keys.Press(Key.W);
         f.Harness.Step();
+        Assert.True(f.States.states.isRunning);
         Assert.False(bar.canSp);
         Assert.Equal(0f, bar.value);
-        f.States.states.isRunning = false;
+        f.Keys.Release(Key.LeftShift);
+        f.Keys.Release(Key.W);
+        f.Harness.Step(3);
+        Assert.False(f.States.states.isRunning);
+        var standing = bar.value;
         f.Harness.Step();
-        Assert.Equal(0.02f, bar.value, 4);
+        Assert.Equal(0.02f, bar.value - standing, 4);
         Assert.InRange(bar.alpha, 0.2f, 0.9f);
 
-        f.Input.SetAxes(0f, 1f);
+        f.Keys.Press(Key.W);
+        f.Harness.Step(3);
+        var moving = bar.value;
         f.Harness.Step();
-        Assert.Equal(0.03f, bar.value, 4);
+        Assert.Equal(0.01f, bar.value - moving, 4);
 
-        f.Input.SetAxes(0f, 0f);
+        f.Keys.Release(Key.W);
         f.Harness.StepSeconds(6f);
         Assert.Equal(1f, bar.value);
         Assert.True(bar.canSp);

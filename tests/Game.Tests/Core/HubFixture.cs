@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Storage;
 using Engine.Testing;
 using Ostrel;
@@ -16,6 +17,7 @@ public sealed class HubFixture : IDisposable
     public HubFixture(PreferenceStore? prefs = null, Action<HubFixture>? before = null)
     {
         Harness = new Harness(prefs: prefs);
+        Keys = InputDriver.Attach(Harness.Runtime);
         var scene = Harness.Scene;
         scene.Lifecycle.BeginBatch();
         Hero = new GameObject(scene, "Hero") { Tag = Tags.Hero };
@@ -56,6 +58,7 @@ public sealed class HubFixture : IDisposable
     }
 
     public Harness Harness { get; }
+    public InputDriver Keys { get; }
     public GameObject Hero { get; }
     public StatesManager States { get; }
     public CameraHandler Rig { get; }

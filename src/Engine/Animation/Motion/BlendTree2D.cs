@@ -11,7 +11,6 @@ public sealed class BlendTree2D : BoneMotion
     private readonly List<(BoneMotion Motion, Vector2 Position)> _children = new();
     private readonly int _x;
     private readonly int _y;
-    private float[] _weights = [];
 
     public BlendTree2D(string parameterX, string parameterY)
     {
@@ -36,11 +35,10 @@ public sealed class BlendTree2D : BoneMotion
     public BlendTree2D Add(BoneMotion motion, float x, float y)
     {
         _children.Add((motion, new Vector2(x, y)));
-        _weights = new float[_children.Count];
         return this;
     }
 
-    private void ComputeWeights(ParameterSet parameters)
+    private void ComputeWeights(ParameterSet parameters, Span<float> weights)
     {
         var p = new Vector2(parameters.GetFloatByHash(_x), parameters.GetFloatByHash(_y));
         var n = _children.Count;
@@ -58,7 +56,7 @@ public sealed class BlendTree2D : BoneMotion
                 var h = 1f - Vector2.Dot(p - pi, edge) / len2;
                 w = MathF.Min(w, Math.Clamp(h, 0f, 1f));
             }
-            _weights[i] = w;
+            weights[i] = w;
             total += w;
         }
         if (total <= 1e-6f)
@@ -67,38 +65,41 @@ public sealed class BlendTree2D : BoneMotion
             var best = 0;
             for (var i = 1; i < n; i++)
                 if (Vector2.DistanceSquared(p, _children[i].Position) < Vector2.DistanceSquared(p, _children[best].Position)) best = i;
-            Array.Clear(_weights);
-            if (n > 0) _weights[best] = 1f;
+            weights.Clear();
+            if (n > 0) weights[best] = 1f;
             return;
         }
-        for (var i = 0; i < n; i++) _weights[i] /= total;
+        for (var i = 0; i < n; i++) weights[i] /= total;
     }
 
     public override float GetLength(ParameterSet parameters)
     {
-        ComputeWeights(parameters);
+        Span<float> weights = stackalloc float[_children.Count];
+        ComputeWeights(parameters, weights);
         var length = 0f;
         for (var i = 0; i < _children.Count; i++)
-            if (_weights[i] > 0f) length += _weights[i] * _children[i].Motion.GetLength(parameters);
+            if (weights[i] > 0f) length += weights[i] * _children[i].Motion.GetLength(parameters);
         return length > 0f ? length : 1f;
     }
 
     internal override void Accumulate(float normalizedTime, float weight, ParameterSet parameters, PoseAccumulator pose)
     {
-        ComputeWeights(parameters);
+        Span<float> weights = stackalloc float[_children.Count];
+        ComputeWeights(parameters, weights);
         for (var i = 0; i < _children.Count; i++)
         {
-            var w = _weights[i];
+            var w = weights[i];
             if (w > 1e-4f) _children[i].Motion.Accumulate(normalizedTime, weight * w, parameters, pose);
         }
     }
 
     internal override AnimationClip? DominantClip(ParameterSet parameters)
     {
-        ComputeWeights(parameters);
+        Span<float> weights = stackalloc float[_children.Count];
+        ComputeWeights(parameters, weights);
         var best = -1;
         for (var i = 0; i < _children.Count; i++)
-            if (best < 0 || _weights[i] > _weights[best]) best = i;
+            if (best < 0 || weights[i] > weights[best]) best = i;
         return best < 0 ? null : _children[best].Motion.DominantClip(parameters);
     }
 }

@@ -82,14 +82,18 @@ internal sealed class ControllerPlayback
     {
         var def = Controller.Layers[layerIndex];
         var playing = layer.InTransition ? layer.Next.State : layer.Current.State;
-        foreach (var t in def.AnyStateTransitions)
+        var looping = def.States[layer.Current.State].IsLooping;
+        var any = def.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (t.DestinationIndex == playing && !t.CanTransitionToSelf) continue;
-            if (Holds(t, layer.Current, def.States[layer.Current.State].IsLooping)) return Consume(t);
+            if (Holds(t, layer.Current, looping)) return Consume(t);
         }
         if (layer.InTransition) return null;
-        foreach (var t in def.States[layer.Current.State].Transitions)
-            if (Holds(t, layer.Current, def.States[layer.Current.State].IsLooping)) return Consume(t);
+        var own = def.States[layer.Current.State].Transitions;
+        for (var i = 0; i < own.Count; i++)
+            if (Holds(own[i], layer.Current, looping)) return Consume(own[i]);
         return null;
     }
 

@@ -74,7 +74,6 @@ public sealed class RigidBody : Component
         set
         {
             _useGravity = value;
-            if (Jitter != null) Jitter.AffectedByGravity = value;
         }
     }
 
@@ -143,7 +142,10 @@ public sealed class RigidBody : Component
         _massDirty = true;
     }
 
-    public Vector3 WorldCenterOfMass => Jitter != null ? JMath.N(Jitter.Position) : Transform.TransformPoint(CenterOfMass);
+    public Vector3 WorldCenterOfMass => InSync ? JMath.N(Jitter!.Position) : Transform.Position + Vector3.Transform(CenterOfMass, Transform.Rotation);
+
+    /// <summary>The simulated pose is current: no code has written the transform since the last sync.</summary>
+    private bool InSync => Jitter != null && Transform.Version == SyncedVersion;
 
     public Vector3 Velocity
     {
@@ -173,13 +175,13 @@ public sealed class RigidBody : Component
     /// <summary>The body's origin (its transform's position). Setting it teleports the body.</summary>
     public Vector3 Position
     {
-        get => Jitter != null ? JMath.N(Jitter.Position) - Vector3.Transform(_placedCom, Rotation) : Transform.Position;
+        get => InSync ? JMath.N(Jitter!.Position) - Vector3.Transform(_placedCom, Rotation) : Transform.Position;
         set => Teleport(value, Rotation);
     }
 
     public Quaternion Rotation
     {
-        get => Jitter != null ? JMath.N(Jitter.Orientation) : Transform.Rotation;
+        get => InSync ? JMath.N(Jitter!.Orientation) : Transform.Rotation;
         set => Teleport(Position, value);
     }
 
@@ -272,7 +274,7 @@ public sealed class RigidBody : Component
         Jitter = body;
         body.Tag = this;
         body.Damping = (0f, 0f);
-        body.AffectedByGravity = _useGravity;
+        body.AffectedByGravity = false;
         body.EnableCcd = _ccd;
         body.MotionType = _kinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AllowedMotion = AllowedMotion(_freeze);
@@ -303,7 +305,7 @@ public sealed class RigidBody : Component
 
     internal Vector3 PlacedCenterOfMass => _placedCom;
 
-    /// <summary>Brings the body up to date with code's changes and applies the forces gathered since the last step.</summary>
+    /// <summary>Brings the body up to date with code's changes: teleports, kinematic moves, mass changes.</summary>
     internal void BeforeStep(float dt)
     {
         var body = Jitter!;
@@ -349,10 +351,18 @@ public sealed class RigidBody : Component
         }
         _movedLastStep = moved;
         if (!moved) _moveFromTransform = false;
+    }
 
+    /// <summary>Applies gravity, the forces gathered since the last step and drag, after the wheels had their say.</summary>
+    internal void ApplyForces(float dt)
+    {
+        var body = Jitter!;
         if (!_kinematic)
         {
             var v = JMath.N(body.Velocity) + _impulse / _mass;
+            // Gravity goes in with the other forces at the start of the step, so forces applied before the step
+            // (suspension, thrust) balance it exactly whatever the number of solver sub-steps.
+            if (_useGravity && body.IsActive) v += World!.System.Gravity * dt;
             var w = JMath.N(body.AngularVelocity) + _deltaOmega;
             if (_angularImpulse != Vector3.Zero) w += JMath.Mul(body.Data.InverseInertiaWorld, _angularImpulse);
             v *= 1f / (1f + _drag * dt);

@@ -71,6 +71,7 @@ public abstract class Joint : Component
         Drop();
         var rotation = Transform.Rotation;
         Build(world.Jitter, other, self, Transform.TransformPoint(_anchor), rotation);
+        ScaleSoftness(self, other);
         _builtSelf = self;
         _builtOther = other;
         other.SetActivationState(true);
@@ -85,6 +86,34 @@ public abstract class Joint : Component
         var c = world.CreateConstraint<T>(connected, self);
         _parts.Add(c);
         return c;
+    }
+
+    /// <summary>
+    /// Jitter's softness is an absolute compliance tuned for bodies of about unit mass; scaled by the bodies' inverse
+    /// mass and inertia it stays equally stiff for a 400 kg trailer and a 5 kg forearm.
+    /// </summary>
+    private void ScaleSoftness(JBody self, JBody other)
+    {
+        var inverseMass = 1f / self.Mass + (other.MotionType == Jitter2.Dynamics.MotionType.Dynamic ? 1f / other.Mass : 0f);
+        var inv = self.InverseInertia;
+        var inverseInertia = (inv.M11 + inv.M22 + inv.M33) / 3f;
+        if (other.MotionType == Jitter2.Dynamics.MotionType.Dynamic)
+        {
+            var o = other.InverseInertia;
+            inverseInertia += (o.M11 + o.M22 + o.M33) / 3f;
+        }
+        inverseMass = MathF.Min(inverseMass, 1f);
+        inverseInertia = MathF.Min(MathF.Max(inverseInertia, 1e-6f), 1f);
+        foreach (var c in _parts)
+        {
+            switch (c)
+            {
+                case BallSocket b: b.Softness = Constraint.DefaultLinearSoftness * inverseMass; break;
+                case TwistAngle t: t.Softness = Constraint.DefaultAngularLimitSoftness * inverseInertia; break;
+                case ConeLimit k: k.Softness = Constraint.DefaultAngularLimitSoftness * inverseInertia; break;
+                case EllipticalConeLimit e: e.Softness = Constraint.DefaultAngularLimitSoftness * inverseInertia; break;
+            }
+        }
     }
 
     private bool AllValid()

@@ -14,6 +14,9 @@ public sealed class WheelCollider : Component
 {
     private const float MinInertia = 0.01f;
 
+    /// <summary>Speeds below this count as this when slip is measured, so a parked car grips instead of creeping.</summary>
+    private const float SlipSpeedFloor = 0.1f;
+
     private float _radius = 0.5f;
     private float _suspensionDistance = 0.3f;
     private float _mass = 20f;
@@ -89,8 +92,27 @@ public sealed class WheelCollider : Component
 
     private float Inertia => MathF.Max(0.5f * _mass * _radius * _radius, MinInertia);
 
-    internal void Simulate(PhysicsWorld world, float dt)
+    // Per-step contact state shared by the three solve phases.
+    private bool _solving;
+    private RigidBody? _ground;
+    private Vector3 _gripPoint;
+    private Vector3 _forward;
+    private Vector3 _side;
+    private float _massLong;
+    private float _massLat;
+    private float _capLong;
+    private float _capLat;
+    private float _impulseLong;
+    private float _impulseLat;
+    private float _omegaStart;
+    private bool _wake;
+    private Vector3 _contactPoint;
+    private Vector3 _suspensionImpulse;
+
+    /// <summary>Casts the suspension ray, works out the spring and damper load, and sets up this step's tyre contact.</summary>
+    internal void Prepare(PhysicsWorld world, float dt)
     {
+        _solving = false;
         var body = AttachedBody is { IsRegistered: true } b && IsBelow(b) ? b : PhysicsWorld.NearestBody(Transform, null);
         AttachedBody = body;
         if (body == null)
@@ -102,77 +124,121 @@ public sealed class WheelCollider : Component
         var up = Vector3.Transform(Vector3.UnitY, rot);
         var origin = Transform.Position;
         var mask = world.Layers.MaskFor(GameObject.Layer);
-        if (!world.RaycastExcluding(origin, -up, _suspensionDistance + _radius, mask, body, out var ray) || body.IsKinematic)
+        if (!world.RaycastExcluding(origin, -up, _suspensionDistance + _radius, mask, body, out var ray))
         {
-            if (body.IsKinematic && ray.Collider != null) Ground(ray, up, rot, 0f, 0f, 0f);
-            else Airborne(dt);
+            Airborne(dt);
+            return;
+        }
+        if (body.IsKinematic)
+        {
+            Ground(ray, rot, 0f, 0f, 0f);
             return;
         }
 
         var jb = body.Jitter!;
-        var active = jb.IsActive || MotorTorque != 0f;
+        _wake = jb.IsActive || MotorTorque != 0f;
         if (MotorTorque != 0f) body.WakeUp();
         var point = ray.Point;
         var n = ray.Normal;
         var com = body.WorldCenterOfMass;
-        var r = point - com;
-        var ground = ray.Collider.AttachedBody is { IsKinematic: false, IsRegistered: true } g ? g : null;
+        _ground = ray.Collider.AttachedBody is { IsKinematic: false, IsRegistered: true } g ? g : null;
 
         // Suspension along the body's up axis; the damper is capped so it cannot reverse the motion in one step.
         _extension = Math.Clamp(ray.Distance - _radius, 0f, _suspensionDistance);
         var compression = _suspensionDistance - _extension;
         var spring = Suspension;
-        var rate = -Vector3.Dot(RelativeVelocity(body, ground, point), up);
-        var kUp = EffectiveMass(body, r, up);
+        var rate = -Vector3.Dot(RelativeVelocity(body, _ground, point), up);
+        var kUp = EffectiveMass(body, point - com, n);
         var damper = MathF.Min(MathF.Max(spring.Damper, 0f), kUp / dt);
         var load = spring.Spring * (compression - Math.Clamp(spring.TargetPosition, 0f, 1f) * _suspensionDistance) + damper * rate;
         if (!float.IsFinite(load) || load < 0f) load = 0f;
-        Apply(body, ground, up * (load * dt), point, active);
+        _contactPoint = point;
+        _suspensionImpulse = n * (load * dt);
 
         // Tyre frame on the ground plane.
         var steer = Quaternion.CreateFromAxisAngle(up, SteerAngle * MathX.Deg2Rad);
         var forward = Vector3.Transform(Vector3.Transform(Vector3.UnitZ, rot), steer);
         forward = MathX.NormalizeSafe(forward - n * Vector3.Dot(forward, n));
         if (forward == Vector3.Zero) forward = Vector3.Transform(Vector3.UnitZ, rot);
-        var side = Vector3.Normalize(Vector3.Cross(n, forward));
+        _forward = forward;
+        _side = Vector3.Normalize(Vector3.Cross(n, forward));
 
-        var v = RelativeVelocity(body, ground, point);
-        var vLong = Vector3.Dot(v, forward);
-        var vLat = Vector3.Dot(v, side);
+        // Tyre forces act at the contact lifted to the centre of mass's height: at the contact itself they would also
+        // roll and pitch the body, which the few solver passes cannot settle.
+        _gripPoint = point + up * Vector3.Dot(com - point, up);
+        var rg = _gripPoint - com;
+        _massLong = EffectiveMass(body, rg, _forward);
+        _massLat = EffectiveMass(body, rg, _side);
 
+        var v = RelativeVelocity(body, _ground, point);
+        var vLong = Vector3.Dot(v, _forward);
+        var vLat = Vector3.Dot(v, _side);
         _omega += MotorTorque / Inertia * dt;
-        var forwardSlip = (vLong - _omega * _radius) / MathF.Max(MathF.Max(MathF.Abs(vLong), MathF.Abs(_omega * _radius)), 1f);
-        var sideSlip = MathF.Atan2(vLat, MathF.Max(MathF.Abs(vLong), 1f));
-
-        var pLong = RollingImpulse(vLong, EffectiveMass(body, r, forward), ForwardFriction.Evaluate(forwardSlip) * load * dt, dt);
-        Apply(body, ground, forward * pLong, point, active);
-
-        var grip = SidewaysFriction.Evaluate(sideSlip) * load * dt;
-        var pLat = Math.Clamp(-vLat * EffectiveMass(body, r, side), -grip, grip);
-        Apply(body, ground, side * pLat, point, active);
-
-        _spin = WrapAngle(_spin + _omega * dt);
-        Ground(ray, up, rot, load, forwardSlip, sideSlip);
-        _hit.ForwardDir = forward;
-        _hit.SidewaysDir = side;
+        _omegaStart = _omega;
+        var forwardSlip = (vLong - _omega * _radius) / MathF.Max(MathF.Max(MathF.Abs(vLong), MathF.Abs(_omega * _radius)), SlipSpeedFloor);
+        var sideSlip = MathF.Atan2(vLat, MathF.Max(MathF.Abs(vLong), SlipSpeedFloor));
+        _capLong = ForwardFriction.Evaluate(forwardSlip) * load * dt;
+        _capLat = SidewaysFriction.Evaluate(sideSlip) * load * dt;
+        _impulseLong = 0f;
+        _impulseLat = 0f;
+        _solving = true;
+        Ground(ray, rot, load, forwardSlip, sideSlip);
+        _hit.ForwardDir = _forward;
+        _hit.SidewaysDir = _side;
     }
 
     /// <summary>
-    /// Longitudinal tyre impulse on the body for this step, with the wheel's spin updated to match: the tyre rolls with
-    /// the road unless that needs more grip than <paramref name="maxImpulse"/>; the brake holds the wheel up to its torque.
+    /// Pushes the body up at the contact. Applied after every wheel has measured the body's motion, so one wheel's
+    /// push does not read as another's extension in its damper.
     /// </summary>
-    private float RollingImpulse(float vLong, float mass, float maxImpulse, float dt)
+    internal void ApplySuspension()
+    {
+        // Along the ground's normal: along the tilted suspension axis it would also shove the car sideways.
+        if (_solving) Apply(AttachedBody!, _ground, _suspensionImpulse, _contactPoint, _wake);
+    }
+
+    /// <summary>
+    /// One pass of the tyre solve: recomputes this wheel's total rolling and side impulses for the body's current
+    /// motion (which the other wheels keep changing) and applies the difference.
+    /// </summary>
+    internal void SolveFriction(float dt)
+    {
+        if (!_solving) return;
+        var body = AttachedBody!;
+        var v = RelativeVelocity(body, _ground, _gripPoint);
+        var vLong = Vector3.Dot(v, _forward) - _impulseLong / _massLong;
+        var vLat = Vector3.Dot(v, _side) - _impulseLat / _massLat;
+
+        var pLong = RollingImpulse(vLong, _massLong, _capLong, dt, out _omega);
+        var pLat = Math.Clamp(-vLat * _massLat, -_capLat, _capLat);
+        Apply(body, _ground, _forward * (pLong - _impulseLong) + _side * (pLat - _impulseLat), _gripPoint, _wake);
+        _impulseLong = pLong;
+        _impulseLat = pLat;
+    }
+
+    internal void Finish(float dt)
+    {
+        if (_solving) _spin = WrapAngle(_spin + _omega * dt);
+        _solving = false;
+    }
+
+    /// <summary>
+    /// Longitudinal tyre impulse on the body for this step and the wheel's spin after it: the tyre rolls with the road
+    /// unless that needs more grip than <paramref name="maxImpulse"/>; the brake holds the wheel up to its torque.
+    /// </summary>
+    private float RollingImpulse(float vLong, float mass, float maxImpulse, float dt, out float omegaAfter)
     {
         var inertia = Inertia;
+        var omega = _omegaStart;
         var brake = MathF.Abs(BrakeTorque) * dt;
-        var turning = _omega != 0f ? MathF.Sign(_omega) : MathF.Sign(vLong);
-        var braked = _omega - turning * brake / inertia;
+        var turning = omega != 0f ? MathF.Sign(omega) : MathF.Sign(vLong);
+        var braked = omega - turning * brake / inertia;
         var p = (braked * _radius - vLong) / (1f / mass + _radius * _radius / inertia);
-        var omegaAfter = (vLong + p / mass) / _radius;
+        omegaAfter = (vLong + p / mass) / _radius;
         if (brake > 0f && turning != 0f && MathF.Sign(omegaAfter) != turning)
         {
             // The brake can stop the wheel: stop the contact too, as far as the brake torque allows.
-            p = -MathF.Sign(vLong) * MathF.Min(MathF.Abs(vLong) * mass, (brake + MathF.Abs(_omega) * inertia) / _radius);
+            p = -MathF.Sign(vLong) * MathF.Min(MathF.Abs(vLong) * mass, (brake + MathF.Abs(omega) * inertia) / _radius);
             omegaAfter = 0f;
         }
         if (MathF.Abs(p) > maxImpulse)
@@ -182,7 +248,7 @@ public sealed class WheelCollider : Component
             if (brake > 0f && turning != 0f && MathF.Sign(omegaAfter) != turning) omegaAfter = 0f;
         }
         if (!float.IsFinite(p)) p = 0f;
-        _omega = float.IsFinite(omegaAfter) ? omegaAfter : 0f;
+        if (!float.IsFinite(omegaAfter)) omegaAfter = 0f;
         return p;
     }
 
@@ -198,7 +264,7 @@ public sealed class WheelCollider : Component
         _spin = WrapAngle(_spin + _omega * dt);
     }
 
-    private void Ground(in RaycastHit ray, Vector3 up, Quaternion rot, float load, float forwardSlip, float sideSlip)
+    private void Ground(in RaycastHit ray, Quaternion rot, float load, float forwardSlip, float sideSlip)
     {
         _grounded = true;
         _extension = Math.Clamp(ray.Distance - _radius, 0f, _suspensionDistance);
@@ -213,7 +279,6 @@ public sealed class WheelCollider : Component
             SidewaysSlip = sideSlip,
             Collider = ray.Collider,
         };
-        _ = up;
     }
 
     private bool IsBelow(RigidBody body) => Transform.IsChildOf(body.Transform);

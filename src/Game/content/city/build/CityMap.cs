@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Navigation;
 
 namespace Ostrel.Content.City;
 

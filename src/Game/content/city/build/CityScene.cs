@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Navigation;
 using Engine.Rendering;
 
 namespace Ostrel.Content.City;
@@ -16,6 +17,8 @@ public static class CityScene
         map.Layout = layout;
         map.Graph = TrafficGraphBuilder.Build(layout);
         map.NavRects = NavRectBuilder.Build(layout);
+        yield return 0.1f;
+        NavMesh.Register(scene, NavRectBuilder.BuildMesh(map.NavRects));
         yield return 0.2f;
 
         Sky(scene);

@@ -6,7 +6,7 @@ namespace Ostrel.Content.City;
 internal static class StreetLayout
 {
     private const float RoadTop = 0.02f;
-    private const float SidewalkTop = 0.06f;
+    public const float SidewalkTop = 0.06f;
     private const float MarkBottom = 0.02f;
     private const float MarkTop = 0.03f;
     private const float DashLength = 3f;

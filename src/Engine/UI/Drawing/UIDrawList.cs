@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>A vertex of the interface: screen pixels (y up), texture coordinates (v down) and colour.</summary>
+public readonly record struct UIVertex(Vector2 Position, Vector2 Uv, Color Color);
+
+public enum UIDrawKind { Triangles, Text }
+
+/// <summary>
+/// One drawing step. Triangles: <see cref="VertexCount"/> vertices from <see cref="FirstVertex"/>, three per
+/// triangle, with a texture (none = plain colour). Text: characters of <see cref="Text"/> laid out from x = 0
+/// along a baseline-free line whose top is y = 0 in text space (x right, y down, canvas units), placed by
+/// <see cref="TextTransform"/> onto the screen (pixels, y up).
+/// </summary>
+public struct UIDrawCommand
+{
+    public UIDrawKind Kind;
+    public Texture? Texture;
+    public RenderTexture? RenderTexture;
+    public int FirstVertex;
+    public int VertexCount;
+    public bool Clipped;
+    public Rect Clip;
+
+    public string Text;
+    public int TextStart;
+    public int TextLength;
+    public Font Font;
+    public float FontSize;
+    public Color Color;
+    public Matrix3x2 TextTransform;
+}
+
+/// <summary>
+/// The interface of a frame as a flat list of drawing steps in drawing order, rebuilt by
+/// <see cref="UISystem.Build"/>; the backend only replays it. Buffers are kept between frames.
+/// </summary>
+public sealed class UIDrawList
+{
+    private UIVertex[] _vertices = new UIVertex[1024];
+    private UIDrawCommand[] _commands = new UIDrawCommand[256];
+
+    public int VertexCount { get; private set; }
+    public int CommandCount { get; private set; }
+    public ReadOnlySpan<UIVertex> Vertices => _vertices.AsSpan(0, VertexCount);
+    public ReadOnlySpan<UIDrawCommand> Commands => _commands.AsSpan(0, CommandCount);
+
+    internal bool Clipped;
+    internal Rect Clip;
+
+    public void Clear()
+    {
+        VertexCount = 0;
+        CommandCount = 0;
+    }
+
+    /// <summary>Adds one triangle, merged into the last step when it uses the same texture and clip.</summary>
+    public void AddTriangle(Texture? texture, RenderTexture? renderTexture, in UIVertex a, in UIVertex b, in UIVertex c)
+    {
+        ref var cmd = ref TriangleCommand(texture, renderTexture);
+        EnsureVertices(3);
+        _vertices[VertexCount++] = a;
+        _vertices[VertexCount++] = b;
+        _vertices[VertexCount++] = c;
+        cmd.VertexCount += 3;
+    }
+
+    /// <summary>Adds a quad given bottom-left, top-left, top-right, bottom-right corners.</summary>
+    public void AddQuad(Texture? texture, RenderTexture? renderTexture, in UIVertex bl, in UIVertex tl, in UIVertex tr, in UIVertex br)
+    {
+        AddTriangle(texture, renderTexture, bl, tl, tr);
+        AddTriangle(texture, renderTexture, bl, tr, br);
+    }
+
+    public void AddText(string text, int start, int length, Font font, float size, Color color, Matrix3x2 transform)
+    {
+        EnsureCommands();
+        _commands[CommandCount++] = new UIDrawCommand
+        {
+            Kind = UIDrawKind.Text, Text = text, TextStart = start, TextLength = length, Font = font, FontSize = size,
+            Color = color, TextTransform = transform, Clipped = Clipped, Clip = Clip,
+        };
+    }
+
+    private ref UIDrawCommand TriangleCommand(Texture? texture, RenderTexture? renderTexture)
+    {
+        if (CommandCount > 0)
+        {
+            ref var last = ref _commands[CommandCount - 1];
+            if (last.Kind == UIDrawKind.Triangles && last.Texture == texture && last.RenderTexture == renderTexture
+                && last.Clipped == Clipped && (!Clipped || last.Clip == Clip))
+                return ref last;
+        }
+        EnsureCommands();
+        _commands[CommandCount] = new UIDrawCommand
+        {
+            Kind = UIDrawKind.Triangles, Texture = texture, RenderTexture = renderTexture, FirstVertex = VertexCount,
+            Clipped = Clipped, Clip = Clip, Text = "", Font = Font.Default,
+        };
+        return ref _commands[CommandCount++];
+    }
+
+    private void EnsureVertices(int more)
+    {
+        if (VertexCount + more > _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+    }
+
+    private void EnsureCommands()
+    {
+        if (CommandCount == _commands.Length) Array.Resize(ref _commands, _commands.Length * 2);
+    }
+}

@@ -1,0 +1,59 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>Walks a canvas tree in drawing order (parent, then children by sibling order) into a drawing list.</summary>
+internal static class UIRenderer
+{
+    public static void Canvas(UIDrawList list, Canvas canvas)
+    {
+        list.Clipped = false;
+        list.Clip = default;
+        Node(list, canvas.RectTransform.Transform, 1f);
+        list.Clipped = false;
+    }
+
+    private static void Node(UIDrawList list, Transform node, float alpha)
+    {
+        var obj = node.GameObject;
+        if (!obj.IsAlive || !obj.ActiveSelf) return;
+        var rect = obj.GetComponent<RectTransform>();
+        if (rect == null) return;
+        rect.Sync();
+
+        var group = obj.GetComponent<CanvasGroup>();
+        if (group is { IsActiveAndEnabled: true })
+        {
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+            if (alpha <= 0f) return;
+        }
+
+        var graphic = obj.GetComponent<Graphic>();
+        if (graphic is { IsActiveAndEnabled: true })
+        {
+            var color = graphic.Color;
+            if (graphic.TintSource is { } tint) color *= tint.CurrentTint;
+            color = color with { A = color.A * alpha };
+            if (color.A > 0f) graphic.Populate(list, color);
+        }
+
+        if (node.ChildCount == 0) return;
+        var wasClipped = list.Clipped;
+        var clip = list.Clip;
+        if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        {
+            var own = rect.ScreenRect;
+            list.Clip = wasClipped ? clip.Intersect(own) : own;
+            list.Clipped = true;
+            if (list.Clip.Width <= 0f || list.Clip.Height <= 0f)
+            {
+                list.Clip = clip;
+                list.Clipped = wasClipped;
+                return;
+            }
+        }
+        for (var i = 0; i < node.ChildCount; i++) Node(list, node.GetChild(i), alpha);
+        list.Clip = clip;
+        list.Clipped = wasClipped;
+    }
+}

@@ -1,0 +1,84 @@
+using Engine.Core;
+
+namespace Ostrel;
+
+/// <summary>Armour and health, blasts and falls, death into the ragdoll, healing.</summary>
+public sealed partial class StatesManager
+{
+    /// <summary>
+    /// Area or impact damage: blasts, crushing and falls. Falls (<paramref name="realExpl"/> false) also hurt a
+    /// <see cref="godMod"/> character; <see cref="Fraction.Friend"/>-side blasts never hurt friends.
+    /// </summary>
+    public void ExplosionHit(float damage, Fraction fract, bool realExpl)
+    {
+        if (godMod && realExpl) return;
+        if (fract == Fraction.Friend && fraction == Fraction.Friend) return;
+        ApplyDamage((int)MathF.Round(damage, MidpointRounding.ToEven));
+        hitEvent?.Invoke(HeroWeaponId());
+        if (!CheckDeath(fract, 2)) PainReaction();
+    }
+
+    /// <summary>Armour absorbs first; health may go below zero.</summary>
+    private void ApplyDamage(int d)
+    {
+        if (curArmor != 0)
+        {
+            if (curArmor < d)
+            {
+                d -= curArmor;
+                curArmor = 0;
+            }
+            else
+            {
+                curArmor -= d;
+                d = 0;
+            }
+        }
+        curHealth -= d;
+    }
+
+    private static int HeroWeaponId() =>
+        GameManager.instance?.player?.GameObject.GetComponent<StatesManager>()?.curWeapon?.w_actual.id ?? 0;
+
+    private void PainReaction()
+    {
+        if (Rng.Range(0, 5) > 2) PlayAudioShot(hitAudio);
+        anim?.SetFloat(hashAnim.damageRandom, Rng.Range(0, 3));
+        anim?.SetTrigger(hashAnim.damage);
+    }
+
+    /// <summary>Kills the character when its health is gone; true when this call killed it.</summary>
+    public bool CheckDeath(Fraction fract, int idDeath)
+    {
+        if (curHealth > 0 || states.isDead) return false;
+        PlayAudioShot(deathAudio);
+        states.isDead = true;
+        if (a_hook != null) a_hook.Enabled = false;
+        if (anim != null) anim.Enabled = false;
+        shadow?.SetActive(false);
+        if (flameParticle != null && pelColPos != null) flameParticle.Transform.SetParent(pelColPos);
+        EnableRagdoolActual();
+        deathEvent?.Invoke(isAI ? fract : Fraction.Enemy);
+        if (isAI) return true;
+        Scene.FindObjectOfType<CameraHandler>()?.DeathCamera(3.2f);
+        return true;
+    }
+
+    private void EnableRagdoolActual()
+    {
+        if (isAI) root?.SetActive(true);
+        if (controllerCollider != null) controllerCollider.Enabled = false;
+        if (rigid != null) rigid.IsKinematic = true;
+        if (isAI) return;
+        for (var i = 0; i < ragdollColliders.Count; i++)
+        {
+            ragdollColliders[i].Enabled = true;
+            ragdollColliders[i].IsTrigger = false;
+            ragdollRigids[i].IsKinematic = false;
+        }
+    }
+
+    public void TakeHeal(int value) => curHealth = Math.Min(curHealth + value, maxHealth);
+
+    public void TakeArmor(int value) => curArmor = Math.Min(curArmor + value, maxArmor);
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Ostrel.Content;
+
+/// <summary>
+/// Builds the hero (body, capsule, ground sensor, figure with animator, character model, controller) and his camera
+/// rig, wired together. Start-up runs when the hero's controller starts.
+/// </summary>
+public static class HeroTemplate
+{
+    public static InputHandler Build(Scene scene, Vector3 position, float yaw = 0f)
+    {
+        scene.Lifecycle.BeginBatch();
+        try
+        {
+            var rig = BuildRig(scene);
+            var hero = BuildHero(scene, position, yaw);
+            var input = hero.GetComponent<InputHandler>()!;
+            input.camHandler = rig;
+            input.mouse = rig.mouse = DesktopDefault;
+            rig.Transform.SetPositionAndRotation(position, MathX.FromEuler(0f, yaw, 0f));
+            rig.LookAngle = yaw;
+            return input;
+        }
+        finally { scene.Lifecycle.EndBatch(); }
+    }
+
+    /// <summary>Keyboard and mouse are the default input mode on the desktop.</summary>
+    public static bool DesktopDefault { get; set; } = true;
+
+    private static GameObject BuildHero(Scene scene, Vector3 position, float yaw)
+    {
+        var hero = new GameObject(scene, "Hero") { Tag = "GG", Layer = GameLayers.Friends };
+        hero.Transform.SetPositionAndRotation(position, MathX.FromEuler(0f, yaw, 0f));
+        hero.Add<RigidBody>(b =>
+        {
+            b.Mass = 70f;
+            b.Freeze = FreezeFlags.Rotation;
+        });
+        hero.Add<CapsuleCollider>(c =>
+        {
+            c.Radius = 0.3f;
+            c.Center = new Vector3(0f, 0.9f, 0f);
+            c.Height = 1.8f;
+        });
+        var sounds = SoundLibrary.Shared;
+        hero.Add<AudioSource>(a => a.SpatialBlend = 1f);
+
+        var sight = new GameObject("Sight", hero.Transform) { Layer = GameLayers.HeroSight };
+        sight.Add<CapsuleCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = 0.3f;
+            c.Center = new Vector3(0f, 0.9f, 0f);
+            c.Height = 1.8f;
+        });
+
+        var sensor = new GameObject("GroundSensor", hero.Transform) { Layer = GameLayers.Friends };
+        sensor.Add<SphereCollider>(c =>
+        {
+            c.Radius = 0.22f;
+            c.Center = new Vector3(0f, 0.2f, 0f);
+        });
+        sensor.Add<GroundStay>();
+
+        var model = new GameObject("Model", hero.Transform) { Layer = GameLayers.Friends };
+        HeroFigure.Build(model);
+        model.Add<Animator>(a => a.Controller = HeroAnimation.Controller);
+
+        var shadow = new GameObject("Sprites", hero.Transform);
+        shadow.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
+        shadow.Transform.LocalScale = new Vector3(0.8f, 0.01f, 0.8f);
+        shadow.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.Sphere;
+            r.Material = ShadowMaterial;
+        });
+
+        hero.Add<StatesManager>(s =>
+        {
+            s.fraction = Fraction.Friend;
+            s.pelColPos = model.Transform.FindDeep(nameof(HumanBone.Hips));
+            s.root = hero;
+            s.footstepAudio = sounds.Family("step");
+            s.swimmAudio = sounds.Family("swim")[0];
+        });
+        hero.Add<InputHandler>(i => i.states = hero.GetComponent<StatesManager>()!);
+        return hero;
+    }
+
+    private static readonly Material ShadowMaterial = new("blob shadow", new Color(0f, 0f, 0f, 0.45f)) { Transparent = true, Unlit = true };
+
+    /// <summary>Root (follows and turns) → pivot (tilt, shoulder) → distance → obstacle point carrying the camera.</summary>
+    private static CameraHandler BuildRig(Scene scene)
+    {
+        var root = new GameObject(scene, "CameraRig");
+        var pivot = new GameObject("Pivot", root.Transform);
+        pivot.Transform.LocalPosition = new Vector3(0.4f, 1.7f, 0f);
+        var distance = new GameObject("CamTrans", pivot.Transform);
+        distance.Transform.LocalPosition = new Vector3(0f, 0f, -3f);
+        var eye = new GameObject("CamObst", distance.Transform) { Tag = Camera.MainCameraTag };
+        var camera = eye.Add<Camera>(c =>
+        {
+            c.FieldOfView = 60f;
+            c.Near = 0.1f;
+            c.Far = 600f;
+        });
+        eye.Add<CameraShaker>();
+        eye.Add<AudioListener>();
+        return root.Add<CameraHandler>(h =>
+        {
+            h.pivot = pivot.Transform;
+            h.camTrans = distance.Transform;
+            h.camObst = eye.Transform;
+            h.mainCamera = camera;
+            h.normalMask = -1;
+            h.scopeMask = ~(1 << GameLayers.ScopeModel);
+            h.values = Values;
+        });
+    }
+
+    private static CameraValues Values => new()
+    {
+        normalX = 0.4f,
+        normalY = 1.7f,
+        normalZ = -3f,
+        crouchY = 1.25f,
+        aimX = 0.55f,
+        aimZ = -1.2f,
+        scopeX = 0f,
+        scopeY = 1.65f,
+        scopeZ = 0.3f,
+        normalFOV = 60f,
+        scopeFOV = 20f,
+    };
+}

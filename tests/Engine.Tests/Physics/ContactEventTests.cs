@@ -1,0 +1,148 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+public class ContactEventTests
+{
+    /// <summary>A static trigger box at the origin and a weightless ball that crosses it along +X at 5 m/s.</summary>
+    private static (BoxCollider Trigger, TriggerRecorder OnTrigger, TriggerRecorder OnBall, RigidBody Ball) Crossing()
+    {
+        var trigger = PhysicsFixture.Box(Vector3.Zero, new Vector3(2f), name: "trigger");
+        trigger.IsTrigger = true;
+        var onTrigger = trigger.GameObject.Add<TriggerRecorder>();
+        var ball = PhysicsFixture.Ball(new Vector3(-3f, 0f, 0f), 0.25f, mass: 1f);
+        var body = ball.Body();
+        body.UseGravity = false;
+        body.Velocity = new Vector3(5f, 0f, 0f);
+        var onBall = ball.GameObject.Add<TriggerRecorder>();
+        return (trigger, onTrigger, onBall, body);
+    }
+
+    [Fact]
+    public void Body_crossing_a_trigger_gets_one_enter_a_stay_each_step_inside_and_one_exit_on_both_sides()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var (trigger, onTrigger, onBall, ball) = Crossing();
+        h.Step(100);
+
+        Assert.Equal(1, onTrigger.Count("enter"));
+        Assert.Equal(1, onTrigger.Count("exit"));
+        var enter = onTrigger.Events.First(e => e.Kind == "enter").Step;
+        var exit = onTrigger.Events.First(e => e.Kind == "exit").Step;
+        // Inside for (2 + 0.5) m at 5 m/s = 25 steps; every step between enter and exit is a stay.
+        Assert.InRange(exit - enter, 24, 27);
+        Assert.Equal(Enumerable.Range(enter + 1, exit - enter - 1), onTrigger.Events.Where(e => e.Kind == "stay").Select(e => e.Step));
+        Assert.All(onTrigger.Events, e => Assert.Same(ball.GetComponent<SphereCollider>(), e.Other));
+
+        Assert.Equal(onTrigger.Events.Select(e => (e.Kind, e.Step)), onBall.Events.Select(e => (e.Kind, e.Step)));
+        Assert.All(onBall.Events, e => Assert.Same(trigger, e.Other));
+        Assert.Equal(5f, ball.Velocity.X, 3);
+    }
+
+    [Fact]
+    public void Disabled_trigger_reports_nothing_and_disabling_inside_ends_the_pair_with_one_exit()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var (trigger, onTrigger, _, ball) = Crossing();
+        trigger.Enabled = false;
+        h.Step(100);
+        Assert.Empty(onTrigger.Events);
+
+        ball.Teleport(new Vector3(-3f, 0f, 0f), Quaternion.Identity);
+        trigger.Enabled = true;
+        h.Step(25);
+        Assert.Equal(1, onTrigger.Count("enter"));
+        trigger.Enabled = false;
+        h.Step();
+        Assert.Equal(1, onTrigger.Count("exit"));
+        var seen = onTrigger.Events.Count;
+        h.Step(50);
+        Assert.Equal(seen, onTrigger.Events.Count);
+    }
+
+    [Fact]
+    public void Deactivating_the_moving_object_ends_the_pair_for_the_trigger()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var (_, onTrigger, _, ball) = Crossing();
+        h.Step(25);
+        Assert.Equal(1, onTrigger.Count("enter"));
+        ball.GameObject.SetActive(false);
+        h.Step();
+        Assert.Equal(1, onTrigger.Count("exit"));
+        h.Step(20);
+        Assert.Equal(1, onTrigger.Count("exit"));
+        Assert.Equal(1, onTrigger.Count("enter"));
+    }
+
+    [Fact]
+    public void Two_boxes_meeting_report_one_enter_each_with_their_closing_speed()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        h.World().System.Gravity = Vector3.Zero;
+        var a = PhysicsFixture.Box(new Vector3(-2f, 0f, 0f), Vector3.One, mass: 1f, name: "a");
+        var b = PhysicsFixture.Box(new Vector3(2f, 0f, 0f), Vector3.One, mass: 1f, name: "b");
+        a.Body().Velocity = new Vector3(5f, 0f, 0f);
+        b.Body().Velocity = new Vector3(-3f, 0f, 0f);
+        var onA = a.GameObject.Add<CollisionRecorder>();
+        var onB = b.GameObject.Add<CollisionRecorder>();
+        h.Step(60);
+
+        Assert.Equal(1, onA.Count("enter"));
+        Assert.Equal(1, onB.Count("enter"));
+        var enterA = onA.Events.First(e => e.Kind == "enter");
+        Assert.Same(b, enterA.Other);
+        Assert.Equal(8f, enterA.RelativeSpeed, 1);
+        Assert.True(enterA.Contacts > 0);
+        Assert.Equal(8f, onB.Events.First(e => e.Kind == "enter").RelativeSpeed, 1);
+        Assert.True(a.Body().Velocity.X < 5f && b.Body().Velocity.X > -3f);
+    }
+
+    private sealed class ContactProbe : Component, ICollisionHandler
+    {
+        public Vector3 Normal;
+        public readonly List<Vector3> Impulses = new();
+
+        public void OnCollisionStay(Collision c)
+        {
+            Normal = c.GetContact(0).Normal;
+            Impulses.Add(c.Impulse);
+        }
+    }
+
+    [Fact]
+    public void Resting_contact_stays_with_normal_and_impulse_pointing_at_the_receiver()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        PhysicsFixture.Floor();
+        var box = PhysicsFixture.Box(new Vector3(0f, 0.5f, 0f), Vector3.One, mass: 2f);
+        var probe = box.GameObject.Add<ContactProbe>();
+        h.Step(100);
+        Assert.True(probe.Impulses.Count > 90, "stays go on while the box rests, asleep or not");
+        Assert.True(probe.Normal.Y > 0.99f, $"normal {probe.Normal}");
+        // Awake, the floor holds the box up with about m·g·dt of upward impulse per step.
+        var awake = probe.Impulses[20].Y;
+        Assert.InRange(awake, 2f * 9.81f * 0.02f * 0.8f, 2f * 9.81f * 0.02f * 1.2f);
+    }
+
+    [Fact]
+    public void Kinematic_body_moved_by_position_reports_contact_with_static_geometry()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var wall = PhysicsFixture.Box(new Vector3(0f, 0f, 5f), new Vector3(4f, 4f, 0.5f), name: "wall");
+        var grenade = PhysicsFixture.Ball(Vector3.Zero, 0.1f, mass: 0.3f);
+        var body = grenade.Body();
+        body.IsKinematic = true;
+        var probe = grenade.GameObject.Add<CollisionRecorder>();
+        for (var i = 0; i < 40 && probe.Count("enter") == 0; i++)
+        {
+            body.MovePosition(body.Position + new Vector3(0f, 0f, 0.25f));
+            h.Step();
+        }
+        Assert.Equal(1, probe.Count("enter"));
+        Assert.Same(wall, probe.Events[0].Other);
+        Assert.InRange(body.Position.Z, 4.5f, 5f);
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+public class WheelTests
+{
+    private const float CarMass = 1000f;
+    private const float SpringRate = 35000f;
+
+    /// <summary>A 1000 kg box car with four wheels at its corners, centre of mass in the middle of them.</summary>
+    private static (RigidBody Car, WheelCollider[] Wheels) Car(Vector3 position)
+    {
+        var car = new GameObject("car");
+        car.Transform.Position = position;
+        car.Add<BoxCollider>(b => b.Size = new Vector3(1.8f, 0.5f, 4f));
+        var body = car.Add<RigidBody>(b => b.Mass = CarMass);
+        var wheels = new List<WheelCollider>();
+        foreach (var (x, z) in new[] { (0.8f, 1.5f), (-0.8f, 1.5f), (0.8f, -1.5f), (-0.8f, -1.5f) })
+        {
+            var w = new GameObject("wheel", car.Transform) { Layer = 8 };
+            w.Transform.LocalPosition = new Vector3(x, 0f, z);
+            wheels.Add(w.Add<WheelCollider>(c =>
+            {
+                c.Radius = 0.4f;
+                c.SuspensionDistance = 0.3f;
+                c.Suspension = new SuspensionSpring(SpringRate, 4000f, 0f);
+                c.Mass = 20f;
+            }));
+        }
+        return (body, wheels.ToArray());
+    }
+
+    private static (Engine.Testing.Harness H, RigidBody Car, WheelCollider[] Wheels) Settled()
+    {
+        var h = PhysicsFixture.NewHarness();
+        PhysicsFixture.Floor();
+        var (car, wheels) = Car(new Vector3(0f, 1f, 0f));
+        h.Step(250);
+        return (h, car, wheels);
+    }
+
+    [Fact]
+    public void Car_at_rest_compresses_each_spring_by_its_share_of_the_weight()
+    {
+        var (h, car, wheels) = Settled();
+        using var harness = h;
+        var expected = CarMass / 4f * 9.81f / SpringRate;
+        foreach (var w in wheels)
+        {
+            Assert.True(w.IsGrounded);
+            Assert.InRange(w.Compression, expected * 0.95f, expected * 1.05f);
+            Assert.True(w.GetGroundHit(out var hit));
+            Assert.Equal("floor", hit.Collider.Name);
+            Assert.InRange(hit.Force, CarMass / 4f * 9.81f * 0.95f, CarMass / 4f * 9.81f * 1.05f);
+            Assert.Equal(0f, hit.Point.Y, 2);
+            w.GetWorldPose(out var pos, out _);
+            Assert.Equal(0.4f, pos.Y, 2);
+        }
+        Assert.True(car.Velocity.Length() < 0.01f);
+    }
+
+    [Fact]
+    public void Wheel_in_the_air_has_no_ground_hit_and_hangs_at_full_extension()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        PhysicsFixture.Floor();
+        var (_, wheels) = Car(new Vector3(0f, 20f, 0f));
+        h.Step(5);
+        foreach (var w in wheels)
+        {
+            Assert.False(w.IsGrounded);
+            Assert.False(w.GetGroundHit(out _));
+            Assert.Equal(0f, w.Compression, 4);
+        }
+        wheels[0].MotorTorque = 50f;
+        h.Step(10);
+        // Free spin: 50 N·m on ½·20 kg·(0.4 m)² for 0.2 s is 6.25 rad/s.
+        Assert.Equal(6.25f * 60f / (2f * MathF.PI), wheels[0].Rpm, 1);
+        wheels[0].MotorTorque = 0f;
+        wheels[0].BrakeTorque = 1000f;
+        h.Step(2);
+        Assert.Equal(0f, wheels[0].Rpm);
+    }
+
+    [Fact]
+    public void Motor_torque_spins_the_wheels_up_and_drives_the_car_forward_while_brakes_stop_it()
+    {
+        var (h, car, wheels) = Settled();
+        using var harness = h;
+        foreach (var w in wheels) w.MotorTorque = 400f;
+        h.Step(100);
+        Assert.True(car.Velocity.Z > 2f, $"car speed {car.Velocity}");
+        Assert.All(wheels, w => Assert.True(w.Rpm > 30f, $"rpm {w.Rpm}"));
+        var expectedRpm = car.Velocity.Z / 0.4f * 60f / (2f * MathF.PI);
+        Assert.InRange(wheels[0].Rpm, expectedRpm * 0.8f, expectedRpm * 1.5f);
+        Assert.True(wheels[0].GetGroundHit(out var hit) && hit.ForwardSlip <= 0f);
+
+        foreach (var w in wheels)
+        {
+            w.MotorTorque = 0f;
+            w.BrakeTorque = 3000f;
+        }
+        h.Step(150);
+        Assert.True(car.Velocity.Length() < 0.05f, $"car still moving at {car.Velocity}");
+        Assert.All(wheels, w => Assert.Equal(0f, w.Rpm, 1));
+    }
+
+    [Fact]
+    public void Sideways_push_shows_as_positive_side_slip_and_the_tyres_stop_it()
+    {
+        var (h, car, wheels) = Settled();
+        using var harness = h;
+        car.Velocity = new Vector3(2f, 0f, 0f);
+        h.Step();
+        Assert.All(wheels, w =>
+        {
+            Assert.True(w.GetGroundHit(out var hit));
+            Assert.True(hit.SidewaysSlip > 0.3f, $"slip {hit.SidewaysSlip}");
+            Assert.Equal(1f, hit.SidewaysDir.X, 3);
+        });
+        h.Step(50);
+        Assert.True(MathF.Abs(car.Velocity.X) < 0.05f, $"car still sliding at {car.Velocity}");
+
+        car.Velocity = new Vector3(-2f, 0f, 0f);
+        h.Step();
+        Assert.True(wheels[0].GetGroundHit(out var left) && left.SidewaysSlip < -0.3f);
+    }
+
+    [Fact]
+    public void Huge_friction_stiffness_and_damping_stay_finite_and_stable()
+    {
+        var (h, car, wheels) = Settled();
+        using var harness = h;
+        foreach (var w in wheels)
+        {
+            var f = w.ForwardFriction;
+            f.Stiffness = 1e9f;
+            w.ForwardFriction = f;
+            w.SidewaysFriction = new FrictionCurve(2f, 7500f, 20f, 5000f, 1e9f);
+            w.Suspension = new SuspensionSpring(SpringRate, 1e9f, 0f);
+            w.MotorTorque = 300f;
+            w.SteerAngle = 20f;
+        }
+        car.Velocity = new Vector3(3f, 0f, 0f);
+        for (var i = 0; i < 200; i++)
+        {
+            h.Step();
+            Assert.True(float.IsFinite(car.Position.X) && float.IsFinite(car.AngularVelocity.Y));
+            Assert.True(car.Velocity.Length() < 30f && car.AngularVelocity.Length() < 10f, $"step {i}: {car.Velocity} {car.AngularVelocity}");
+            Assert.All(wheels, w => Assert.True(float.IsFinite(w.Rpm)));
+        }
+        Assert.InRange(car.Transform.Position.Y, 0.4f, 0.8f);
+        Assert.True(car.Transform.Up.Y > 0.95f);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Ostrel;
+
+namespace Game.Tests.Characters;
+
+public sealed class CameraTests
+{
+    private static float Tilt(CameraHandler rig)
+    {
+        var x = rig.pivot!.LocalEulerAngles.X;
+        return x > 180f ? x - 360f : x;
+    }
+
+    private static float Yaw(CameraHandler rig) => MathX.WrapAngle(rig.Transform.EulerAngles.Y);
+
+    [Theory]
+    [InlineData(-1.5f, -3f, 1.5f)]
+    [InlineData(-1f, -10f, 4f)]
+    public void A_wall_pulls_the_eye_in_by_at_most_four_metres(float wallZ, float cameraZ, float expected)
+    {
+        using var f = new HeroFixture(setup: x =>
+        {
+            x.Rig.values.normalZ = cameraZ;
+            x.Rig.camTrans!.LocalPosition = new Vector3(0f, 0f, cameraZ);
+            HeroFixture.Block(x.Scene, "Wall", new Vector3(0f, 2f, wallZ), new Vector3(20f, 6f, 0.2f));
+        });
+        f.Harness.StepSeconds(2f);
+        var eye = f.Rig.camObst!.LocalPosition;
+        Assert.Equal(expected, eye.Z, 0.15f);
+        Assert.Equal(new Vector2(-0.7f, 0.5f), new Vector2(eye.X, eye.Y), new Vector2Comparer());
+    }
+
+    [Fact]
+    public void The_heros_own_colliders_never_pull_the_eye_in()
+    {
+        using var f = new HeroFixture(setup: x =>
+        {
+            var backpack = HeroFixture.Block(x.Scene, "Backpack", new Vector3(0f, 1.7f, -1.5f), new Vector3(2f, 2f, 0.3f));
+            backpack.Transform.SetParent(x.States.Transform);
+        });
+        f.Harness.StepSeconds(2f);
+        Assert.Equal(Vector3.Zero, f.Rig.camObst!.LocalPosition);
+    }
+
+    [Fact]
+    public void Two_seconds_without_input_swing_the_camera_back_behind_the_hero_and_level()
+    {
+        using var f = new HeroFixture();
+        f.Keys.MoveMouseBy(new Vector2(0f, -40f));
+        f.Harness.Step();
+        f.Rig.LookAngle = 90f;
+        f.Harness.Step(3);
+        Assert.NotEqual(0f, Tilt(f.Rig), 0.5f);
+        Assert.Equal(90f, Yaw(f.Rig), 0.5f);
+
+        f.Harness.StepSeconds(1.5f);
+        Assert.Equal(90f, Yaw(f.Rig), 0.5f);
+
+        f.Harness.StepSeconds(4f);
+        Assert.Equal(0f, Yaw(f.Rig), 1f);
+        Assert.Equal(0f, Tilt(f.Rig), 1f);
+    }
+
+    [Theory]
+    [InlineData(1, 35f)]
+    [InlineData(17, 20f)]
+    [InlineData(18, 20f)]
+    public void Two_weapons_cap_the_downward_tilt(int weaponId, float limit)
+    {
+        using var f = new HeroFixture(setup: x =>
+        {
+            x.States.r_manager!.all_weapons = [new Weapon { id = weaponId, weaponType = WeaponType.rifle }];
+            x.States.startWeaponID = weaponId;
+        });
+        for (var i = 0; i < 20; i++)
+        {
+            f.Keys.MoveMouseBy(new Vector2(0f, -100f));
+            f.Harness.Step();
+        }
+        Assert.Equal(limit, Tilt(f.Rig), 0.01f);
+        for (var i = 0; i < 20; i++)
+        {
+            f.Keys.MoveMouseBy(new Vector2(0f, 100f));
+            f.Harness.Step();
+        }
+        Assert.Equal(-35f, Tilt(f.Rig), 0.01f);
+    }
+
+    private sealed class Vector2Comparer : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.05f;
+        public int GetHashCode(Vector2 v) => 0;
+    }
+}
