@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
+using Ostrel.Content.Effects;
+using Ostrel.Content.Map;
 
 namespace Ostrel.Content.City;
 
@@ -32,7 +34,10 @@ public static class CityScene
         CityObjects.Points(scene, layout, map);
         CityObjects.Traffic(scene, map);
         CityObjects.Volumes(scene, layout, map);
-        CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
+        var hub = CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
+        AudioManagerBuilder.Build(scene);
+        MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, layout);
+        EffectPools.Build(scene);
         yield return 1f;
     }
 
