@@ -34,6 +34,7 @@ public static class CityScene
         CityObjects.Points(scene, layout, map);
         CityObjects.Traffic(scene, map);
         CityObjects.Volumes(scene, layout, map);
+        SeaWater.Build(map.SeaVolumes);
         var hub = CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
         AudioManagerBuilder.Build(scene);
         MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, layout);
