@@ -37,10 +37,17 @@ public static class MinimapBuilder
     /// <summary>The turning picture is larger than its frame so its corners never show.</summary>
     private const float PictureSize = FrameSize * 1.42f;
 
-    public static MinimapObjects Build(Scene scene, Transform hero, Camera view, CityLayout? layout)
+    /// <param name="rig">The hero's camera rig, whose view masks must leave out the map layer too.</param>
+    public static MinimapObjects Build(Scene scene, Transform hero, Camera view, CameraHandler? rig, CityLayout? layout)
     {
         RegisterIcons(scene.Runtime.Templates);
-        view.CullingMask &= ~GameLayers.Mask(GameLayers.Map);
+        var notMap = ~GameLayers.Mask(GameLayers.Map);
+        view.CullingMask &= notMap;
+        if (rig != null)
+        {
+            rig.normalMask &= notMap;
+            rig.scopeMask &= notMap;
+        }
 
         var root = new GameObject(scene, "Minimap", null) { Layer = GameLayers.Map };
         var arrow = new GameObject(scene, "HeroArrow", root.Transform) { Layer = GameLayers.Map };

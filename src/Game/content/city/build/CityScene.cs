@@ -37,7 +37,7 @@ public static class CityScene
         SeaWater.Build(map.SeaVolumes);
         var hub = CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
         AudioManagerBuilder.Build(scene);
-        MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, layout);
+        MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         EffectPools.Build(scene);
         yield return 1f;
     }
