@@ -73,8 +73,8 @@ internal static class ExplosionEffects
             p.Lifetime = 0.65f;
             p.StartSize = 1.6f * scale;
             p.EndSizeFactor = 2f;
-            p.StartColor = new Color(1f, 0.62f, 0.16f);
-            p.LifeColorEnd = new Color(0.6f, 0.12f, 0.03f, 0f);
+            p.StartColor = new Color(1f, 0.76f, 0.3f);
+            p.LifeColorEnd = new Color(0.55f, 0.1f, 0.02f, 0f);
             p.GravityModifier = -0.1f;
         });
         EffectParts.Burst(root, "Smoke", (int)(18 * scale), p =>
