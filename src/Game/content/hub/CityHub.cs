@@ -66,8 +66,8 @@ public static class CityHub
         {
             p.player = states;
             p.ih = input;
-            p.smr = heroParts.Outfit;
-            p.skines = HeroFigure.Outfits;
+            p.smr = heroParts.Look;
+            p.skines = Array.ConvertAll(HumanOutfit.Hero, HumanFigure.Cloth);
             p.respawnPoints = new List<Transform>(places.SavePoints);
             p.respOurCar = places.OurCar;
             p.ourCar = OurCarTemplate.Name;
