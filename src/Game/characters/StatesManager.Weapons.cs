@@ -12,9 +12,10 @@ public sealed partial class StatesManager
     public void CreateRuntimeWeapon()
     {
         if (r_manager == null) return;
+        var templates = Runtime.Current.Templates;
         foreach (var w in r_manager.all_weapons)
         {
-            var model = w.modelPrefab.Length > 0 ? World.Instantiate(w.modelPrefab) : null;
+            var model = templates.Contains(w.modelPrefab) ? World.Instantiate(w.modelPrefab) : null;
             runtime.WeaponToRuntimeWeapon(w, model, anim);
         }
     }
