@@ -54,6 +54,9 @@ public sealed partial class StatesManager : Component
     public AnimatorHook? a_hook;
     public RigidBody? rigid;
     public Collider? controllerCollider;
+
+    /// <summary>AI only: the brain on the same object.</summary>
+    public AIManager? aiManager;
     public AudioSource? source;
 
     /// <summary>The burning effect; follows the pelvis after death.</summary>
@@ -154,6 +157,7 @@ public sealed partial class StatesManager : Component
         if (runtime.runtime_weapons.Count == 0) CreateRuntimeWeapon();
         EquipRuntimeWeapon(startWeaponID);
 
+        if (isAI) aiManager ??= GetComponent<AIManager>();
         shadow ??= mTransform.Find("Sprites")?.GameObject;
         shadow?.SetActive(true);
     }
