@@ -37,7 +37,6 @@ public static class CityScene
         CityObjects.Volumes(scene, layout, map);
         SeaWater.Build(map.SeaVolumes);
         var hub = CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
-        OverviewCamera.Build(scene, layout, hub.Camera);
         AudioManagerBuilder.Build(scene);
         MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         EffectPools.Build(scene);
