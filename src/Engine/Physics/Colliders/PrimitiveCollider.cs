@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Physics.Internal;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -14,7 +15,7 @@ public abstract class PrimitiveCollider : Collider
     internal Vector3 RelativePosition;
     internal Quaternion RelativeRotation = Quaternion.Identity;
 
-    public override Aabb Bounds
+    public override Bounds Bounds
     {
         get
         {
@@ -27,7 +28,7 @@ public abstract class PrimitiveCollider : Collider
                 MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
                 MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
                 MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
-            return new Aabb(centre - w, centre + w);
+            return new Bounds(centre, w * 2f);
         }
     }
 
