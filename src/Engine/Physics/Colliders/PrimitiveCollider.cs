@@ -9,6 +9,9 @@ namespace Engine.Physics;
 /// <summary>A collider made of one convex primitive (box, sphere, capsule, cylinder).</summary>
 public abstract class PrimitiveCollider : Collider
 {
+    /// <summary>The smallest a dimension may be, so that no shape collapses.</summary>
+    private protected const float MinSize = 1e-4f;
+
     internal ColliderShape? Shape;
 
     /// <summary>Shape offset and rotation relative to the owner body's transform (identity for static colliders).</summary>
@@ -30,6 +33,14 @@ public abstract class PrimitiveCollider : Collider
                 MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
             return new Bounds(centre, w * 2f);
         }
+    }
+
+    /// <summary>Stores a changed dimension, no smaller than <paramref name="min"/>, and resizes the shape.</summary>
+    private protected void SetDimension(ref float field, float value, float min = MinSize)
+    {
+        if (field == value) return;
+        field = MathF.Max(value, min);
+        GeometryChanged();
     }
 
     /// <summary>The primitive in its own frame, sized by the object's scale.</summary>
