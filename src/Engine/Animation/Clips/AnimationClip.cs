@@ -39,9 +39,6 @@ public sealed class AnimationClip : BoneMotion
     public float ClipTime(float normalizedTime) =>
         _loop ? (normalizedTime - MathF.Floor(normalizedTime)) * Length : Math.Clamp(normalizedTime, 0f, 1f) * Length;
 
-    public Quaternion SampleRotation(HumanBone bone, float time, Quaternion bind) =>
-        _rotations[(int)bone]?.Evaluate(time) ?? bind;
-
     internal override void Accumulate(float normalizedTime, float weight, ParameterSet parameters, PoseAccumulator pose)
     {
         var time = ClipTime(normalizedTime);
