@@ -83,6 +83,7 @@ public static class HeroTemplate
         var model = new GameObject("Model", hero.Transform) { Layer = GameLayers.Friends };
         var outfit = HeroFigure.Build(model);
         model.Add<Animator>(a => a.Controller = HeroAnimation.Controller);
+        model.Add<HumanRagdoll>().Build(GameLayers.HeroRagdoll);
 
         var shadow = new GameObject("Sprites", hero.Transform);
         shadow.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
@@ -100,7 +101,12 @@ public static class HeroTemplate
             s.root = hero;
             s.footstepAudio = sounds.Family("step");
             s.swimmAudio = sounds.Family("swim")[0];
+            s.hitAudio = sounds.Family("hit");
+            s.deathAudio = sounds.Family("scream");
+            s.flameAudio = [sounds["fire"]];
         });
+        hero.Add<BloodScreen>();
+        hero.Add<DriveVehicle>();
         hero.Add<InputHandler>(i => i.states = hero.GetComponent<StatesManager>()!);
         return (hero, outfit);
     }
