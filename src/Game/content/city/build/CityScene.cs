@@ -26,6 +26,7 @@ public static class CityScene
         CityGeometry.Ground(scene, root.Transform, layout);
         yield return 0.4f;
         CityGeometry.Buildings(scene, root.Transform, layout);
+        CityColliders.Build(scene, root.Transform, layout);
         yield return 0.6f;
         CityProps.Build(scene, root.Transform, layout, map);
         yield return 0.8f;
@@ -33,7 +34,8 @@ public static class CityScene
         CityObjects.Traffic(scene, map);
         CityObjects.Volumes(scene, layout, map);
         SeaWater.Build(map.SeaVolumes);
-        CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
+        var hub = CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
+        OverviewCamera.Build(scene, layout, hub.Camera);
         yield return 1f;
     }
 
