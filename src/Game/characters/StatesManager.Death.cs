@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Ostrel;
@@ -89,6 +90,7 @@ public sealed partial class StatesManager
     private void EnableRagdoolActual()
     {
         if (isAI) root?.SetActive(true);
+        var velocity = rigid?.Velocity ?? Vector3.Zero;
         if (controllerCollider != null) controllerCollider.Enabled = false;
         if (rigid != null) rigid.IsKinematic = true;
         if (isAI) return;
@@ -98,5 +100,6 @@ public sealed partial class StatesManager
             ragdollColliders[i].IsTrigger = false;
             ragdollRigids[i].IsKinematic = false;
         }
+        ragdoll?.GoLimp(velocity);
     }
 }

@@ -16,8 +16,6 @@ public sealed partial class StatesManager
     /// <summary>Burn ticks still to apply.</summary>
     private int fl;
 
-    public AIManager? aiManager;
-
     /// <summary>A flame particle touched the character; friends never burn.</summary>
     public void FlameHit()
     {

@@ -18,13 +18,21 @@ public enum AIStates
     follow = 10,
 }
 
-/// <summary>The brain of an AI person; it drives its character model and reacts to the hero.</summary>
+/// <summary>The brain of an AI person: it drives the person's character model and reacts to what happens around it.</summary>
 public sealed class AIManager : Component
 {
     public AIStates aiState;
 
     /// <summary>The character has died; the brain does nothing until it is initialised again.</summary>
     public bool dead;
+
+    /// <summary>
+    /// The person was shot at or struck by <paramref name="target"/>; the response by temperament comes with the
+    /// perception rules.
+    /// </summary>
+    public void Reaction(StatesManager target, Transform? point, bool shoot, bool getHit)
+    {
+    }
 
     /// <summary>The one way to change state.</summary>
     public void ChangeAIState(AIStates state) => aiState = state;
