@@ -5,46 +5,43 @@ using Engine.Storage;
 namespace Ostrel;
 
 /// <summary>
-/// The hero's own car and the bought tank. A new copy replaces the previous one while that still stands unused
-/// where it was placed, so respawns and mission ends never stack copies.
+/// The hero's own car and the bought tank. A new copy replaces an earlier one that still stands unused at the same
+/// place, so respawns and mission ends never stack copies.
 /// </summary>
 public sealed partial class PlayerManager
 {
-    /// <summary>A copy that moved farther than this from its placement has been used.</summary>
-    private const float UnusedDistanceSqr = 1f;
+    /// <summary>A copy farther than this from its placement has been moved, so used.</summary>
+    private const float SamePlaceDistanceSqr = 1f;
 
-    private PlacedCopy ownCar;
-    private PlacedCopy tank;
+    private readonly List<(GameObject Copy, string Template)> placedCopies = new();
 
     /// <summary>Places a fresh copy of the hero's own car at <paramref name="point"/>.</summary>
-    public GameObject? PlaceOwnCar(Transform point)
-    {
-        if (ourCar == null) return null;
-        ReplaceUnused(ref ownCar);
-        var car = World.Instantiate(ourCar, point.Position, point.Rotation);
-        ownCar = new PlacedCopy(car, point.Position);
-        return car;
-    }
+    public GameObject? PlaceOwnCar(Transform point) => ourCar == null ? null : PlaceCopy(ourCar, point);
 
     /// <summary>Places the tank if it was bought, with its minimap icon.</summary>
     public void TakeTank()
     {
         if (Prefs.GetInt(SaveKeys.Tank) != 1 || tankPref == null || tankPos == null) return;
-        ReplaceUnused(ref tank);
-        var copy = World.Instantiate(tankPref, tankPos.Position, tankPos.Rotation);
-        tank = new PlacedCopy(copy, tankPos.Position);
+        var copy = PlaceCopy(tankPref, tankPos);
         if (copy != null) Minimap.inst?.AddObject(copy.Transform, 6);
     }
 
-    private void ReplaceUnused(ref PlacedCopy placed)
+    private GameObject? PlaceCopy(string template, Transform point)
     {
-        var copy = placed.Copy;
-        if (copy == null || !copy.IsAlive) return;
-        var moved = Vector3.DistanceSquared(copy.Transform.Position, placed.At) > UnusedDistanceSqr;
-        if (moved || player.Transform.IsChildOf(copy.Transform)) return;
-        Minimap.inst?.RemoveObject(copy.Transform);
-        copy.Destroy();
+        for (var i = placedCopies.Count - 1; i >= 0; i--)
+        {
+            var (old, oldTemplate) = placedCopies[i];
+            if (!old.IsAlive) placedCopies.RemoveAt(i);
+            else if (oldTemplate == template && Vector3.DistanceSquared(old.Transform.Position, point.Position) <= SamePlaceDistanceSqr
+                     && !player.Transform.IsChildOf(old.Transform))
+            {
+                Minimap.inst?.RemoveObject(old.Transform);
+                old.Destroy();
+                placedCopies.RemoveAt(i);
+            }
+        }
+        var copy = World.Instantiate(template, point.Position, point.Rotation);
+        if (copy != null) placedCopies.Add((copy, template));
+        return copy;
     }
-
-    private readonly record struct PlacedCopy(GameObject? Copy, Vector3 At);
 }
