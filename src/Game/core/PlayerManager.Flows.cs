@@ -122,6 +122,7 @@ public sealed partial class PlayerManager
         ClearStars();
         ReviveHero();
         hub?.TeleportPlayer(saveID);
+        ResetHeroControls();
         Minimap.inst?.RemoveAll();
         DestroingObjects(true);
         PartnerManager.inst?.AddPartner();
@@ -166,6 +167,7 @@ public sealed partial class PlayerManager
         missions?.MisObjsClear();
         ClearStars();
         ReviveHero();
+        ResetHeroControls();
 
         Init(false, true);
         Spawner()?.CreateObjects(true);
@@ -266,14 +268,18 @@ public sealed partial class PlayerManager
         police?.MinusStar(police.stars, false);
     }
 
-    /// <summary>The hero alive and on foot again, with the camera, controls and weapon menu reset.</summary>
+    /// <summary>The hero alive and on foot again, with his HUD.</summary>
     private void ReviveHero()
     {
         GetComponent<DriveVehicle>()?.Init();
         player.Init();
-        var hub = GameManager.instance;
-        hub?.ReInit();
-        (hub?.playerCamera ?? Scene.FindObjectOfType<CameraHandler>())?.ReInit();
+        GameManager.instance?.ReInit();
+    }
+
+    /// <summary>The camera out of the death view, no control held, the weapon menu closed.</summary>
+    private void ResetHeroControls()
+    {
+        (GameManager.instance?.playerCamera ?? Scene.FindObjectOfType<CameraHandler>())?.ReInit();
         Scene.FindObjectOfType<InputHandler>()?.ReInit();
         Scene.FindObjectOfType<AnimationWeapon>()?.ReInit();
     }
