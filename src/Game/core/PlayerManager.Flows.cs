@@ -12,8 +12,8 @@ namespace Ostrel;
 /// </summary>
 public sealed partial class PlayerManager
 {
-    public const string MissionFailedText = "MISSION FAILED\nYou are dead";
-    public const string FailedText = "WASTED";
+    public const string MissionFailedText = "MISSION FAILED\nYou went down";
+    public const string FailedText = "KNOCKED OUT";
     public const string MissionCompleteText = "MISSION COMPLETE\nWell done";
     public const int DeathCost = 150;
 
