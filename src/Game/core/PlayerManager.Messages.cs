@@ -1,7 +1,9 @@
 using System.Collections;
+using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Routines;
+using Engine.UI;
 
 namespace Ostrel;
 
@@ -10,8 +12,11 @@ public sealed partial class PlayerManager
 {
     public const string WantedSaveMessage = "Lose your police tail to save";
 
-    /// <summary>Small message banner.</summary>
+    /// <summary>Small message banner: a text child and a panel animator with the states "Up" and "Down".</summary>
     public GameObject? message;
+
+    /// <summary>Full-screen black image; its alpha follows the fade.</summary>
+    public Image? blackPanel;
 
     public AudioClip? clipMessage;
 
@@ -22,12 +27,7 @@ public sealed partial class PlayerManager
     private Routine? textCor;
     private float blackTime;
     private Routine? bp;
-
-    /// <summary>Text the banner shows.</summary>
-    public string MessageText { get; private set; } = "";
-
-    /// <summary>Alpha of the full-screen black panel; 0 when hidden.</summary>
-    public float BlackAlpha => blackTime;
+    private static readonly Color black = new(0f, 0f, 0f, 0f);
 
     /// <summary>Shows a message for <paramref name="time"/> game seconds; one arriving while another shows is dropped.</summary>
     public void TextMessage(float time, string text, bool stop)
@@ -60,11 +60,14 @@ public sealed partial class PlayerManager
     private IEnumerator ShowMessage(float time, string text)
     {
         mes = true;
-        MessageText = text;
+        var label = message?.GetComponentInChildren<Text>(includeInactive: true);
+        if (label != null) label.Content = text;
         message?.SetActive(true);
         yield return new WaitSeconds(0.01f);
         AudioManager.inst?.ActionSound(clipMessage, 0.8f);
+        PlayBanner("Up");
         yield return new WaitSeconds(time);
+        PlayBanner("Down");
         yield return new WaitSeconds(0.5f);
         message?.SetActive(false);
         mes = false;
@@ -72,6 +75,7 @@ public sealed partial class PlayerManager
 
     private IEnumerator MesDownOnly(float time, string? text)
     {
+        PlayBanner("Down");
         yield return new WaitSeconds(0.5f);
         if (time != 0f && text != null) TextMessage(time, text, true);
         else message?.SetActive(false);
@@ -81,11 +85,13 @@ public sealed partial class PlayerManager
     {
         var d = Time.UnscaledDelta;
         blackTime = up ? 0f : 1f;
+        ShowBlack();
         if (up)
         {
             while (blackTime < 1f)
             {
                 blackTime += 2f * Time.UnscaledDelta;
+                ShowBlack();
                 yield return new WaitRealSeconds(d);
             }
             yield break;
@@ -93,9 +99,24 @@ public sealed partial class PlayerManager
         while (blackTime > 0f)
         {
             blackTime -= 2f * Time.UnscaledDelta;
+            ShowBlack();
             yield return new WaitRealSeconds(d);
         }
         blackTime = 0f;
+        blackPanel?.GameObject.SetActive(false);
+    }
+
+    private void ShowBlack()
+    {
+        if (blackPanel == null) return;
+        blackPanel.Color = black.WithAlpha(MathX.Clamp01(blackTime));
+        blackPanel.GameObject.SetActive(true);
+    }
+
+    private void PlayBanner(string state)
+    {
+        var animator = message?.GetComponent<PanelAnimator>();
+        if (animator != null && animator.IsActiveAndEnabled) animator.Play(state);
     }
 
     private IEnumerator BlackTransfer(Transform point)

@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Ostrel.Hud;
 
 namespace Ostrel.Content;
 
@@ -18,7 +19,7 @@ public sealed class CityHubObjects
 
 /// <summary>
 /// Builds the city's hub object (hub, settings, police, spawner), the hero with his camera rig and saved state, the
-/// save points and the sound hub. Call it inside the city's build, after the city geometry.
+/// HUD, the save points and the sound hub. Call it inside the city's build, after the city geometry.
 /// </summary>
 public static class CityHub
 {
@@ -77,6 +78,7 @@ public static class CityHub
             foreach (var w in weapons) p.weapons.Add(new UIWeapon { ID = w.id });
         });
         input.p_manager = player;
+        CityHud.Build(scene, hub, player, settings);
 
         return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
     }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+
+namespace Ostrel.Hud;
+
+/// <summary>What <see cref="CityHud.Build"/> made.</summary>
+public sealed class CityHudObjects
+{
+    public required Canvas Canvas { get; init; }
+
+    /// <summary>The whole in-game HUD, hidden during the intro.</summary>
+    public required RectTransform Root { get; init; }
+
+    /// <summary>The minimap's frame at the top right; the minimap builds into it.</summary>
+    public required RectTransform MinimapArea { get; init; }
+
+    public required Button SettingsButton { get; init; }
+    public required GameObject SettingsPanel { get; init; }
+}
+
+/// <summary>
+/// Builds the city's interface on a canvas scaled from 1280×720 and wires its widgets into the hub, the hero's state
+/// and the settings: status at the top left, the minimap's place and the settings button at the top right, the
+/// message banner at the top, the controls along the bottom, and the settings panel and fades over everything.
+/// </summary>
+public static class CityHud
+{
+    public const float MinimapSize = 220f;
+    private const float Margin = 22f;
+
+    public static CityHudObjects Build(Scene scene, GameManager hub, PlayerManager player, Settings settings)
+    {
+        var canvas = UIBuilder.Canvas(scene, "HUD Canvas", sortOrder: 10);
+        var root = HudStyle.Group(canvas.RectTransform, "HUD");
+        player.groupUI = root.GameObject;
+
+        StatusHud.Build(root, hub, player);
+        var minimap = UIBuilder.Node(root, "BorderMap");
+        minimap.Place(Vector2.One, Vector2.One, new Vector2(-Margin, -Margin), new Vector2(MinimapSize));
+        hub.BorderMap = minimap.GameObject;
+        var settingsButton = UIBuilder.IconButton(root, "Settings Button", HudStyle.Gear, 60f, settings.OpenSettings);
+        settingsButton.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(-Margin * 2f - MinimapSize, -Margin), new Vector2(60f));
+        ControlsHud.Build(root, hub, player);
+        OverlayHud.Message(root, player);
+
+        var overlays = canvas.RectTransform;
+        OverlayHud.Markers(overlays, hub);
+        var panel = SettingsPanel.Build(overlays, settings);
+        OverlayHud.StopPanel(overlays, hub);
+        OverlayHud.BlackPanel(overlays, player);
+        return new CityHudObjects { Canvas = canvas, Root = root, MinimapArea = minimap, SettingsButton = settingsButton, SettingsPanel = panel };
+    }
+}
