@@ -21,13 +21,13 @@ public sealed class CityHudObjects
 
 /// <summary>
 /// Builds the city's interface on a canvas scaled from 1280×720 and wires its widgets into the hub, the hero's state
-/// and the settings: status at the top left, the minimap's place and the settings button at the top right, the
-/// message banner at the top, the controls along the bottom, and the settings panel and fades over everything.
+/// and the settings: status at the top left; the settings button, the weapon button with the ammunition and the
+/// minimap's place at the top right; the message banner below the top row; the controls along the bottom, and the settings panel and fades over everything.
 /// </summary>
 public static class CityHud
 {
     public const float MinimapSize = 220f;
-    private const float Margin = 22f;
+    public const float Margin = 22f;
 
     public static CityHudObjects Build(Scene scene, GameManager hub, PlayerManager player, Settings settings)
     {
@@ -40,7 +40,8 @@ public static class CityHud
         minimap.Place(Vector2.One, Vector2.One, new Vector2(-Margin, -Margin), new Vector2(MinimapSize));
         hub.BorderMap = minimap.GameObject;
         var settingsButton = UIBuilder.IconButton(root, "Settings Button", HudStyle.Gear, 60f, settings.OpenSettings);
-        settingsButton.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(-Margin * 2f - MinimapSize, -Margin), new Vector2(60f));
+        var left = ControlsHud.WeaponCorner.X - ControlsHud.WeaponSize.X - Margin * 0.75f;
+        settingsButton.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(left, -Margin - 2f), new Vector2(60f));
         ControlsHud.Build(root, hub, player);
         OverlayHud.Message(root, player);
 

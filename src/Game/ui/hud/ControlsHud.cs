@@ -14,8 +14,12 @@ public static class ControlsHud
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
 
+    /// <summary>Top-right corner and size of the weapon button, which sits left of the minimap.</summary>
+    internal static readonly Vector2 WeaponCorner = new(-CityHud.Margin * 1.5f - CityHud.MinimapSize, -CityHud.Margin);
+    internal static readonly Vector2 WeaponSize = new(180f, 64f);
+
     /// <summary>Where the get-in and get-out buttons sit, left of the right-hand controls.</summary>
-    private static readonly Vector2 EntrySpot = new(-330f, 330f);
+    private static readonly Vector2 EntrySpot = new(-480f, 230f);
 
     public static void Build(RectTransform root, GameManager hub, PlayerManager player)
     {
@@ -43,11 +47,11 @@ public static class ControlsHud
         return group;
     }
 
-    /// <summary>The weapon button: switches weapon; the ammunition counter sits on it.</summary>
+    /// <summary>The weapon button left of the minimap: switches weapon; the ammunition counter sits on it.</summary>
     private static void WeaponButton(RectTransform group, PlayerManager player)
     {
-        var plate = UIBuilder.Image(group, "Weapon", HudStyle.Backing, Sprites.RoundedRect, new Vector2(190f, 64f));
-        HudStyle.At(plate, BottomRight, new Vector2(-125f, 430f), new Vector2(190f, 64f));
+        var plate = UIBuilder.Image(group, "Weapon", HudStyle.Backing, Sprites.RoundedRect, new Vector2(WeaponSize.X, WeaponSize.Y));
+        plate.RectTransform.Place(Vector2.One, Vector2.One, WeaponCorner, WeaponSize);
         UIBuilder.Add<OnScreenButton>(plate.RectTransform, b =>
         {
             b.ButtonName = "SwitchWeapon";

@@ -27,9 +27,9 @@ public static class OverlayHud
 
     public static void Message(RectTransform root, PlayerManager player)
     {
-        var banner = UIBuilder.PanelImage(root, "Message", new Vector2(620f, 60f));
+        var banner = UIBuilder.PanelImage(root, "Message", new Vector2(560f, 60f));
         banner.RaycastTarget = false;
-        banner.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -26f), new Vector2(620f, 60f));
+        banner.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -172f), new Vector2(560f, 60f));
         var stripe = UIBuilder.Image(banner.RectTransform, "Accent", HudStyle.Highlight, Sprites.Pill);
         stripe.RaycastTarget = false;
         stripe.RectTransform.Stretch(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(10f, 12f), new Vector2(16f, -12f));
