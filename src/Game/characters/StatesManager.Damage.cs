@@ -1,10 +1,39 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 
 namespace Ostrel;
 
 /// <summary>Armour and health, blasts and falls, death into the ragdoll, healing.</summary>
 public sealed partial class StatesManager
 {
+    /// <summary>
+    /// A weapon hit by a shooter of side <paramref name="fract"/>; <paramref name="h"/> is the hit point, or zero when
+    /// none is given. A kill with a hit point pushes the nearby ragdoll bones away from it.
+    /// </summary>
+    public void GetHit(RuntimeWeapon c, Fraction fract, int idShooter, Vector3 h)
+    {
+        if (godMod || states.isDead) return;
+        var w = c.w_actual;
+        ApplyDamage((int)MathF.Round(w.damage + Rng.Range(-w.randomDamage, w.randomDamage), MidpointRounding.ToEven));
+        hitEvent?.Invoke(w.id);
+        if (!CheckDeath(fract, idShooter))
+        {
+            PainReaction();
+            return;
+        }
+        if (h == Vector3.Zero) return;
+        var count = Physics.OverlapSphere(h, 1f, nearBones, 1u << GameLayers.Ragdolls);
+        for (var i = 0; i < count; i++)
+        {
+            var body = nearBones[i].AttachedBody;
+            if (body == null || body.IsKinematic) continue;
+            body.AddForceAtPosition(MathX.NormalizeSafe(body.Position - h) * Rng.Range(15, 30), h, ForceMode.Impulse);
+        }
+    }
+
+    private readonly Collider[] nearBones = new Collider[32];
+
     /// <summary>
     /// Area or impact damage: blasts, crushing and falls. Falls (<paramref name="realExpl"/> false) also hurt a
     /// <see cref="godMod"/> character; <see cref="Fraction.Friend"/>-side blasts never hurt friends.
@@ -67,6 +96,7 @@ public sealed partial class StatesManager
     private void EnableRagdoolActual()
     {
         if (isAI) root?.SetActive(true);
+        var velocity = rigid?.Velocity ?? System.Numerics.Vector3.Zero;
         if (controllerCollider != null) controllerCollider.Enabled = false;
         if (rigid != null) rigid.IsKinematic = true;
         if (isAI) return;
@@ -76,6 +106,7 @@ public sealed partial class StatesManager
             ragdollColliders[i].IsTrigger = false;
             ragdollRigids[i].IsKinematic = false;
         }
+        ragdoll?.GoLimp(velocity);
     }
 
     public void TakeHeal(int value) => curHealth = Math.Min(curHealth + value, maxHealth);

@@ -108,6 +108,7 @@ public sealed partial class StatesManager
         if (t - c.lastFired <= c.w_actual.fireRate) return false;
         c.lastFired = t;
         shootEvent?.Invoke(this, null, true, false);
+        c.w_hook?.Shoot();
         c.curAmmo -= 1;
         a_hook?.RecoilAnim();
         return true;
@@ -144,6 +145,12 @@ public sealed partial class StatesManager
         }
         else if (a > 0.1f) anim?.SetBool(hashAnim.punch, false);
         else a += Time.Delta;
+    }
+
+    /// <summary>The current weapon's firing sound, flat: a punch's animation event.</summary>
+    public void PunchSound()
+    {
+        if (curWeapon?.w_hook != null) curWeapon.w_hook.PlayAudio(curWeapon.w_actual.audio.firing, 0f);
     }
 
     /// <summary>One random clip of the array at a pitch of 0.9 to 1.1.</summary>

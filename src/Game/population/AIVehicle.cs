@@ -13,4 +13,13 @@ public sealed class AIVehicle : Component
     /// <summary>Index into the gears; 0 is reverse.</summary>
     public int currentGear;
     public float motorRPM;
+
+    /// <summary>Full health.</summary>
+    public float health = 1000f;
+
+    /// <summary>Current health.</summary>
+    public float mHealth = 1000f;
+
+    /// <summary>Damage from hits and collisions.</summary>
+    public void HitVehicle(float damage, StatesManager? shooter, Fraction fr) => mHealth -= damage;
 }
