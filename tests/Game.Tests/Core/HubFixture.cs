@@ -52,6 +52,7 @@ public sealed class HubFixture : IDisposable
             p.respawnPoints.Add(SavePoints[1].Transform);
         });
         Hud = CityHud.Build(scene, Hub, Player, Settings);
+        Hub.BorderMap = Hud.MinimapArea.GameObject;
         Input.states = States;
         Input.camHandler = Rig;
         Input.p_manager = Player;

@@ -14,8 +14,8 @@ public static class ControlsHud
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
 
-    /// <summary>Top-right corner and size of the weapon button, which sits left of the minimap.</summary>
-    internal static readonly Vector2 WeaponCorner = new(-CityHud.Margin * 1.5f - CityHud.MinimapSize, -CityHud.Margin);
+    /// <summary>Top-right corner and size of the weapon button in the top-right corner of the screen.</summary>
+    internal static readonly Vector2 WeaponCorner = new(-CityHud.Margin, -CityHud.Margin);
     internal static readonly Vector2 WeaponSize = new(180f, 64f);
 
     /// <summary>Where the get-in and get-out buttons sit, left of the right-hand controls.</summary>
@@ -47,7 +47,7 @@ public static class ControlsHud
         return group;
     }
 
-    /// <summary>The weapon button left of the minimap: switches weapon; the ammunition counter sits on it.</summary>
+    /// <summary>The weapon button: switches weapon; the ammunition counter sits on it.</summary>
     private static void WeaponButton(RectTransform group, PlayerManager player)
     {
         var plate = UIBuilder.Image(group, "Weapon", HudStyle.Backing, Sprites.RoundedRect, new Vector2(WeaponSize.X, WeaponSize.Y));

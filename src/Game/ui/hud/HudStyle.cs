@@ -17,6 +17,14 @@ public static class HudStyle
     public static readonly Color Highlight = Color.FromHex("#ffd24a");
 
     private static readonly Lazy<Sprite> GearSprite = new(PaintGear);
+    private static readonly Lazy<Sprite> GaugeSprite = new(() =>
+    {
+        var painter = new ShapePainter(128, 128, "gauge ring");
+        return new Sprite(painter.Fill(ShapePainter.Ring(painter.Center, 55f, 16f), Color.White).Finish());
+    });
+
+    /// <summary>A bold ring for the health and armour arcs.</summary>
+    public static Sprite GaugeRing => GaugeSprite.Value;
 
     /// <summary>A cog wheel: the settings button's icon.</summary>
     public static Sprite Gear => GearSprite.Value;

@@ -21,6 +21,7 @@ public static class SettingsPanel
         var backdrop = UIBuilder.Image(root, "Settings", new Color(0f, 0f, 0f, 0.55f));
         backdrop.RectTransform.Fill();
         var panel = UIBuilder.PanelImage(backdrop.RectTransform, "Panel", new Vector2(Width, 560f));
+        panel.Color = UIBuilder.PanelColor.WithAlpha(0.97f);
         var body = panel.RectTransform;
         var title = UIBuilder.Text(body, "Title", "Settings", 34f, TextAlign.MiddleCenter, UIBuilder.TextColor, Font.Bold);
         title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(400f, 48f));
