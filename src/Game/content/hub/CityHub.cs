@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Ostrel.Hud;
 
 namespace Ostrel.Content;
 
@@ -18,7 +19,7 @@ public sealed class CityHubObjects
 
 /// <summary>
 /// Builds the city's hub object (hub, settings, police, spawner), the hero with his camera rig and saved state, the
-/// save points. Call it inside the city's build, after the city geometry.
+/// HUD and the save points. Call it inside the city's build, after the city geometry.
 /// </summary>
 public static class CityHub
 {
@@ -80,6 +81,7 @@ public static class CityHub
         });
         input.p_manager = player;
         FlowCanvas.Build(scene, player);
+        CityHud.Build(scene, hub, player, settings);
 
         return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
     }

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Ostrel.Content;
 
 /// <summary>
-/// The city's canvas of the hero's life-cycle: the red damage overlay, the small, large and reward banners, the
+/// The city's canvas of the hero's life-cycle: the red damage overlay, the large and reward banners, the
 /// mission death panel, the double-reward offer and the black fade panel on top. Wires them into the hero.
 /// </summary>
 public static class FlowCanvas
@@ -30,7 +30,6 @@ public static class FlowCanvas
         var screen = player.GetComponent<BloodScreen>();
         if (screen != null) screen.gridBlood = bloodGroup;
 
-        player.message = MessageBanner(root);
         player.massiveText = MassiveBanner(root);
         player.rewardText = RewardBanner(root);
         player.repeatPanel = Choice(root, "RepeatPanel", "Try the mission again?", ("Repeat", player.RepeatMis), ("Refuse", player.StopDeath));
@@ -42,20 +41,6 @@ public static class FlowCanvas
         player.blackPanel = black;
         player.black = Color.Black;
         return canvas;
-    }
-
-    private static GameObject MessageBanner(RectTransform root)
-    {
-        var banner = UIBuilder.Image(root, "Message", BannerShade, Sprites.RoundedRect);
-        banner.RaycastTarget = false;
-        banner.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(640f, 64f));
-        UIBuilder.Label(banner.RectTransform, "", 26f);
-        var slide = new Vector2(0f, 110f);
-        Animate(banner.RectTransform, "message",
-            new PanelClip("up", 0.35f).Move(slide, Vector2.Zero).Fade(0f, 1f),
-            new PanelClip("down", 0.4f).Move(Vector2.Zero, slide).Fade(1f, 0f));
-        banner.GameObject.SetActive(false);
-        return banner.GameObject;
     }
 
     private static GameObject MassiveBanner(RectTransform root)
@@ -97,11 +82,11 @@ public static class FlowCanvas
         layer.AddState("Hidden", new PanelClip("hidden", 0.1f).Fade(0f, 0f));
         layer.AddState("Up", up);
         if (down != null) layer.AddState("Down", down);
-        var group = UIBuilder.Add<CanvasGroup>(rect);
+        var target = new RectPanelTarget(rect);
         rect.GameObject.Add<PanelAnimator>(p =>
         {
             p.Controller = controller;
-            p.Target = new RectPanelTarget(rect, group);
+            p.Target = target;
         });
     }
 }
