@@ -1,10 +1,82 @@
+using System.Collections;
+using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Routines;
 
 namespace Ostrel;
 
 /// <summary>Armour and health, blasts and falls, death into the ragdoll, healing.</summary>
 public sealed partial class StatesManager
 {
+    private readonly Collider[] hitBones = new Collider[16];
+
+    /// <summary>The burning routine runs.</summary>
+    private bool flame;
+
+    /// <summary>Burn ticks still to apply.</summary>
+    private int fl;
+    private static readonly WaitSeconds BurnTick = new(0.2f);
+    private const int BurnDamage = 8;
+
+    /// <summary>
+    /// A weapon hit by a shooter of side <paramref name="fract"/>: the weapon's damage give or take its random part,
+    /// armour first. A killing hit at <paramref name="h"/> (zero when none) throws the nearby AI ragdoll bones away from it.
+    /// </summary>
+    public void GetHit(RuntimeWeapon c, Fraction fract, int idShooter, Vector3 h)
+    {
+        if (godMod || states.isDead) return;
+        var w = c.w_actual;
+        ApplyDamage((int)MathF.Round(w.damage + Rng.Range(-w.randomDamage, w.randomDamage), MidpointRounding.ToEven));
+        hitEvent?.Invoke(w.id);
+        if (!CheckDeath(fract, idShooter))
+        {
+            PainReaction();
+            return;
+        }
+        if (h == Vector3.Zero) return;
+        var n = Physics.OverlapSphere(h, 1f, hitBones, 1u << GameLayers.Ragdolls);
+        for (var i = 0; i < n; i++)
+        {
+            var body = hitBones[i].AttachedBody;
+            if (body == null || body.IsKinematic) continue;
+            body.AddForceAtPosition(MathX.NormalizeSafe(body.Position - h) * Rng.Range(15, 30), h, ForceMode.Impulse);
+        }
+    }
+
+    /// <summary>One flame particle touched the character: one more 0.2 s burn tick. Friends never burn.</summary>
+    public void FlameHit()
+    {
+        if (godMod || fraction == Fraction.Friend) return;
+        fl += 1;
+        if (flame) return;
+        StartRoutine(Flame());
+        if (flameAudio.Length > 0) source?.PlayOneShot(flameAudio[Rng.Range(0, flameAudio.Length)]);
+    }
+
+    private IEnumerator Flame()
+    {
+        flame = true;
+        var fire = flameParticle?.GetComponent<ParticleSystem>();
+        fire?.Play();
+        while (fl > 0)
+        {
+            if (!states.isDead)
+            {
+                curHealth -= BurnDamage;
+                CheckDeath(Fraction.Friend, 2);
+            }
+            BeginInteraction(0.2f);
+            anim?.SetBool(hashAnim.flame, true);
+            fl -= 1;
+            yield return BurnTick;
+        }
+        fire?.Stop();
+        anim?.SetBool(hashAnim.flame, false);
+        flame = false;
+    }
+
     /// <summary>
     /// Area or impact damage: blasts, crushing and falls. Falls (<paramref name="realExpl"/> false) also hurt a
     /// <see cref="godMod"/> character; <see cref="Fraction.Friend"/>-side blasts never hurt friends.

@@ -10,6 +10,9 @@ public sealed class RepeatMissionManager : Component
     /// <summary>A repeatable mission is running.</summary>
     public bool missionOn;
 
+    /// <summary>Targets hit in the running mission.</summary>
+    public int hits;
+
     protected override void OnCreated() => inst = this;
 
     protected override void OnDestroyed()

@@ -13,4 +13,13 @@ public sealed class AIVehicle : Component
     /// <summary>Index into the gears; 0 is reverse.</summary>
     public int currentGear;
     public float motorRPM;
+
+    /// <summary>Full health of the vehicle.</summary>
+    public float health = 100f;
+
+    /// <summary>Health left.</summary>
+    public float mHealth = 100f;
+
+    /// <summary>Damage entry, reached through <see cref="VehicleHit"/>.</summary>
+    public void HitVehicle(float damage, StatesManager? shooter, Fraction fr) => mHealth -= damage;
 }
