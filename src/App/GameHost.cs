@@ -28,7 +28,6 @@ public static class GameHost
 
         using var window = new DesktopWindow(GameInfo.Name, options.Width, options.Height);
         window.Attach(runtime);
-        PlaceholderLabel.Attach(window, runtime);
         GameSetup.Register(runtime);
 
         var script = smoke != null ? new SmokeRun(runtime, window, smoke) : null;

@@ -2,7 +2,7 @@ namespace Engine.Input;
 
 /// <summary>
 /// The default table of named axes and buttons for keyboard and mouse. On-screen widgets feed the same names.
-/// docs/controls.md lists it for players; keep the two in step.
+/// The README lists it for players; keep the two in step.
 /// </summary>
 public static class DesktopControls
 {

@@ -16,9 +16,11 @@ public static class UIBuilder
     public static readonly Color DimColor = new(0.65f, 0.68f, 0.74f, 1f);
 
     /// <summary>A root object with a canvas, in the scene being built (else the active scene).</summary>
-    public static Canvas Canvas(string name, int sortOrder = 0)
+    public static Canvas Canvas(string name, int sortOrder = 0) => Canvas(Runtime.Current.TargetScene, name, sortOrder);
+
+    public static Canvas Canvas(Scene scene, string name, int sortOrder = 0)
     {
-        var obj = new GameObject(name);
+        var obj = new GameObject(scene, name);
         obj.Add<RectTransform>();
         return obj.Add<Canvas>(c => c.SortOrder = sortOrder);
     }

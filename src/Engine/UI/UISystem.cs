@@ -27,6 +27,9 @@ public sealed class UISystem : EngineSystem
     /// <summary>The mouse drives a pointer of its own (touch-style: press, drag, release); off while the cursor is locked.</summary>
     public bool MousePointer { get; set; } = true;
 
+    /// <summary>Makes sure input is sampled before the first dispatch.</summary>
+    protected internal override void SceneActivated(Scene scene) => Runtime.GetSystem<InputSystem>();
+
     internal void Register(Canvas canvas)
     {
         if (_canvases.Contains(canvas)) return;
@@ -45,16 +48,17 @@ public sealed class UISystem : EngineSystem
         Sort();
         for (var i = 0; i < _canvases.Count; i++) _canvases[i].Layout(_screen);
 
+        var mouse = Pointer(PointerEventData.MouseId);
+        var pos = device.MousePosition;
         if (MousePointer && !input.CursorLocked && device.MousePresent)
         {
-            var mouse = Pointer(PointerEventData.MouseId);
-            var pos = device.MousePosition;
             if (device.WasPressed(Key.MouseLeft)) Press(mouse, pos);
             else Move(mouse, pos);
-            if (device.WasReleased(Key.MouseLeft) && mouse.IsDown) Release(mouse, pos);
             Hover(mouse);
             if (device.Wheel != 0f) Scroll(mouse, device.Wheel);
         }
+        // A release outside the window or under a locked cursor still ends the press.
+        if (mouse.IsDown && !device.IsDown(Key.MouseLeft)) Release(mouse, mouse.Position);
 
         for (var i = 0; i < device.TouchCount; i++)
         {

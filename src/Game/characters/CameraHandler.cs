@@ -241,11 +241,29 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
         if (below != isUnderwater) SetFog(below);
     }
 
+    /// <summary>Underwater the scene's fog becomes a thick sea haze; above, the scene's own fog comes back.</summary>
     private void SetFog(bool on)
     {
         isUnderwater = on;
-        RenderSettings.Of(Scene).Fog = on;
+        var fog = RenderSettings.Of(Scene);
+        if (on)
+        {
+            aboveWater = (fog.Fog, fog.FogMode, fog.FogColor, fog.FogDensity);
+            fog.Fog = true;
+            fog.FogMode = FogMode.ExponentialSquared;
+            fog.FogColor = UnderwaterColor;
+            fog.FogDensity = UnderwaterDensity;
+        }
+        else if (aboveWater is { } above)
+        {
+            (fog.Fog, fog.FogMode, fog.FogColor, fog.FogDensity) = above;
+            aboveWater = null;
+        }
     }
+
+    private static readonly Color UnderwaterColor = new(0.08f, 0.3f, 0.36f);
+    private const float UnderwaterDensity = 0.12f;
+    private (bool, FogMode, Color, float)? aboveWater;
 
     /// <summary>Starts the death view at <paramref name="z"/> metres.</summary>
     public void DeathCamera(float z) => StartRoutine(DeathView(z));

@@ -113,8 +113,8 @@ public sealed partial class StatesManager
             if (GroundStay.ground)
             {
                 isFalling = false;
-                var h = fallPos - mTransform.Position.Y;
-                if (h > 2f) ExplosionHit(MathF.Min(10f * h - 20f, 300f), Fraction.Enemy, false);
+                var damage = FallDamage(fallPos - mTransform.Position.Y);
+                if (damage > 0f) ExplosionHit(damage, Fraction.Enemy, false);
             }
         }
         else if (!GroundStay.ground && rigid != null && rigid.Velocity.Y < -4f)
@@ -124,6 +124,9 @@ public sealed partial class StatesManager
         }
         GroundStay.ground = false;
     }
+
+    /// <summary>Damage of a fall of <paramref name="h"/> metres: none up to 2 m, then 10 per metre, at most 300.</summary>
+    public static float FallDamage(float h) => h > 2f ? MathF.Min(10f * h - 20f, 300f) : 0f;
 
     /// <summary>The locomotion parameters of the animator.</summary>
     public void HandleAnimationsAll()

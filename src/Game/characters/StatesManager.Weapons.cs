@@ -117,7 +117,8 @@ public sealed partial class StatesManager
         var size = c.w_actual.magazineAmmo;
         if (c.curCarrying == 0)
         {
-            e += delta;
+            // Frame time: the hero reloads from his controller's frame before the character's tick sets delta.
+            e += Time.Delta;
             if (e <= EmptyClickInterval) return;
             c.w_hook?.PlayAudio(c.w_actual.audio.empty, 1f);
             e = 0f;

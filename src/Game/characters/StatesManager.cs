@@ -147,7 +147,8 @@ public sealed partial class StatesManager : Component
         }
         else a_hook.Enabled = true;
 
-        if (curWeapon?.m_instance == null) CreateRuntimeWeapon();
+        // Weapons are made once; records whose model does not exist yet leave no instance to test, so the list is the sign.
+        if (runtime.runtime_weapons.Count == 0) CreateRuntimeWeapon();
         EquipRuntimeWeapon(startWeaponID);
 
         shadow ??= mTransform.Find("Sprites")?.GameObject;

@@ -19,7 +19,7 @@ public sealed class HeroFixture : IDisposable
         Keys = InputDriver.Attach(Harness.Runtime);
         var scene = Harness.Scene;
         if (ground) Block(scene, "Ground", new Vector3(0f, -5f, 0f), new Vector3(400f, 10f, 400f));
-        Input = HeroTemplate.Build(scene, start ?? Vector3.Zero);
+        Input = HeroTemplate.Build(scene, start ?? Vector3.Zero).Input;
         States = Input.states;
         Rig = Input.camHandler;
         States.r_manager = new ResourcesManager { all_weapons = [Pistol] };

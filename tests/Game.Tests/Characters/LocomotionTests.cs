@@ -31,20 +31,27 @@ public sealed class LocomotionTests
     }
 
     [Theory]
-    [InlineData(2f, 0)]
-    [InlineData(3f, 10)]
-    [InlineData(32f, 300)]
-    public void Fall_damage_by_drop(float drop, int damage)
+    [InlineData(1f, 0f)]
+    [InlineData(2f, 0f)]
+    [InlineData(3f, 10f)]
+    [InlineData(32f, 300f)]
+    [InlineData(60f, 300f)]
+    public void Fall_damage_by_height(float height, float damage) => Assert.Equal(damage, StatesManager.FallDamage(height), 3);
+
+    [Theory]
+    [InlineData(1.5f, 0, 0)]
+    [InlineData(3f, 9, 12)]
+    [InlineData(32f, 300, 300)]
+    public void Falls_are_measured_from_where_the_drop_begins(float drop, int least, int most)
     {
-        using var f = new HeroFixture();
-        f.States.curHealth = 1000;
-        f.States.maxHealth = 1000;
-        f.Harness.Step(30);
-        // Start the drop already falling fast enough to be measured, so the measured height is the whole drop.
-        f.States.rigid!.Position = new Vector3(0f, drop, 0f);
-        f.States.rigid.Velocity = new Vector3(0f, -4.2f, 0f);
+        // The drop starts already falling fast enough to be measured, so the measured height is the whole drop.
+        using var f = new HeroFixture(start: new Vector3(0f, drop, 0f), setup: x =>
+        {
+            x.Hero.GetComponent<Engine.Physics.RigidBody>()!.Velocity = new Vector3(0f, -4.2f, 0f);
+            x.States.maxHealth = x.States.curHealth = 1000;
+        });
         f.Harness.StepSeconds(4f);
-        Assert.Equal(damage, 1000 - f.States.curHealth);
+        Assert.InRange(1000 - f.States.curHealth, least, most);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public class CityHubTests
         var city = BuildCity(h);
         Assert.Same(city.Hub, GameManager.instance);
         Assert.Same(city.Player, PlayerManager.inst);
-        Assert.Equal(new Vector3(5f, 0f, 2f), city.Hero.Transform.Position);
+        Assert.True(Vector3.Distance(new Vector3(5f, 0f, 2f), city.Hero.Transform.Position) < 0.05f);
         Assert.Equal(90f, city.Rig.LookAngle, 2);
         var car = h.Scene.Find(OurCarTemplate.Name);
         Assert.NotNull(car);
@@ -56,11 +56,11 @@ public class CityHubTests
         using var h = new Harness();
         var city = BuildCity(h);
         h.Scene.Find("save.1")!.GetComponent<Item>()!.Touch(city.Hero.GameObject);
-        Assert.True(h.StepUntil(() => city.Hero.Transform.Position == new Vector3(62f, 0f, 2f), 200));
+        Assert.True(h.StepUntil(() => Vector3.Distance(city.Hero.Transform.Position, new Vector3(62f, 0f, 2f)) < 0.05f, 200));
         Assert.Equal(1, h.Runtime.Prefs.GetInt("SaveID"));
 
         city = BuildCity(h);
-        Assert.Equal(new Vector3(5f, 0f, 2f), city.Hero.Transform.Position);
+        Assert.True(Vector3.Distance(new Vector3(5f, 0f, 2f), city.Hero.Transform.Position) < 0.05f);
         Assert.Empty(h.Errors);
     }
 

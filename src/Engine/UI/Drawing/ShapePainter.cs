@@ -15,7 +15,8 @@ public sealed class ShapePainter
     public ShapePainter(int width, int height, string name)
     {
         _texture = new Texture(width, height, name);
-        Array.Fill(_texture.Pixels, Color.Clear);
+        // Transparent white, so filtering at shape edges does not darken them.
+        Array.Fill(_texture.Pixels, new Color(1f, 1f, 1f, 0f));
     }
 
     public int Width => _texture.Width;
@@ -39,7 +40,7 @@ public sealed class ShapePainter
             var src = color.WithAlpha(color.A * coverage);
             ref var dst = ref _texture.Pixels[y * Width + x];
             var a = src.A + dst.A * (1f - src.A);
-            dst = a <= 0f ? Color.Clear : new Color(
+            dst = a <= 0f ? dst : new Color(
                 (src.R * src.A + dst.R * dst.A * (1f - src.A)) / a,
                 (src.G * src.A + dst.G * dst.A * (1f - src.A)) / a,
                 (src.B * src.A + dst.B * dst.A * (1f - src.A)) / a, a);

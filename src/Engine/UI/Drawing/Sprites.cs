@@ -123,8 +123,12 @@ public static class Sprites
 
     private static Sprite Get(string key, Func<Sprite> make)
     {
-        if (!Cache.TryGetValue(key, out var s)) Cache[key] = s = make();
-        return s;
+        // Test runs build interfaces on several threads at once; the pictures are shared and never change.
+        lock (Cache)
+        {
+            if (!Cache.TryGetValue(key, out var s)) Cache[key] = s = make();
+            return s;
+        }
     }
 
     private static Sprite Paint(int w, int h, string name, Action<ShapePainter> paint, ArrowDirection direction = ArrowDirection.Up)

@@ -51,6 +51,10 @@ public sealed class Image : Graphic
             case ImageType.Sliced when Sprite is { HasBorder: true }:
                 Sliced(list, m, r, Sprite, color);
                 break;
+            case ImageType.Filled when FillMethod != FillMethod.Radial360 && Sprite is { HasBorder: true }:
+                // A bordered sprite fills by shrinking, so a bar keeps its rounded ends.
+                if (_fill > 0f) Sliced(list, m, LinearPart(r), Sprite, color);
+                break;
             case ImageType.Filled when FillMethod == FillMethod.Radial360:
                 Radial(list, m, r, texture, uv, color);
                 break;
@@ -71,6 +75,17 @@ public sealed class Image : Graphic
         var w = size.X * k;
         var h = size.Y * k;
         return new Rect(r.X + (r.Width - w) * 0.5f, r.Y + (r.Height - h) * 0.5f, w, h);
+    }
+
+    private Rect LinearPart(Rect r)
+    {
+        if (FillMethod == FillMethod.Horizontal)
+        {
+            var w = r.Width * _fill;
+            return new Rect(FillFromEnd ? r.XMax - w : r.X, r.Y, w, r.Height);
+        }
+        var h = r.Height * _fill;
+        return new Rect(r.X, FillFromEnd ? r.YMax - h : r.Y, r.Width, h);
     }
 
     private void Linear(UIDrawList list, in Matrix4x4 m, Rect r, Rendering.Texture? texture, (float U0, float V0, float U1, float V1) uv, Color color)

@@ -48,7 +48,8 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
 
     public bool IsDragging => _dragging;
 
-    public RectTransform ViewRect => Viewport ?? GetComponent<RectTransform>() ?? GameObject.Add<RectTransform>();
+    public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.Add<RectTransform>();
+    public RectTransform ViewRect => Viewport ?? RectTransform;
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
@@ -67,7 +68,7 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
     public void OnBeginDrag(PointerEventData e)
     {
         if (Content == null || !IsActiveAndEnabled) return;
-        if (!ViewRect.ScreenPointToLocal(e.Position, out _pointerStart)) return;
+        if (!ViewRect.ScreenPointToLocal(e.PressPosition, out _pointerStart)) return;
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }

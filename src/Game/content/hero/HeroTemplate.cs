@@ -7,25 +7,37 @@ using Engine.Rendering;
 
 namespace Ostrel.Content;
 
+/// <summary>What <see cref="HeroTemplate.Build"/> made.</summary>
+public sealed class HeroObjects
+{
+    public required InputHandler Input { get; init; }
+    public required StatesManager States { get; init; }
+    public required CameraHandler Rig { get; init; }
+    public required Camera Camera { get; init; }
+
+    /// <summary>The shirt, whose material the outfit replaces.</summary>
+    public required MeshRenderer Outfit { get; init; }
+}
+
 /// <summary>
 /// Builds the hero (body, capsule, ground sensor, figure with animator, character model, controller) and his camera
 /// rig, wired together. Start-up runs when the hero's controller starts.
 /// </summary>
 public static class HeroTemplate
 {
-    public static InputHandler Build(Scene scene, Vector3 position, float yaw = 0f)
+    public static HeroObjects Build(Scene scene, Vector3 position, float yaw = 0f)
     {
         scene.Lifecycle.BeginBatch();
         try
         {
-            var rig = BuildRig(scene);
-            var hero = BuildHero(scene, position, yaw);
+            var (rig, camera) = BuildRig(scene);
+            var (hero, outfit) = BuildHero(scene, position, yaw);
             var input = hero.GetComponent<InputHandler>()!;
             input.camHandler = rig;
             input.mouse = rig.mouse = DesktopDefault;
             rig.Transform.SetPositionAndRotation(position, MathX.FromEuler(0f, yaw, 0f));
             rig.LookAngle = yaw;
-            return input;
+            return new HeroObjects { Input = input, States = input.states, Rig = rig, Camera = camera, Outfit = outfit };
         }
         finally { scene.Lifecycle.EndBatch(); }
     }
@@ -33,7 +45,7 @@ public static class HeroTemplate
     /// <summary>Keyboard and mouse are the default input mode on the desktop.</summary>
     public static bool DesktopDefault { get; set; } = true;
 
-    private static GameObject BuildHero(Scene scene, Vector3 position, float yaw)
+    private static (GameObject Hero, MeshRenderer Outfit) BuildHero(Scene scene, Vector3 position, float yaw)
     {
         var hero = new GameObject(scene, "Hero") { Tag = "GG", Layer = GameLayers.Friends };
         hero.Transform.SetPositionAndRotation(position, MathX.FromEuler(0f, yaw, 0f));
@@ -69,7 +81,7 @@ public static class HeroTemplate
         sensor.Add<GroundStay>();
 
         var model = new GameObject("Model", hero.Transform) { Layer = GameLayers.Friends };
-        HeroFigure.Build(model);
+        var outfit = HeroFigure.Build(model);
         model.Add<Animator>(a => a.Controller = HeroAnimation.Controller);
 
         var shadow = new GameObject("Sprites", hero.Transform);
@@ -90,13 +102,13 @@ public static class HeroTemplate
             s.swimmAudio = sounds.Family("swim")[0];
         });
         hero.Add<InputHandler>(i => i.states = hero.GetComponent<StatesManager>()!);
-        return hero;
+        return (hero, outfit);
     }
 
     private static readonly Material ShadowMaterial = new("blob shadow", new Color(0f, 0f, 0f, 0.45f)) { Transparent = true, Unlit = true };
 
     /// <summary>Root (follows and turns) → pivot (tilt, shoulder) → distance → obstacle point carrying the camera.</summary>
-    private static CameraHandler BuildRig(Scene scene)
+    private static (CameraHandler Rig, Camera Camera) BuildRig(Scene scene)
     {
         var root = new GameObject(scene, "CameraRig");
         var pivot = new GameObject("Pivot", root.Transform);
@@ -112,7 +124,7 @@ public static class HeroTemplate
         });
         eye.Add<CameraShaker>();
         eye.Add<AudioListener>();
-        return root.Add<CameraHandler>(h =>
+        var rig = root.Add<CameraHandler>(h =>
         {
             h.pivot = pivot.Transform;
             h.camTrans = distance.Transform;
@@ -122,6 +134,7 @@ public static class HeroTemplate
             h.scopeMask = ~(1 << GameLayers.ScopeModel);
             h.values = Values;
         });
+        return (rig, camera);
     }
 
     private static CameraValues Values => new()

@@ -25,6 +25,7 @@ public static class CityHub
     public static CityHubObjects Build(Scene scene, HubPlaces places, GameObject? cityRoot = null, Light? sun = null)
     {
         OurCarTemplate.Register(scene.Runtime.Templates);
+        Weapons.WeaponModels.Register(scene.Runtime.Templates);
         var records = WeaponRecords.Load();
         var weapons = records?.all_weapons ?? [];
 
@@ -32,16 +33,19 @@ public static class CityHub
         new GameObject(scene, "RepeatMissionManager").Add<RepeatMissionManager>();
         new GameObject(scene, "Minimap").Add<Minimap>();
 
-        var (rig, camera, culling) = BuildCameraRig(scene);
         var savePoints = new GameObject[places.SavePoints.Count];
         for (var i = 0; i < savePoints.Length; i++) savePoints[i] = places.SavePoints[i].GameObject;
         var saves = new GameObject[places.Saves.Count];
         for (var i = 0; i < saves.Length; i++) saves[i] = SavePickup(places.Saves[i].GameObject, i);
 
-        var hero = new GameObject(scene, "Hero") { Tag = Tags.Hero, Layer = GameLayers.Friends };
-        var states = hero.Add<StatesManager>(s => s.fraction = Fraction.Friend);
-        foreach (var w in weapons) states.runtime.WeaponToRuntimeWeapon(w);
-        var body = HeroBody.Build(hero);
+        var start = places.SavePoints.Count > 0 ? places.SavePoints[0] : null;
+        var heroParts = HeroTemplate.Build(scene, start?.Position ?? System.Numerics.Vector3.Zero, start?.EulerAngles.Y ?? 0f);
+        var (rig, camera) = (heroParts.Rig, heroParts.Camera);
+        var culling = AddCulling(camera.GameObject);
+        var states = heroParts.States;
+        states.r_manager = new ResourcesManager { all_weapons = weapons };
+        var hero = states.GameObject;
+        var input = heroParts.Input;
 
         var hubObject = new GameObject(scene, "GameManager");
         var hub = hubObject.Add<GameManager>(g =>
@@ -61,42 +65,31 @@ public static class CityHub
         hubObject.Add<PoliceManager>();
         hubObject.Add<CreateAI>();
 
-        var input = hero.Add<InputHandler>();
         var player = hero.Add<PlayerManager>(p =>
         {
             p.player = states;
             p.ih = input;
-            p.smr = body;
-            p.skines = HeroBody.Outfits;
+            p.smr = heroParts.Outfit;
+            p.skines = HeroFigure.Outfits;
             p.respawnPoints = new List<Transform>(places.SavePoints);
             p.respOurCar = places.OurCar;
             p.ourCar = OurCarTemplate.Name;
             p.tankPos = places.Tank;
             foreach (var w in weapons) p.weapons.Add(new UIWeapon { ID = w.id });
         });
-        input.states = states;
-        input.camHandler = rig;
         input.p_manager = player;
+        Weapons.AimHud.Build(scene, rig, input.p_references);
 
         return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
     }
 
-    private static (CameraHandler Rig, Camera Camera, CameraLayerCulling Culling) BuildCameraRig(Scene scene)
-    {
-        var rigObject = new GameObject(scene, "CameraRig");
-        var rig = rigObject.Add<CameraHandler>();
-        var camObject = new GameObject(scene, "Main Camera", rigObject.Transform) { Tag = Camera.MainCameraTag };
-        camObject.Transform.LocalPosition = new System.Numerics.Vector3(0.6f, 2.1f, -3.6f);
-        camObject.Transform.LocalRotation = MathX.FromEuler(12f, 0f, 0f);
-        var camera = camObject.Add<Camera>(c => c.Far = 600f);
-        var culling = camObject.Add<CameraLayerCulling>(c =>
+    /// <summary>Per-layer cull distances on the hero's camera, set by the settings.</summary>
+    private static CameraLayerCulling AddCulling(GameObject camera) =>
+        camera.Add<CameraLayerCulling>(c =>
         {
             for (var layer = 0; layer < 32; layer++)
                 c.entries.Add(new CameraLayerCulling.Entry { layerName = LayerName(layer), layer = layer });
         });
-        camObject.Add<AudioListener>();
-        return (rig, camera, culling);
-    }
 
     private static string LayerName(int layer) => layer == GameLayers.Default ? "Default" : $"Layer {layer}";
 

@@ -1,7 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using Engine.Core;
 using Engine.Routines;
-using Engine.Scenes;
+using Engine.UI;
 
 namespace Ostrel.Content;
 
@@ -23,7 +24,18 @@ public static class PlaceholderScenes
         NextAfterLoading = SceneIndex.City;
     }
 
-    public static void Loading(Scene scene) => Label(scene).Add<BackgroundLoader>();
+    public static void Loading(Scene scene)
+    {
+        var loader = Label(scene).Add<BackgroundLoader>();
+        var canvas = (RectTransform)scene.FindObjectOfType<Canvas>(true)!.RectTransform;
+        var frame = UIBuilder.Image(canvas, "ProgressFrame", UIBuilder.ControlColor, size: new Vector2(640f, 18f));
+        frame.RectTransform.AnchoredPosition = new Vector2(0f, -40f);
+        var fill = UIBuilder.Image(frame.RectTransform, "ProgressFill", UIBuilder.AccentColor);
+        fill.RectTransform.Fill(2f);
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0f;
+        loader.Fill = fill;
+    }
 
     public static IEnumerable<float> City(Scene scene)
     {
@@ -32,7 +44,13 @@ public static class PlaceholderScenes
         for (var i = 1; i <= 5; i++) yield return i / 5f;
     }
 
-    private static GameObject Label(Scene scene) => new(scene, scene.Name, null) { Tag = "SceneLabel" };
+    /// <summary>A canvas with the scene's name in the middle; the object carries the scene's stand-in behaviour.</summary>
+    private static GameObject Label(Scene scene)
+    {
+        var canvas = UIBuilder.Canvas(scene, "Canvas");
+        UIBuilder.Text(canvas.RectTransform, "SceneName", scene.Name, 56f);
+        return new GameObject(scene, scene.Name);
+    }
 
     /// <summary>Moves on to another scene after a short wait.</summary>
     public sealed class AutoAdvance : Component
@@ -52,7 +70,12 @@ public static class PlaceholderScenes
     /// <summary>Loads the next scene in the background, holding activation for a moment at 0.9.</summary>
     public sealed class BackgroundLoader : Component
     {
-        public float Progress;
+        public Image? Fill;
+        public float Progress
+        {
+            get => Fill?.FillAmount ?? 0f;
+            private set { if (Fill != null) Fill.FillAmount = value; }
+        }
 
         protected override void OnStarted() => StartRoutine(Load());
 

@@ -32,6 +32,7 @@ public static class CityScene
         CityObjects.Points(scene, layout, map);
         CityObjects.Traffic(scene, map);
         CityObjects.Volumes(scene, layout, map);
+        SeaWater.Build(map.SeaVolumes);
         CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
         yield return 1f;
     }

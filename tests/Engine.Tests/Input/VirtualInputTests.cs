@@ -1,0 +1,191 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Tests.UI;
+using Engine.UI;
+using InputApi = Engine.Input.Input;
+
+namespace Engine.Tests.Input;
+
+public class VirtualInputTests
+{
+    private static (bool Held, bool Pressed, bool Released) Read(string name) =>
+        (InputApi.GetButton(name), InputApi.GetButtonDown(name), InputApi.GetButtonUp(name));
+
+    [Fact]
+    public void A_named_button_is_pressed_for_one_frame_held_while_down_and_released_for_one_frame()
+    {
+        using var f = new UIFixture();
+        f.Input.Press(Key.R);
+        f.Harness.Step();
+        Assert.Equal((true, true, false), Read("Reload"));
+        f.Harness.Step();
+        Assert.Equal((true, false, false), Read("Reload"));
+        f.Input.Release(Key.R);
+        f.Harness.Step();
+        Assert.Equal((false, false, true), Read("Reload"));
+        f.Harness.Step();
+        Assert.Equal((false, false, false), Read("Reload"));
+
+        // Either key of a name holds it; letting go of one keeps it held.
+        f.Input.Press(Key.C);
+        f.Input.Press(Key.LeftControl);
+        f.Harness.Step();
+        f.Input.Release(Key.C);
+        f.Harness.Step();
+        Assert.Equal((true, false, false), Read("Crouch"));
+    }
+
+    [Fact]
+    public void A_key_axis_reads_raw_at_once_and_smoothed_over_a_third_of_a_second()
+    {
+        using var f = new UIFixture();
+        f.Input.Press(Key.D);
+        f.Harness.Step();
+        Assert.Equal(1f, InputApi.GetAxisRaw("Horizontal"));
+        Assert.Equal(0.05f, InputApi.GetAxis("Horizontal"), 3);
+        f.Harness.StepSeconds(0.35f);
+        Assert.Equal(1f, InputApi.GetAxis("Horizontal"));
+
+        // Reversing snaps through zero instead of sliding.
+        f.Input.Release(Key.D);
+        f.Input.Press(Key.A);
+        f.Harness.Step();
+        Assert.Equal(-0.05f, InputApi.GetAxis("Horizontal"), 3);
+        f.Input.Release(Key.A);
+        f.Harness.StepSeconds(0.5f);
+        Assert.Equal(0f, InputApi.GetAxis("Horizontal"));
+    }
+
+    [Fact]
+    public void An_on_screen_stick_feeds_its_axes_under_a_finger_or_the_mouse_and_can_be_let_go_quietly()
+    {
+        using var f = new UIFixture();
+        var stick = OnScreenBuilder.Stick(f.Root, "Move", "Horizontal", "Vertical", diameter: 200);
+        stick.RectTransform.Place(Vector2.Zero, new Vector2(0.5f), new Vector2(200, 200), new Vector2(200, 200));
+        var released = 0;
+        stick.OnReleased.AddListener(() => released++);
+        var range = stick.Range;
+
+        f.Input.TouchDown(4, new Vector2(200 + range, 200));
+        f.Harness.Step();
+        Assert.Equal(1f, InputApi.GetAxis("Horizontal"), 3);
+        f.Input.TouchMove(4, new Vector2(200, 200 + range * 3f));
+        f.Harness.Step();
+        Assert.Equal(0f, InputApi.GetAxis("Horizontal"), 3);
+        Assert.Equal(1f, InputApi.GetAxis("Vertical"), 3);
+        Assert.Equal(new Vector2(0, range), stick.Knob!.AnchoredPosition);
+        f.Input.TouchUp(4);
+        f.Harness.Step();
+        Assert.Equal(0f, InputApi.GetAxis("Vertical"));
+        Assert.Equal(1, released);
+
+        f.Input.MoveMouse(new Vector2(200 - range / 2, 200));
+        f.Input.Press(Key.MouseLeft);
+        f.Harness.Step();
+        Assert.Equal(-0.5f, InputApi.GetAxis("Horizontal"), 3);
+        stick.Release();
+        Assert.Equal(0f, InputApi.GetAxis("Horizontal"));
+        Assert.False(stick.IsHeld);
+        f.Input.Release(Key.MouseLeft);
+        f.Harness.Step();
+        Assert.Equal(1, released);
+    }
+
+    [Fact]
+    public void An_on_screen_button_holds_its_name_with_pressed_and_released_frames()
+    {
+        using var f = new UIFixture();
+        var fire = OnScreenBuilder.Button(f.Root, "Fire", "Fire", Sprites.Crosshair);
+        var at = fire.RectTransform.ScreenRect.Center;
+        f.Input.TouchDown(1, at);
+        f.Harness.Step();
+        Assert.Equal((true, true, false), Read("Fire"));
+        f.Harness.Step();
+        Assert.Equal((true, false, false), Read("Fire"));
+        f.Input.TouchUp(1);
+        f.Harness.Step();
+        Assert.Equal((false, false, true), Read("Fire"));
+
+        // Hiding a held button lets go of the name.
+        f.Input.TouchDown(1, at);
+        f.Harness.Step();
+        fire.GameObject.SetActive(false);
+        f.Harness.Step();
+        Assert.False(InputApi.GetButton("Fire"));
+    }
+
+    [Fact]
+    public void A_look_pad_feeds_movement_for_the_frame_it_happens_in_only()
+    {
+        using var f = new UIFixture();
+        var pad = OnScreenBuilder.TouchPad(f.Root, "Look", "CNMouseX", "CNMouseY");
+        pad.RectTransform.Fill();
+        f.Input.TouchDown(0, new Vector2(900, 300));
+        f.Harness.Step();
+        f.Input.TouchMove(0, new Vector2(930, 290));
+        f.Harness.Step();
+        Assert.Equal(30f, InputApi.GetAxis("CNMouseX"), 3);
+        Assert.Equal(-10f, InputApi.GetAxis("CNMouseY"), 3);
+        f.Harness.Step();
+        Assert.Equal(0f, InputApi.GetAxis("CNMouseX"));
+    }
+
+    [Fact]
+    public void Mouse_axes_follow_movement_and_the_wheel_and_look_pads_take_the_mouse_only_when_locked()
+    {
+        using var f = new UIFixture();
+        f.Input.MoveMouse(new Vector2(100, 100));
+        f.Harness.Step();
+        f.Input.MoveMouseBy(new Vector2(40, -20));
+        f.Input.Scroll(2);
+        f.Harness.Step();
+        Assert.Equal(new Vector2(140, 80), InputApi.MousePosition);
+        Assert.Equal(4f, InputApi.GetAxis("Mouse X"), 3);
+        Assert.Equal(-2f, InputApi.GetAxis("Mouse Y"), 3);
+        Assert.Equal(0.2f, InputApi.GetAxis("Mouse ScrollWheel"), 3);
+        Assert.Equal(0f, InputApi.GetAxis("CNMouseX"));
+
+        InputApi.CursorLocked = true;
+        f.Input.MoveMouseBy(new Vector2(10, 0));
+        f.Harness.Step();
+        Assert.Equal(50f, InputApi.GetAxis("CNMouseX"), 3);
+        f.Harness.Step();
+        Assert.Equal(0f, InputApi.GetAxis("Mouse X"));
+    }
+
+    [Fact]
+    public void Fingers_report_began_moved_stationary_and_ended()
+    {
+        using var f = new UIFixture();
+        f.Input.TouchDown(7, new Vector2(10, 10));
+        f.Input.TouchDown(8, new Vector2(50, 50));
+        f.Harness.Step();
+        Assert.Equal(2, InputApi.TouchCount);
+        Assert.Equal(TouchPhase.Began, InputApi.GetTouch(0).Phase);
+        f.Input.TouchMove(7, new Vector2(20, 10));
+        f.Harness.Step();
+        Assert.Equal(new Touch(7, new Vector2(20, 10), new Vector2(10, 0), TouchPhase.Moved), InputApi.GetTouch(0));
+        Assert.Equal(TouchPhase.Stationary, InputApi.GetTouch(1).Phase);
+        f.Input.TouchUp(8);
+        f.Harness.Step();
+        Assert.Equal(2, InputApi.TouchCount);
+        Assert.Equal(TouchPhase.Ended, InputApi.GetTouch(1).Phase);
+        f.Harness.Step();
+        Assert.Equal(1, InputApi.TouchCount);
+    }
+
+    [Fact]
+    public void Bindings_can_be_replaced_as_data_and_widget_feeds_survive()
+    {
+        using var f = new UIFixture();
+        var input = f.Harness.Runtime.GetSystem<InputSystem>();
+        input.Virtual.Load(new InputBindings { Buttons = [new ButtonBinding("Fire", Key.Space)] });
+        f.Input.Press(Key.Space);
+        f.Input.Press(Key.MouseLeft);
+        f.Harness.Step();
+        Assert.True(InputApi.GetButton("Fire"));
+        f.Input.Release(Key.Space);
+        f.Harness.Step();
+        Assert.False(InputApi.GetButton("Fire"));
+    }
+}
