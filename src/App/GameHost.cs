@@ -28,6 +28,7 @@ public static class GameHost
 
         using var window = new DesktopWindow(GameInfo.Name, options.Width, options.Height);
         window.Attach(runtime);
+        Engine.Raylib.Debug.DebugOverlay.Attach(window, runtime, new Ostrel.Content.City.CityDebugSource());
         GameSetup.Register(runtime);
 
         var script = smoke != null ? new SmokeRun(runtime, window, smoke) : null;

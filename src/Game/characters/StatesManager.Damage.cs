@@ -10,19 +10,9 @@ namespace Ostrel;
 /// <summary>Armour and health, blasts and falls, death into the ragdoll, healing.</summary>
 public sealed partial class StatesManager
 {
-    private readonly Collider[] hitBones = new Collider[16];
-
-    /// <summary>The burning routine runs.</summary>
-    private bool flame;
-
-    /// <summary>Burn ticks still to apply.</summary>
-    private int fl;
-    private static readonly WaitSeconds BurnTick = new(0.2f);
-    private const int BurnDamage = 8;
-
     /// <summary>
-    /// A weapon hit by a shooter of side <paramref name="fract"/>: the weapon's damage give or take its random part,
-    /// armour first. A killing hit at <paramref name="h"/> (zero when none) throws the nearby AI ragdoll bones away from it.
+    /// A weapon hit by a shooter of side <paramref name="fract"/>; <paramref name="h"/> is the hit point, or zero when
+    /// none is given. A kill with a hit point pushes the nearby ragdoll bones away from it.
     /// </summary>
     public void GetHit(RuntimeWeapon c, Fraction fract, int idShooter, Vector3 h)
     {
@@ -36,14 +26,24 @@ public sealed partial class StatesManager
             return;
         }
         if (h == Vector3.Zero) return;
-        var n = Physics.OverlapSphere(h, 1f, hitBones, 1u << GameLayers.Ragdolls);
-        for (var i = 0; i < n; i++)
+        var count = Physics.OverlapSphere(h, 1f, nearBones, 1u << GameLayers.Ragdolls);
+        for (var i = 0; i < count; i++)
         {
-            var body = hitBones[i].AttachedBody;
+            var body = nearBones[i].AttachedBody;
             if (body == null || body.IsKinematic) continue;
             body.AddForceAtPosition(MathX.NormalizeSafe(body.Position - h) * Rng.Range(15, 30), h, ForceMode.Impulse);
         }
     }
+
+    private readonly Collider[] nearBones = new Collider[32];
+
+    /// <summary>The burning routine runs.</summary>
+    private bool flame;
+
+    /// <summary>Burn ticks still to apply.</summary>
+    private int fl;
+    private static readonly WaitSeconds BurnTick = new(0.2f);
+    private const int BurnDamage = 8;
 
     /// <summary>One flame particle touched the character: one more 0.2 s burn tick. Friends never burn.</summary>
     public void FlameHit()
@@ -139,6 +139,7 @@ public sealed partial class StatesManager
     private void EnableRagdoolActual()
     {
         if (isAI) root?.SetActive(true);
+        var velocity = rigid?.Velocity ?? System.Numerics.Vector3.Zero;
         if (controllerCollider != null) controllerCollider.Enabled = false;
         if (rigid != null) rigid.IsKinematic = true;
         if (isAI) return;
@@ -148,6 +149,7 @@ public sealed partial class StatesManager
             ragdollColliders[i].IsTrigger = false;
             ragdollRigids[i].IsKinematic = false;
         }
+        ragdoll?.GoLimp(velocity);
     }
 
     public void TakeHeal(int value) => curHealth = Math.Min(curHealth + value, maxHealth);

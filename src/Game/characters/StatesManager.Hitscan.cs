@@ -58,6 +58,7 @@ public sealed partial class StatesManager
             if (target.fraction == fraction) return;
             ObjectPooler.instance?.SpawnFromPool("Blood", h.Point, facing);
             target.GetHit(c, fraction, 1, h.Point);
+            target.aiManager?.Reaction(this, null, true, true);
             targetEvent?.Invoke(target, true);
             return;
         }

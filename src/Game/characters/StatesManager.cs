@@ -54,10 +54,16 @@ public sealed partial class StatesManager : Component
     public AnimatorHook? a_hook;
     public RigidBody? rigid;
     public Collider? controllerCollider;
+
+    /// <summary>AI only: the brain on the same object.</summary>
+    public AIManager? aiManager;
     public AudioSource? source;
 
     /// <summary>The burning effect; follows the pelvis after death.</summary>
     public GameObject? flameParticle;
+
+    /// <summary>The hero's ragdoll on his figure's bones; found on the model.</summary>
+    public HumanRagdoll? ragdoll;
 
     private readonly List<Collider> ragdollColliders = new();
     private readonly List<RigidBody> ragdollRigids = new();
@@ -151,6 +157,7 @@ public sealed partial class StatesManager : Component
         if (runtime.runtime_weapons.Count == 0) CreateRuntimeWeapon();
         EquipRuntimeWeapon(startWeaponID);
 
+        if (isAI) aiManager ??= GetComponent<AIManager>();
         shadow ??= mTransform.Find("Sprites")?.GameObject;
         shadow?.SetActive(true);
     }
@@ -216,6 +223,8 @@ public sealed partial class StatesManager : Component
         {
             ragdollColliders.Clear();
             ragdollRigids.Clear();
+            ragdoll ??= activeModel.GetComponent<HumanRagdoll>();
+            ragdoll?.Recover();
         }
         foreach (var body in bodiesBuffer)
         {

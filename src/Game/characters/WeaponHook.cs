@@ -18,6 +18,7 @@ public sealed class WeaponHook : Component
     public AudioMixerGroup? mixer;
 
     private readonly List<ParticleSystem> particles = new();
+    private BulletPath? path;
     private AudioSource? source;
 
     /// <summary>The sound source (a child "audio holder" 1 m ahead) and the particles of the model.</summary>
@@ -39,17 +40,22 @@ public sealed class WeaponHook : Component
         }
         particles.Clear();
         GameObject.GetComponentsInChildren(particles, includeInactive: true);
+        path = GetComponent<BulletPath>();
     }
 
-    /// <summary>Restarts every particle system of the model, unless the shooter looks through the scope.</summary>
+    /// <summary>
+    /// One shot of the model: every particle system restarts, unless the shooter looks through the scope, and a
+    /// grenade model throws its grenade.
+    /// </summary>
     public void Shoot()
     {
-        if (scope is { value: true }) return;
-        for (var i = 0; i < particles.Count; i++)
-        {
-            particles[i].Stop();
-            particles[i].Play();
-        }
+        if (scope is not { value: true })
+            for (var i = 0; i < particles.Count; i++)
+            {
+                particles[i].Stop();
+                particles[i].Play();
+            }
+        path?.ShootGrenade();
     }
 
     /// <summary>One clip of <paramref name="a"/> at its random pitch; spatial blend 1 is positional, 0 flat.</summary>

@@ -14,12 +14,12 @@ public sealed class AIVehicle : Component
     public int currentGear;
     public float motorRPM;
 
-    /// <summary>Full health of the vehicle.</summary>
-    public float health = 100f;
+    /// <summary>Full health.</summary>
+    public float health = 1000f;
 
-    /// <summary>Health left.</summary>
-    public float mHealth = 100f;
+    /// <summary>Current health.</summary>
+    public float mHealth = 1000f;
 
-    /// <summary>Damage entry, reached through <see cref="VehicleHit"/>.</summary>
+    /// <summary>Damage from hits and collisions.</summary>
     public void HitVehicle(float damage, StatesManager? shooter, Fraction fr) => mHealth -= damage;
 }

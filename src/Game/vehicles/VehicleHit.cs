@@ -7,6 +7,8 @@ public sealed class VehicleHit : Component
 {
     private AIVehicle? v;
 
+    protected override void OnStarted() => v = GetComponent<AIVehicle>();
+
     public void HitVehicle(float damage, StatesManager? shooter, Fraction fr, bool expl)
     {
         v ??= GetComponent<AIVehicle>();

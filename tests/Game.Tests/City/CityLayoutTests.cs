@@ -78,8 +78,8 @@ public class CityLayoutTests
     public void DebugDataOutlinesEveryBuildingPartAndLabelsEveryPoint()
     {
         var data = CityDebugData.Build(Layout, TrafficGraphBuilder.Build(Layout));
-        Assert.True(data.Segments.Count >= 12 * Layout.Buildings.Sum(b => b.Parts.Count));
-        Assert.All(Layout.Plan.Points, p => Assert.Contains(data.Labels, l => l.Text == p.Id));
+        Assert.True(data.Lines.Count >= 12 * Layout.Buildings.Sum(b => b.Parts.Count));
+        Assert.All(Layout.Plan.Points, p => Assert.Contains(data.Points, l => l.Label == p.Id));
     }
 
     private static bool Within(LayoutBox b, float x, float y, float z) =>

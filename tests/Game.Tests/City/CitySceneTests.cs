@@ -1,5 +1,7 @@
 using Engine.Navigation;
+using Engine.Rendering;
 using Engine.Testing;
+using System.Numerics;
 using Ostrel.Content.City;
 
 namespace Game.Tests.City;
@@ -31,5 +33,29 @@ public class CitySceneTests
         Assert.Equal(4, map.BorderWalls.Count);
         Assert.NotEmpty(map.SeaVolumes);
         Assert.True(NavMesh.SamplePosition(map.Point(CityIds.NavmeshPoint)!.Position, 0.2f, NavAreas.WalkMask, out _));
+    }
+
+    [Fact]
+    public void DebugSourceFeedsTheCityAndTheNavigationMeshOfTheActiveScene()
+    {
+        using var harness = new Harness();
+        harness.Runtime.Scenes.Register(2, "City", CityScene.Build);
+        harness.Runtime.Scenes.LoadNow(2);
+        harness.Step();
+        var map = harness.Scene.Service<CityMap>();
+
+        var lines = new List<DebugLine>();
+        var points = new List<DebugPoint>();
+        var source = new CityDebugSource();
+        source.Collect(lines, points);
+        var city = CityDebugData.Build(map.Layout!, map.Graph!);
+        var mesh = NavMesh.For(harness.Scene)!;
+        Assert.True(lines.Count > city.Lines.Count + mesh.PolygonCount);
+        Assert.Equal(city.Points.Count, points.Count);
+
+        lines.Clear();
+        points.Clear();
+        source.Collect(lines, points);
+        Assert.Equal(city.Points.Count, points.Count);
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Ostrel.Content.City;
 
 namespace Ostrel.Content;
 
@@ -10,7 +11,7 @@ public static class GameSetup
         var scenes = runtime.Scenes;
         scenes.Register(SceneIndex.Logo, "Logo", PlaceholderScenes.Logo);
         scenes.Register(SceneIndex.MainMenu, "MainMenu", PlaceholderScenes.MainMenu);
-        scenes.Register(SceneIndex.City, "City", PlaceholderScenes.City);
+        scenes.Register(SceneIndex.City, "City", CityScene.Build);
         scenes.Register(SceneIndex.Loading, "Loading", PlaceholderScenes.Loading);
     }
 }

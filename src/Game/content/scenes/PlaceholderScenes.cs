@@ -7,7 +7,7 @@ using Engine.UI;
 namespace Ostrel.Content;
 
 /// <summary>
-/// Stand-in scenes until the real logo, menu, loading screen and city are built:
+/// Stand-in scenes until the real logo, menu and loading screen are built:
 /// logo → main menu → loading → city.
 /// </summary>
 public static class PlaceholderScenes
@@ -35,13 +35,6 @@ public static class PlaceholderScenes
         fill.Type = ImageType.Filled;
         fill.FillAmount = 0f;
         loader.Fill = fill;
-    }
-
-    public static IEnumerable<float> City(Scene scene)
-    {
-        RenderingDemo.Build(scene, withCamera: true);
-        // Spread over a few frames so the loading screen has progress to show.
-        for (var i = 1; i <= 5; i++) yield return i / 5f;
     }
 
     /// <summary>A canvas with the scene's name in the middle; the object carries the scene's stand-in behaviour.</summary>

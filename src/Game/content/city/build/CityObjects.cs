@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Physics;
 
 namespace Ostrel.Content.City;
 
@@ -50,7 +51,9 @@ internal static class CityObjects
     public static void Volumes(Scene scene, CityLayout layout, CityMap map)
     {
         var areas = new GameObject(scene, "ColliderAreas", null).Transform;
-        foreach (var box in layout.ColliderAreas) map.ColliderAreas.Add(Box(scene, "Area", areas, box));
+        // Plain boxes: the prop set-up reads their position and scale, and as triggers spanning every static collider
+        // they would cost most of a physics step.
+        foreach (var box in layout.ColliderAreas) map.ColliderAreas.Add(Box(scene, "Area", areas, box, GameLayers.Triggers, trigger: false));
         var sea = new GameObject(scene, "Sea", null) { Layer = GameLayers.Water };
         foreach (var box in layout.SeaVolumes) map.SeaVolumes.Add(Box(scene, "SeaVolume", sea.Transform, box, GameLayers.Water));
         var border = new GameObject(scene, "Border", null).Transform;
@@ -58,11 +61,13 @@ internal static class CityObjects
             map.BorderWalls.Add((Box(scene, wall.LimitsX ? "MapBlockX" : "MapBlockZ", border, wall.Box, GameLayers.Triggers), wall.LimitsX));
     }
 
-    private static Transform Box(Scene scene, string name, Transform parent, LayoutBox box, int layer = GameLayers.Default)
+    /// <summary>An object scaled to the box, by default with a unit trigger box collider.</summary>
+    private static Transform Box(Scene scene, string name, Transform parent, LayoutBox box, int layer, bool trigger = true)
     {
         var go = new GameObject(scene, name, parent) { Layer = layer };
         go.Transform.SetPositionAndRotation(box.Centre, box.Rotation);
         go.Transform.LocalScale = box.Size;
+        if (trigger) go.Add<BoxCollider>(c => c.IsTrigger = true);
         return go.Transform;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Ostrel.Content.City;
@@ -26,9 +27,22 @@ internal static class CityProps
                 r.Mesh = mesh;
                 r.Material = Surface;
             });
+            Collider(go, prop);
             if (prop.Breakable || prop.Kind == PropKind.Tree) map.Props.Add(go);
         }
         TrafficLights(scene, group, layout, map);
+    }
+
+    /// <summary>The solid part of a prop: a tree's trunk, a lamp's post, the whole box of anything else.</summary>
+    private static void Collider(GameObject go, Prop prop)
+    {
+        var s = prop.Size;
+        var size = prop.Kind == PropKind.Tree ? new Vector3(s.X * 0.15f, s.Y * 0.4f, s.Z * 0.15f) : s;
+        go.Add<BoxCollider>(c =>
+        {
+            c.Size = size;
+            c.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+        });
     }
 
     private static Mesh PropMesh(Prop prop)
@@ -70,6 +84,11 @@ internal static class CityProps
             var go = new GameObject(scene, "TrafficLight", group);
             go.Transform.SetPositionAndRotation(spot.Position, MathX.FromEuler(0f, spot.Yaw, 0f));
             go.Add<MeshRenderer>(r => { r.Mesh = pole; r.Material = Surface; });
+            go.Add<BoxCollider>(c =>
+            {
+                c.Size = new Vector3(0.2f, 3.8f, 0.2f);
+                c.Center = new Vector3(0f, 1.9f, 0f);
+            });
             foreach (var (name, colour, height) in lamps)
             {
                 var lamp = new GameObject(scene, name, go.Transform);

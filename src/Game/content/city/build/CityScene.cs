@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
+using Ostrel.Content.Effects;
+using Ostrel.Content.Map;
 
 namespace Ostrel.Content.City;
 
@@ -26,6 +28,7 @@ public static class CityScene
         CityGeometry.Ground(scene, root.Transform, layout);
         yield return 0.4f;
         CityGeometry.Buildings(scene, root.Transform, layout);
+        CityColliders.Build(scene, root.Transform, layout);
         yield return 0.6f;
         CityProps.Build(scene, root.Transform, layout, map);
         yield return 0.8f;
@@ -33,7 +36,10 @@ public static class CityScene
         CityObjects.Traffic(scene, map);
         CityObjects.Volumes(scene, layout, map);
         SeaWater.Build(map.SeaVolumes);
-        CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
+        var hub = CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
+        AudioManagerBuilder.Build(scene);
+        MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
+        EffectPools.Build(scene);
         yield return 1f;
     }
 

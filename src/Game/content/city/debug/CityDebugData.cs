@@ -1,11 +1,8 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace Ostrel.Content.City;
-
-public readonly record struct DebugSegment(Vector3 A, Vector3 B, Color Color);
-
-public readonly record struct DebugLabel(Vector3 At, string Text, Color Color);
 
 /// <summary>What the debug overlay draws for the city: box outlines of colliders and volumes, the traffic graph, the named points.</summary>
 public sealed class CityDebugData
@@ -16,8 +13,8 @@ public sealed class CityDebugData
     private static readonly Color JunctionColour = new(1f, 0.3f, 0.2f);
     private static readonly Color PointColour = Color.White;
 
-    public List<DebugSegment> Segments { get; } = new();
-    public List<DebugLabel> Labels { get; } = new();
+    public List<DebugLine> Lines { get; } = new();
+    public List<DebugPoint> Points { get; } = new();
 
     public static CityDebugData Build(CityLayout layout, TrafficGraph graph)
     {
@@ -33,13 +30,13 @@ public sealed class CityDebugData
             for (var n = 0; n < path.Nodes.Count; n++)
             {
                 var node = path.Nodes[n];
-                if (node.Next.IsNode) data.Segments.Add(new(node.Position + lift, graph.Node(node.Next).Position + lift, PathColour));
-                else if (node.Next.IsJunction) data.Segments.Add(new(node.Position + lift, graph.Junctions[node.Next.Junction].Position + lift, JunctionColour));
+                if (node.Next.IsNode) data.Lines.Add(new(node.Position + lift, graph.Node(node.Next).Position + lift, PathColour));
+                else if (node.Next.IsJunction) data.Lines.Add(new(node.Position + lift, graph.Junctions[node.Next.Junction].Position + lift, JunctionColour));
                 if (n == 0 && node.Previous.IsJunction)
-                    data.Segments.Add(new(graph.Junctions[node.Previous.Junction].Position + lift, node.Position + lift, JunctionColour));
+                    data.Lines.Add(new(graph.Junctions[node.Previous.Junction].Position + lift, node.Position + lift, JunctionColour));
             }
-        foreach (var j in graph.Junctions) data.Labels.Add(new(j.Position + lift * 4f, j.Name, JunctionColour));
-        foreach (var p in layout.Plan.Points) data.Labels.Add(new(p.Position + lift * 3f, p.Id, PointColour));
+        foreach (var j in graph.Junctions) data.Points.Add(new(j.Position + lift * 4f, j.Name, JunctionColour));
+        foreach (var p in layout.Plan.Points) data.Points.Add(new(p.Position + lift * 3f, p.Id, PointColour));
         return data;
     }
 
@@ -51,6 +48,6 @@ public sealed class CityDebugData
             c[i] = box.Centre + Vector3.Transform(new Vector3((i & 1) == 0 ? -h.X : h.X, (i & 2) == 0 ? -h.Y : h.Y, (i & 4) == 0 ? -h.Z : h.Z), box.Rotation);
         for (var i = 0; i < 8; i++)
             foreach (var bit in (ReadOnlySpan<int>)[1, 2, 4])
-                if ((i & bit) == 0) Segments.Add(new(c[i], c[i | bit], colour));
+                if ((i & bit) == 0) Lines.Add(new(c[i], c[i | bit], colour));
     }
 }

@@ -1,0 +1,48 @@
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Ostrel.Content.Projectiles;
+
+/// <summary>
+/// The working parts of the pooled projectiles, added to their bodies: a small solid ball with a free-flying body,
+/// and the flight and blast component.
+/// </summary>
+public static class ProjectileParts
+{
+    /// <summary>The hero's hand grenade.</summary>
+    public static readonly BulletObject HandGrenade = new()
+    {
+        name = "Grenade",
+        velocity = 16f,
+        gravity = 9.81f,
+        step = 0.05f,
+        destroyTime = 3f,
+        explosionRadius = 8f,
+        centerDamage = 150f,
+    };
+
+    public static void Grenade(GameObject root) => Grenade(root, HandGrenade);
+
+    public static void Grenade(GameObject root, BulletObject record)
+    {
+        Solid(root, 0.1f);
+        root.Add<Bullet>(b => b.bullet = record);
+    }
+
+    public static void Shell(GameObject root)
+    {
+        Solid(root, 0.15f);
+        root.Add<MoverBullet>();
+    }
+
+    private static void Solid(GameObject root, float radius)
+    {
+        root.Add<SphereCollider>(c => c.Radius = radius);
+        root.Add<RigidBody>(b =>
+        {
+            b.Mass = 1f;
+            b.UseGravity = false;
+        });
+    }
+}
