@@ -27,6 +27,9 @@ public sealed class AnimatorHook : Component, IAfterAnimation, IAnimatorIK
     private float b_weight;
     private Transform? rh_target;
     public Transform? lh_target;
+
+    /// <summary>The equipped weapon's model, which sits at the right hand's pose.</summary>
+    private Transform? weaponModel;
     private Transform? shoulder;
     public Transform? aimPivot;
     private Vector3 lookDir;
@@ -70,6 +73,7 @@ public sealed class AnimatorHook : Component, IAfterAnimation, IAnimatorIK
     {
         var w = rw.w_actual;
         lh_target = rw.w_hook?.leftHandIK;
+        weaponModel = rw.w_hook?.Transform;
         basePosition = w.m_h_ik.Position;
         baseRotation = w.m_h_ik.Rotation;
         if (rh_target != null)
@@ -122,16 +126,35 @@ public sealed class AnimatorHook : Component, IAfterAnimation, IAnimatorIK
         if (!init || states == null || anim == null) return;
         anim.LookAt.Set(l_weight, b_weight, 1f, 1f, 1f);
         anim.LookAt.Position = states.inp.aimPosition;
-        if (lh_target != null) SetHand(IKHand.Left, lh_target, o_h_weight);
-        if (!meleeWeapon && rh_target != null) SetHand(IKHand.Right, rh_target, m_h_weight);
+        var placeRight = !meleeWeapon && rh_target != null;
+        if (lh_target != null) SetLeftHand(lh_target, placeRight ? m_h_weight : 0f);
+        if (placeRight) SetHand(IKHand.Right, rh_target!.Position, rh_target.Rotation, m_h_weight);
         UpdateWeights();
     }
 
-    private void SetHand(IKHand hand, Transform goal, float weight)
+    /// <summary>
+    /// The grip moves with the right hand, which is solved after these goals are set: the left hand goes to where the
+    /// grip will be once the right hand reaches its target, as far as the right hand is placed.
+    /// </summary>
+    private void SetLeftHand(Transform grip, float rightWeight)
+    {
+        var position = grip.Position;
+        var rotation = grip.Rotation;
+        if (rightWeight > 0f && weaponModel != null && rh_target != null)
+        {
+            var localPosition = weaponModel.InverseTransformPoint(position);
+            var localRotation = Quaternion.Inverse(weaponModel.Rotation) * rotation;
+            position = Vector3.Lerp(position, rh_target.TransformPoint(localPosition), rightWeight);
+            rotation = Quaternion.Slerp(rotation, rh_target.Rotation * localRotation, rightWeight);
+        }
+        SetHand(IKHand.Left, position, rotation, o_h_weight);
+    }
+
+    private void SetHand(IKHand hand, Vector3 position, Quaternion rotation, float weight)
     {
         var h = anim!.Hand(hand);
-        h.Position = goal.Position;
-        h.Rotation = goal.Rotation;
+        h.Position = position;
+        h.Rotation = rotation;
         h.PositionWeight = weight;
         h.RotationWeight = weight;
     }

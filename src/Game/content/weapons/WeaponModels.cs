@@ -109,7 +109,7 @@ public static class WeaponModels
         var b = LongGun(root, Wood, Wood, barrel, receiver);
         Tube(b, new(0f, -0.04f, 0.34f), 0.024f, 0.36f, Metal);
         Muzzle(root, new(0f, -0.005f, MuzzleZ(barrel, receiver)), 1.4f);
-        Hook(root, Grip(root, new(-0.04f, -0.06f, 0.3f), 80f));
+        Hook(root, Grip(root, new(-0.04f, -0.06f, 0.24f), 80f));
     }
 
     private static void Apc9(GameObject root)
@@ -119,7 +119,7 @@ public static class WeaponModels
         Box(b, new(0f, -0.1f, 0.12f), new(0.025f, 0.13f, 0.035f), Metal);
         Box(b, new(0f, 0.04f, 0.06f), new(0.025f, 0.025f, 0.1f), Polymer);
         Muzzle(root, new(0f, -0.005f, MuzzleZ(barrel, receiver)), 0.9f);
-        Hook(root, Grip(root, new(-0.04f, -0.06f, 0.26f), 80f));
+        Hook(root, Grip(root, new(-0.04f, -0.06f, 0.22f), 80f));
     }
 
     private static void M16(GameObject root)
@@ -130,7 +130,7 @@ public static class WeaponModels
         Box(b, new(0f, 0.05f, 0.02f), new(0.02f, 0.05f, 0.1f), Polymer);
         Box(b, new(0f, 0.03f, 0.4f), new(0.012f, 0.05f, 0.012f), Metal);
         Muzzle(root, new(0f, -0.005f, MuzzleZ(barrel, receiver)), 1f);
-        Hook(root, Grip(root, new(-0.04f, -0.06f, 0.3f), 80f));
+        Hook(root, Grip(root, new(-0.04f, -0.06f, 0.24f), 80f));
     }
 
     private static void Ak47(GameObject root)
@@ -141,7 +141,7 @@ public static class WeaponModels
         Box(b, new(0f, -0.17f, 0.17f), new(0.028f, 0.06f, 0.045f), Metal);
         Tube(b, new(0f, 0.02f, 0.3f), 0.02f, 0.2f, Metal);
         Muzzle(root, new(0f, -0.005f, MuzzleZ(barrel, receiver)), 1f);
-        Hook(root, Grip(root, new(-0.04f, -0.06f, 0.3f), 80f));
+        Hook(root, Grip(root, new(-0.04f, -0.06f, 0.24f), 80f));
     }
 
     /// <summary>The scope's parts are under "Body" like the rest: they go to the scope-model layer with it.</summary>
@@ -154,7 +154,7 @@ public static class WeaponModels
         Box(b, new(0f, 0.02f, 0.06f), new(0.02f, 0.03f, 0.06f), Metal);
         Box(b, new(0f, -0.07f, 0.13f), new(0.025f, 0.06f, 0.04f), Metal);
         Muzzle(root, new(0f, -0.005f, MuzzleZ(barrel, receiver)), 1.2f);
-        Hook(root, Grip(root, new(-0.04f, -0.06f, 0.34f), 80f));
+        Hook(root, Grip(root, new(-0.04f, -0.06f, 0.26f), 80f));
     }
 
     private static void Grenade(GameObject root)
