@@ -74,9 +74,14 @@ public static class CityHub
             p.ourCar = OurCarTemplate.Name;
             p.tankPos = places.Tank;
             foreach (var w in weapons) p.weapons.Add(new UIWeapon { ID = w.id });
+            var sounds = SoundLibrary.Shared;
+            p.clipMessage = sounds["message"];
+            p.clipLose = sounds["lose"];
+            p.clipWin = sounds["win"];
         });
         input.p_manager = player;
         Weapons.AimHud.Build(scene, rig, input.p_references);
+        FlowCanvas.Build(scene, player);
 
         return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
     }
