@@ -11,6 +11,9 @@ public sealed class RepeatMissionManager : Component
     /// <summary>A repeatable mission is running.</summary>
     public bool missionOn;
 
+    /// <summary>Targets hit in the running mission.</summary>
+    public int hits;
+
     /// <summary>The mission has ended or is stopping.</summary>
     public bool missionStop;
 

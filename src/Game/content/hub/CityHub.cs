@@ -26,6 +26,7 @@ public static class CityHub
     public static CityHubObjects Build(Scene scene, HubPlaces places, GameObject? cityRoot = null, Light? sun = null)
     {
         OurCarTemplate.Register(scene.Runtime.Templates);
+        Weapons.WeaponModels.Register(scene.Runtime.Templates);
         var records = WeaponRecords.Load();
         var weapons = records?.all_weapons ?? [];
 
@@ -80,6 +81,7 @@ public static class CityHub
             p.clipWin = sounds["win"];
         });
         input.p_manager = player;
+        Weapons.AimHud.Build(scene, rig, input.p_references);
         FlowCanvas.Build(scene, player);
         CityHud.Build(scene, hub, player, settings);
 
