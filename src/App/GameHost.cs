@@ -18,7 +18,7 @@ public static class GameHost
         if (smoke != null && options.DataDirectory == null && Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
 
         var logger = new Logger(Path.Combine(dataDir, "log.txt"));
-        using var runtime = new Runtime(new RuntimeOptions
+        var runtime = new Runtime(new RuntimeOptions
         {
             Logger = logger,
             Prefs = PreferenceStore.Open(Path.Combine(dataDir, "prefs.db")),
@@ -26,7 +26,21 @@ public static class GameHost
         });
         Log.Info($"{GameInfo.Name} starting; data in {dataDir}");
 
-        using var window = new DesktopWindow(GameInfo.Name, options.Width, options.Height);
+        var window = new DesktopWindow(GameInfo.Name, options.Width, options.Height);
+        try
+        {
+            return RunLoop(runtime, window, smoke);
+        }
+        finally
+        {
+            // The scenes and systems let go of their drawing and sound resources while the window still exists.
+            runtime.Dispose();
+            window.Dispose();
+        }
+    }
+
+    private static int RunLoop(Runtime runtime, DesktopWindow window, string? smoke)
+    {
         window.Attach(runtime);
         Engine.Raylib.Debug.DebugOverlay.Attach(window, runtime, new Ostrel.Content.City.CityDebugSource());
         GameSetup.Register(runtime);

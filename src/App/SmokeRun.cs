@@ -1,31 +1,36 @@
 using Engine.Core;
+using Engine.Input;
 using Engine.Raylib;
 
 namespace App;
 
 /// <summary>
 /// The scripted run behind --smoke: lets the game walk from the logo through the menu and the loading screen
-/// into the city, takes a screenshot of each stage, and quits. Any error logged fails the run.
+/// into the city, plays a short session there with scripted keys, takes a screenshot of each stage, and quits.
+/// Any error logged fails the run.
 /// </summary>
 public sealed class SmokeRun
 {
-    private const float TimeLimitSeconds = 180f;
+    private const float TimeLimitSeconds = 240f;
     private const int SettleFrames = 20;
 
     private readonly Runtime _runtime;
     private readonly DesktopWindow _window;
+    private readonly InputDriver _keys;
     private readonly string _directory;
     private readonly List<string> _shots = new();
     private readonly List<string> _errors = new();
     private Scene? _scene;
     private int _framesInScene;
-    private int _stage;
+    private IEnumerator<int>? _citySession;
+    private int _waitFrames;
     private bool _finished;
 
     public SmokeRun(Runtime runtime, DesktopWindow window, string directory)
     {
         _runtime = runtime;
         _window = window;
+        _keys = InputDriver.Attach(runtime);
         _directory = Path.GetFullPath(directory);
         Directory.CreateDirectory(_directory);
         runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) _errors.Add(message); };
@@ -35,25 +40,55 @@ public sealed class SmokeRun
 
     public void AfterFrame()
     {
+        if (_finished) return;
         if (_runtime.ActiveScene != _scene)
         {
             _scene = _runtime.ActiveScene;
             _framesInScene = 0;
+            if (_scene.Name == "City") _citySession = CitySession();
         }
         _framesInScene++;
         if (_framesInScene == SettleFrames) Shoot(_scene.Name);
 
-        if (_scene.Name == "City" && _framesInScene == SettleFrames * 3 && _window.PendingScreenshots == 0) Finish();
-        else if (_runtime.Clock.RealTime > TimeLimitSeconds)
+        if (_runtime.Clock.RealTime > TimeLimitSeconds)
         {
             Log.Error($"Smoke run did not reach the end within {TimeLimitSeconds} s (stuck in '{_scene.Name}').");
             Finish();
+            return;
         }
+        if (_citySession == null || _framesInScene <= SettleFrames) return;
+        if (_waitFrames > 0) { _waitFrames--; return; }
+        if (_citySession.MoveNext()) _waitFrames = _citySession.Current;
+        else if (_window.PendingScreenshots == 0) Finish();
+    }
+
+    /// <summary>The scripted session in the city; each yield waits that many frames.</summary>
+    private IEnumerator<int> CitySession()
+    {
+        _keys.Press(Key.W);
+        yield return 60;
+        Shoot("city-walk");
+        _keys.Press(Key.LeftShift);
+        yield return 60;
+        Shoot("city-run");
+        _keys.Release(Key.LeftShift);
+        _keys.Release(Key.W);
+        _keys.Tap(Key.C);
+        yield return 30;
+        _keys.Press(Key.W);
+        yield return 40;
+        Shoot("city-crouch");
+        _keys.Release(Key.W);
+        _keys.Tap(Key.C);
+        _keys.MoveMouseBy(new System.Numerics.Vector2(400f, 0f));
+        yield return 40;
+        Shoot("city-look");
+        yield return 5;
     }
 
     private void Shoot(string stage)
     {
-        var name = $"{++_stage:00}-{stage.ToLowerInvariant()}.png";
+        var name = $"{_shots.Count + 1:00}-{stage.ToLowerInvariant()}.png";
         _shots.Add(name);
         _window.RequestScreenshot(Path.Combine(_directory, name));
         Log.Info($"smoke: screenshot {name}");
@@ -62,6 +97,7 @@ public sealed class SmokeRun
     private void Finish()
     {
         _finished = true;
+        _keys.ReleaseAll();
         File.WriteAllLines(Path.Combine(_directory, "shots.txt"), _shots);
         foreach (var e in _errors) Console.Error.WriteLine($"smoke: error logged: {e}");
         Console.WriteLine($"smoke: {_shots.Count} screenshots, {_errors.Count} errors");

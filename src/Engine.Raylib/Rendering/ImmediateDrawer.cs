@@ -24,8 +24,9 @@ internal sealed class ImmediateDrawer
 
     public void Begin(Texture2D texture)
     {
-        Rlgl.SetTexture(texture.Id);
+        // Begin first: starting a triangle batch after a quad batch resets the batch's texture to the default one.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture.Id);
     }
 
     public static void End()

@@ -96,6 +96,7 @@ public sealed partial class StatesManager
     private void EnableRagdoolActual()
     {
         if (isAI) root?.SetActive(true);
+        var velocity = rigid?.Velocity ?? System.Numerics.Vector3.Zero;
         if (controllerCollider != null) controllerCollider.Enabled = false;
         if (rigid != null) rigid.IsKinematic = true;
         if (isAI) return;
@@ -105,6 +106,7 @@ public sealed partial class StatesManager
             ragdollColliders[i].IsTrigger = false;
             ragdollRigids[i].IsKinematic = false;
         }
+        ragdoll?.GoLimp(velocity);
     }
 
     public void TakeHeal(int value) => curHealth = Math.Min(curHealth + value, maxHealth);

@@ -62,6 +62,9 @@ public sealed partial class StatesManager : Component
     /// <summary>The burning effect; follows the pelvis after death.</summary>
     public GameObject? flameParticle;
 
+    /// <summary>The hero's ragdoll on his figure's bones; found on the model.</summary>
+    public HumanRagdoll? ragdoll;
+
     private readonly List<Collider> ragdollColliders = new();
     private readonly List<RigidBody> ragdollRigids = new();
 
@@ -220,6 +223,8 @@ public sealed partial class StatesManager : Component
         {
             ragdollColliders.Clear();
             ragdollRigids.Clear();
+            ragdoll ??= activeModel.GetComponent<HumanRagdoll>();
+            ragdoll?.Recover();
         }
         foreach (var body in bodiesBuffer)
         {

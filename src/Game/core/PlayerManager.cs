@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Storage;
+using Ostrel.Content;
 
 namespace Ostrel;
 
@@ -15,11 +16,11 @@ public sealed partial class PlayerManager : Component, IUpdate
 
     public StatesManager player = null!;
 
-    /// <summary>The hero's body, whose material the outfit replaces.</summary>
-    public Renderer? smr;
+    /// <summary>The hero's figure, which the outfit dresses.</summary>
+    public HumanLook? smr;
     public InputHandler? ih;
 
-    /// <summary>One material per outfit index.</summary>
+    /// <summary>One material per outfit index: the outfit's cloth (<see cref="HumanFigure.Cloth"/>).</summary>
     public Material[] skines = [];
     public int money;
 
@@ -93,11 +94,11 @@ public sealed partial class PlayerManager : Component, IUpdate
 
     public void Update() => UITick();
 
-    /// <summary>Puts every material slot of the body to the outfit's material.</summary>
+    /// <summary>Dresses the hero in the outfit <paramref name="mat"/> stands for.</summary>
     public void ChangeMaterial(Material mat)
     {
         if (skines.Length == 0 || smr == null) return;
-        smr.Material = mat;
+        smr.Wear(mat);
     }
 
     /// <summary>Places the tank if it was bought, with its minimap icon.</summary>

@@ -206,5 +206,14 @@ public class HumanAnimatorTests
         anim.GetComponent<HumanLook>()!.Apply(HumanOutfit.Hero[3]);
         Assert.DoesNotContain(renderers, r => r.Material.Color == HumanOutfit.Hero[1].Shirt);
         Assert.Contains(renderers, r => r.Material.Color == HumanOutfit.Hero[3].Shoes);
+
+        var look = anim.GetComponent<HumanLook>()!;
+        look.Wear(HumanFigure.Cloth(HumanOutfit.Hero[2]));
+        Assert.Same(HumanOutfit.Hero[2], look.Outfit);
+        Assert.Contains(renderers, r => r.Material.Color == HumanOutfit.Hero[2].Trousers);
+        var plain = new Material("plain");
+        look.Wear(plain);
+        Assert.Null(look.Outfit);
+        Assert.All(renderers, r => Assert.Same(plain, r.Material));
     }
 }

@@ -32,8 +32,6 @@ public class CitySceneTests
         Assert.All(map.TrafficLights, l => Assert.True(l.Node.IsNode));
         Assert.Equal(4, map.BorderWalls.Count);
         Assert.NotEmpty(map.SeaVolumes);
-        Assert.Equal("OverviewCamera", Camera.Main!.GameObject.Name);
-        Assert.True(Camera.Main.InView(new Engine.Core.Bounds(map.Point(CityIds.NavmeshPoint)!.Position, Vector3.One)));
         Assert.True(NavMesh.SamplePosition(map.Point(CityIds.NavmeshPoint)!.Position, 0.2f, NavAreas.WalkMask, out _));
     }
 

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Storage;
 using Ostrel;
+using Ostrel.Content;
 
 namespace Game.Tests.Core;
 
@@ -86,15 +87,14 @@ public class HeroStateTests
     [InlineData(9, 3)]
     public void The_stored_outfit_is_clamped_to_the_outfits_that_exist(int stored, int worn)
     {
-        var outfits = Enumerable.Range(0, 4).Select(i => new Engine.Rendering.Material($"outfit {i}")).ToArray();
         using var f = new HubFixture(before: h =>
         {
             h.Prefs.SetInt("Cloth", stored);
-            h.Player.skines = outfits;
-            h.Player.smr = h.Hero.Add<Engine.Rendering.MeshRenderer>();
+            h.Player.skines = Array.ConvertAll(HumanOutfit.Hero, HumanFigure.Cloth);
+            h.Player.smr = HumanFigure.Build(h.Hero, HumanOutfit.Hero[1]).GetComponent<HumanLook>();
         });
         f.Started();
-        Assert.Same(outfits[worn], f.Player.smr!.Material);
+        Assert.Same(HumanOutfit.Hero[worn], f.Player.smr!.Outfit);
     }
 
     [Theory]

@@ -19,6 +19,7 @@ public static class HumanFigure
     private enum Part { Skin, Hair, Shirt, Trousers, Shoes, Eyes }
 
     private static readonly ConcurrentDictionary<HumanOutfit, Material[]> Materials = new();
+    private static readonly ConcurrentDictionary<Material, HumanOutfit> OutfitsByCloth = new();
 
     private static readonly Material ShadowRim = new("Blob Shadow Rim", new Color(0f, 0f, 0f, 0.18f)) { Transparent = true, Unlit = true };
     private static readonly Material ShadowCore = new("Blob Shadow Core", new Color(0f, 0f, 0f, 0.22f)) { Transparent = true, Unlit = true };
@@ -99,6 +100,19 @@ public static class HumanFigure
         });
     }
 
+    /// <summary>
+    /// The one material that stands for a whole outfit where code passes an outfit as a material (the stored outfit,
+    /// the shops): its shirt, the part that tells outfits apart.
+    /// </summary>
+    public static Material Cloth(HumanOutfit outfit)
+    {
+        var cloth = MaterialFor(outfit, (int)Part.Shirt);
+        OutfitsByCloth.TryAdd(cloth, outfit);
+        return cloth;
+    }
+
+    internal static HumanOutfit? OutfitOf(Material cloth) => OutfitsByCloth.GetValueOrDefault(cloth);
+
     /// <summary>The shared materials of one outfit, by part.</summary>
     internal static Material MaterialFor(HumanOutfit outfit, int part)
     {
@@ -124,5 +138,20 @@ public sealed class HumanLook : Component
     {
         Outfit = outfit;
         foreach (var (renderer, part) in _parts) renderer.Material = HumanFigure.MaterialFor(outfit, part);
+    }
+
+    /// <summary>
+    /// Dresses the figure in the outfit <paramref name="cloth"/> stands for (see <see cref="HumanFigure.Cloth"/>); any
+    /// other material covers the whole body.
+    /// </summary>
+    public void Wear(Material cloth)
+    {
+        if (HumanFigure.OutfitOf(cloth) is { } outfit)
+        {
+            Apply(outfit);
+            return;
+        }
+        Outfit = null;
+        foreach (var (renderer, _) in _parts) renderer.Material = cloth;
     }
 }

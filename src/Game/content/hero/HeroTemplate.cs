@@ -15,13 +15,13 @@ public sealed class HeroObjects
     public required CameraHandler Rig { get; init; }
     public required Camera Camera { get; init; }
 
-    /// <summary>The shirt, whose material the outfit replaces.</summary>
-    public required MeshRenderer Outfit { get; init; }
+    /// <summary>The figure's look, which the outfit dresses.</summary>
+    public required HumanLook Look { get; init; }
 }
 
 /// <summary>
-/// Builds the hero (body, capsule, ground sensor, figure with animator, character model, controller) and his camera
-/// rig, wired together. Start-up runs when the hero's controller starts.
+/// Builds the hero (body, capsule, ground sensor, figure with animator and ragdoll, character model, controller) and
+/// his camera rig, wired together. Start-up runs when the hero's controller starts.
 /// </summary>
 public static class HeroTemplate
 {
@@ -31,13 +31,13 @@ public static class HeroTemplate
         try
         {
             var (rig, camera) = BuildRig(scene);
-            var (hero, outfit) = BuildHero(scene, position, yaw);
+            var (hero, look) = BuildHero(scene, position, yaw);
             var input = hero.GetComponent<InputHandler>()!;
             input.camHandler = rig;
             input.mouse = rig.mouse = DesktopDefault;
             rig.Transform.SetPositionAndRotation(position, MathX.FromEuler(0f, yaw, 0f));
             rig.LookAngle = yaw;
-            return new HeroObjects { Input = input, States = input.states, Rig = rig, Camera = camera, Outfit = outfit };
+            return new HeroObjects { Input = input, States = input.states, Rig = rig, Camera = camera, Look = look };
         }
         finally { scene.Lifecycle.EndBatch(); }
     }
@@ -45,7 +45,7 @@ public static class HeroTemplate
     /// <summary>Keyboard and mouse are the default input mode on the desktop.</summary>
     public static bool DesktopDefault { get; set; } = true;
 
-    private static (GameObject Hero, MeshRenderer Outfit) BuildHero(Scene scene, Vector3 position, float yaw)
+    private static (GameObject Hero, HumanLook Look) BuildHero(Scene scene, Vector3 position, float yaw)
     {
         var hero = new GameObject(scene, "Hero") { Tag = "GG", Layer = GameLayers.Friends };
         hero.Transform.SetPositionAndRotation(position, MathX.FromEuler(0f, yaw, 0f));
@@ -80,18 +80,9 @@ public static class HeroTemplate
         });
         sensor.Add<GroundStay>();
 
-        var model = new GameObject("Model", hero.Transform) { Layer = GameLayers.Friends };
-        var outfit = HeroFigure.Build(model);
-        model.Add<Animator>(a => a.Controller = HeroAnimation.Controller);
-
-        var shadow = new GameObject("Sprites", hero.Transform);
-        shadow.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
-        shadow.Transform.LocalScale = new Vector3(0.8f, 0.01f, 0.8f);
-        shadow.Add<MeshRenderer>(r =>
-        {
-            r.Mesh = Mesh.Sphere;
-            r.Material = ShadowMaterial;
-        });
+        // Built after the hero's own colliders, so the ragdoll's shared ignore group covers them too.
+        var model = HumanFigure.Build(hero, HumanOutfit.Hero[0]).GameObject;
+        model.Add<HumanRagdoll>().Build(GameLayers.HeroRagdoll, 70f);
 
         hero.Add<StatesManager>(s =>
         {
@@ -102,10 +93,8 @@ public static class HeroTemplate
             s.swimmAudio = sounds.Family("swim")[0];
         });
         hero.Add<InputHandler>(i => i.states = hero.GetComponent<StatesManager>()!);
-        return (hero, outfit);
+        return (hero, model.GetComponent<HumanLook>()!);
     }
-
-    private static readonly Material ShadowMaterial = new("blob shadow", new Color(0f, 0f, 0f, 0.45f)) { Transparent = true, Unlit = true };
 
     /// <summary>Root (follows and turns) → pivot (tilt, shoulder) → distance → obstacle point carrying the camera.</summary>
     private static (CameraHandler Rig, Camera Camera) BuildRig(Scene scene)

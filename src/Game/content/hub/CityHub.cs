@@ -18,7 +18,7 @@ public sealed class CityHubObjects
 
 /// <summary>
 /// Builds the city's hub object (hub, settings, police, spawner), the hero with his camera rig and saved state, the
-/// save points and the sound hub. Call it inside the city's build, after the city geometry.
+/// save points. Call it inside the city's build, after the city geometry.
 /// </summary>
 public static class CityHub
 {
@@ -28,9 +28,7 @@ public static class CityHub
         var records = WeaponRecords.Load();
         var weapons = records?.all_weapons ?? [];
 
-        BuildSound(scene);
         new GameObject(scene, "RepeatMissionManager").Add<RepeatMissionManager>();
-        new GameObject(scene, "Minimap").Add<Minimap>();
 
         var savePoints = new GameObject[places.SavePoints.Count];
         for (var i = 0; i < savePoints.Length; i++) savePoints[i] = places.SavePoints[i].GameObject;
@@ -68,8 +66,8 @@ public static class CityHub
         {
             p.player = states;
             p.ih = input;
-            p.smr = heroParts.Outfit;
-            p.skines = HeroFigure.Outfits;
+            p.smr = heroParts.Look;
+            p.skines = Array.ConvertAll(HumanOutfit.Hero, HumanFigure.Cloth);
             p.respawnPoints = new List<Transform>(places.SavePoints);
             p.respOurCar = places.OurCar;
             p.ourCar = OurCarTemplate.Name;
@@ -90,18 +88,6 @@ public static class CityHub
         });
 
     private static string LayerName(int layer) => layer == GameLayers.Default ? "Default" : $"Layer {layer}";
-
-    private static void BuildSound(Scene scene)
-    {
-        var library = SoundLibrary.Shared;
-        var soundObject = new GameObject(scene, "AudioManager");
-        var action = soundObject.Add<AudioSource>();
-        soundObject.Add<AudioManager>(a =>
-        {
-            a.action = action;
-            a.clicks = [library["click"], library["weapon_click"]];
-        });
-    }
 
     /// <summary>A save point's pickup: a trigger box that saves as save point <paramref name="number"/>.</summary>
     private static GameObject SavePickup(GameObject save, int number)

@@ -22,6 +22,8 @@ public static class GameLayers
     public const int Handles = 19;
     public const int HeroSight = 20;
     public const int HeroRagdoll = 21;
+    /// <summary>The minimap's and big map's icons and city picture; no colliders, drawn only by the map cameras.</summary>
+    public const int Map = 22;
 
     public static int Mask(int layer) => 1 << layer;
 }

@@ -1,6 +1,8 @@
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Rendering;
+using Ostrel.Content.Effects;
+using Ostrel.Content.Map;
 
 namespace Ostrel.Content.City;
 
@@ -35,7 +37,9 @@ public static class CityScene
         CityObjects.Volumes(scene, layout, map);
         SeaWater.Build(map.SeaVolumes);
         var hub = CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
-        OverviewCamera.Build(scene, layout, hub.Camera);
+        AudioManagerBuilder.Build(scene);
+        MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
+        EffectPools.Build(scene);
         yield return 1f;
     }
 

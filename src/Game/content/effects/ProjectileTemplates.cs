@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Ostrel.Content.Effects;
+
+/// <summary>
+/// The pooled projectiles' bodies: a tank shell with a glowing tail and a smoke trail, and a grenade with a faint
+/// trail. Their flight and explosion are added by the projectile components; the lifetime is only a ceiling.
+/// </summary>
+internal static class ProjectileTemplates
+{
+    private static readonly Material ShellMetal = new("Shell", new Color(0.3f, 0.31f, 0.28f));
+    private static readonly Material Glow = new("Shell glow", new Color(1f, 0.6f, 0.2f)) { Emission = 1f };
+    private static readonly Material GrenadeBody = new("Grenade", new Color(0.27f, 0.33f, 0.2f));
+
+    public static void TankRocket(GameObject root)
+    {
+        Part(root, "Body", Mesh.Capsule, ShellMetal, Vector3.Zero, new Vector3(0.18f, 0.3f, 0.18f));
+        Part(root, "Tail", Mesh.Sphere, Glow, new Vector3(0f, 0f, -0.3f), new Vector3(0.16f));
+        root.Add<TrailRenderer>(t =>
+        {
+            t.Time = 0.7f;
+            t.StartWidth = 0.3f;
+            t.EndWidth = 1.1f;
+            t.StartColor = new Color(0.75f, 0.72f, 0.68f, 0.6f);
+            t.EndColor = new Color(0.6f, 0.6f, 0.6f, 0f);
+            t.MinVertexDistance = 0.5f;
+        });
+        EffectParts.Lifetime(root, 5f);
+    }
+
+    public static void Grenade(GameObject root)
+    {
+        Part(root, "Body", Mesh.Sphere, GrenadeBody, Vector3.Zero, new Vector3(0.12f, 0.15f, 0.12f));
+        Part(root, "Lever", Mesh.Box, ShellMetal, new Vector3(0f, 0.08f, 0f), new Vector3(0.03f, 0.04f, 0.08f));
+        root.Add<TrailRenderer>(t =>
+        {
+            t.Time = 0.35f;
+            t.StartWidth = 0.06f;
+            t.EndWidth = 0f;
+            t.StartColor = new Color(1f, 1f, 1f, 0.35f);
+            t.EndColor = new Color(1f, 1f, 1f, 0f);
+        });
+        EffectParts.Lifetime(root, 8f);
+    }
+
+    private static void Part(GameObject root, string name, Mesh mesh, Material material, Vector3 at, Vector3 size)
+    {
+        var part = new GameObject(name, root.Transform);
+        part.Transform.LocalPosition = at;
+        part.Transform.LocalScale = size;
+        // Primitive meshes stand along Y; the projectile flies along its forward axis.
+        part.Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
+        part.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = material;
+        });
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Testing;
+using Ostrel;
+using Ostrel.Content.City;
+using Ostrel.Content.Map;
+
+namespace Game.Tests.Maps;
+
+public sealed class CityMapTests
+{
+    [Fact]
+    public void TheBuiltCityHasAMapThatFollowsTheHeroWithThePoolAndTheSoundHub()
+    {
+        using var h = new Harness();
+        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
+        h.Runtime.Scenes.LoadNow(2);
+        h.Step(3);
+        Assert.Empty(h.Errors);
+
+        var map = Minimap.inst!;
+        var hero = h.Scene.FindWithTag(Tags.Hero)!.Transform;
+        Assert.Same(hero, map.player);
+        Assert.Equal(hero.Position.X, map.mapCam!.Position.X, 3);
+        Assert.Equal(hero.Position.Z, map.mapCam.Position.Z, 3);
+        Assert.Equal(0, Camera.Main!.CullingMask & GameLayers.Mask(GameLayers.Map));
+        Assert.All(map.objs, o => Assert.Contains(map.IconOf(o)!.Position.Y, new[] { -90f, -80f }));
+
+        Assert.Equal(EffectPoolsTags(), ObjectPooler.instance!.poolDictionaty.Keys.Order());
+        Assert.True(AudioManager.inst!.music!.IsPlaying);
+    }
+
+    [Fact]
+    public void TheCityPictureShowsRoadsWhereTheJunctionsAreAndSeaBeyondTheLand()
+    {
+        var layout = CityGenerator.Generate(CityPlan.Load()!);
+        var picture = MapBackground.Paint(layout, 512);
+        var half = MapBackground.HalfSize(layout);
+        Color At(float x, float z) =>
+            picture[(int)((x + half) / (2f * half) * picture.Width), (int)((half - z) / (2f * half) * picture.Height)];
+
+        var junction = layout.Junctions[layout.Junctions.Count / 2].Centre;
+        var road = At(junction.X, junction.Z);
+        var sea = At(-half + 5f, -half + 5f);
+        Assert.True(road.R < 0.35f && MathF.Abs(road.R - road.B) < 0.1f, $"junction drawn as {road}");
+        Assert.True(sea.B > sea.R + 0.15f, $"sea drawn as {sea}");
+        var land = layout.Plan.Land;
+        var north = At(0f, land.Max[1] - 1f);
+        Assert.NotEqual(sea, north);
+    }
+
+    private static IEnumerable<string> EffectPoolsTags() =>
+        Ostrel.Content.Effects.EffectPools.Load()!.pools.Select(p => p.tag).Order();
+}
