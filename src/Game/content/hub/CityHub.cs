@@ -25,6 +25,7 @@ public static class CityHub
     public static CityHubObjects Build(Scene scene, HubPlaces places, GameObject? cityRoot = null, Light? sun = null)
     {
         OurCarTemplate.Register(scene.Runtime.Templates);
+        Projectiles.GrenadeInHand.Register(scene.Runtime.Templates);
         var records = WeaponRecords.Load();
         var weapons = records?.all_weapons ?? [];
 
@@ -75,6 +76,8 @@ public static class CityHub
             foreach (var w in weapons) p.weapons.Add(new UIWeapon { ID = w.id });
         });
         input.p_manager = player;
+        if (states.GetComponentInChildren<Engine.Animation.Animator>() is { } model) Melee.MeleeRig.Arm(model);
+        Selector.WeaponSelectorHud.Build(scene, weapons, player.weapons);
 
         return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
     }
