@@ -113,10 +113,13 @@ public static class WeaponSelectorHud
         return node;
     }
 
-    /// <summary>A layer for the menu (its closed state "Idle") and one per group panel, each following its bool.</summary>
+    /// <summary>
+    /// A layer for the menu (its closed state "Idle") and one per group panel, each following its bool. The menu's
+    /// bool starts set: the hero's start-up flips it once, which leaves the menu closed.
+    /// </summary>
     private static AnimatorController Controller()
     {
-        var c = new AnimatorController("Weapon selector").AddBool(AnimationWeapon.Menu);
+        var c = new AnimatorController("Weapon selector").AddBool(AnimationWeapon.Menu, true);
         foreach (var p in AnimationWeapon.Panels) c.AddBool(p);
         Layer(c, AnimationWeapon.Menu, AnimationWeapon.IdleState, new Vector2(0f, 30f));
         foreach (var p in AnimationWeapon.Panels) Layer(c, p, "Closed " + p, new Vector2(40f, 0f));
