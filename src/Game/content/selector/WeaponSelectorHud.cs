@@ -6,8 +6,9 @@ using Engine.UI;
 namespace Ostrel.Content.Selector;
 
 /// <summary>
-/// Builds the weapon selector in the HUD's top-right corner: the button with the icon of the weapon in hand, the
-/// column of four group buttons it opens, and each group's row of weapon buttons, animated by one panel animator.
+/// Builds the weapon selector at the top right, under the weapon plate: the button with the icon of the weapon in
+/// hand, the row of four group buttons it opens to its left, and under them each group's row of weapon buttons,
+/// animated by one panel animator.
 /// </summary>
 public static class WeaponSelectorHud
 {
@@ -16,12 +17,17 @@ public static class WeaponSelectorHud
     private const float Gap = 12f;
     private const float FadeTime = 0.15f;
 
+    /// <summary>The selector's centre from the top-right corner: below the HUD's weapon plate.</summary>
+    private static readonly Vector2 Corner = new(-70f, -150f);
+
     private static readonly string[] GroupNames = ["Melee", "Pistols", "Light", "Heavy"];
 
     /// <summary>
-    /// Builds the selector with a button per weapon record, and hands each inventory slot the button of its weapon.
+    /// Builds the selector with a button per weapon record, and hands each inventory slot the button of its weapon;
+    /// with a hero and an ammunition counter given, the counter hides while a melee weapon is in hand.
     /// </summary>
-    public static AnimationWeapon Build(Scene scene, IReadOnlyList<Weapon> weapons, IReadOnlyList<UIWeapon> slots)
+    public static AnimationWeapon Build(Scene scene, IReadOnlyList<Weapon> weapons, IReadOnlyList<UIWeapon> slots,
+        StatesManager? hero = null, Text? ammo = null)
     {
         scene.Lifecycle.BeginBatch();
         try
@@ -31,7 +37,7 @@ public static class WeaponSelectorHud
 
             var icon = UIBuilder.Image(canvas, "WeaponSelector", Color.White, WeaponIcons.Fist, new Vector2(Button));
             var root = icon.RectTransform;
-            root.Place(Vector2.One, new Vector2(0.5f), new Vector2(-Button / 2f - 24f, -Button / 2f - 24f), new Vector2(Button));
+            root.Place(Vector2.One, new Vector2(0.5f), Corner, new Vector2(Button));
             var panelAnimator = root.GameObject.Add<PanelAnimator>();
             var selector = root.GameObject.Add<AnimationWeapon>(a =>
             {
@@ -45,14 +51,13 @@ public static class WeaponSelectorHud
             var panels = new RectTransform[GroupNames.Length];
             for (var g = 0; g < GroupNames.Length; g++)
             {
-                var y = -(Button / 2f + Gap + Small / 2f + g * (Small + Gap));
                 var group = UIBuilder.Button(groups, GroupNames[g], "", null, new Vector2(Small));
-                group.RectTransform.AnchoredPosition = new Vector2(0f, y);
+                group.RectTransform.AnchoredPosition = new Vector2(-(Button / 2f + Gap + Small / 2f + (GroupNames.Length - 1 - g) * (Small + Gap)), 0f);
                 UIBuilder.Label(group.RectTransform, GroupNames[g], 17f, font: Font.Bold);
                 group.OnClick.AddListener(GroupAction(selector, g));
 
                 panels[g] = Node(root, GroupNames[g] + " panel");
-                panels[g].AnchoredPosition = new Vector2(0f, y);
+                panels[g].AnchoredPosition = new Vector2(Small + Gap + (Button - Small) / 2f, -(Button / 2f + Gap + Small / 2f));
                 panelAnimator.Bind(AnimationWeapon.Panels[g], new PanelTarget(panels[g]));
             }
 
@@ -67,6 +72,11 @@ public static class WeaponSelectorHud
             }
 
             panelAnimator.Controller = Controller();
+            if (hero != null) root.GameObject.Add<AmmoMelee>(a =>
+            {
+                a.states = hero;
+                a.curAmmo = ammo;
+            });
             root.GameObject.Add<SelectorKeys>(k =>
             {
                 k.selector = selector;
