@@ -4,44 +4,28 @@ using Engine.UI;
 
 namespace Ostrel.Content.Selector;
 
-/// <summary>
-/// Lets a panel animator move, scale and fade an interface rectangle; a faded-out panel takes no clicks.
-/// </summary>
+/// <summary>An animated interface rectangle (see <see cref="RectPanelTarget"/>) that takes no clicks while faded out.</summary>
 public sealed class PanelTarget : IPanelTarget
 {
-    private readonly RectTransform _rect;
+    private readonly RectPanelTarget _rect;
     private readonly CanvasGroup _group;
 
     public PanelTarget(RectTransform rect)
     {
-        _rect = rect;
-        _group = rect.GetComponent<CanvasGroup>() ?? rect.GameObject.Add<CanvasGroup>();
+        _rect = new RectPanelTarget(rect);
+        _group = rect.GetComponent<CanvasGroup>()!;
     }
 
-    public Vector2 Position
-    {
-        get => _rect.AnchoredPosition;
-        set => _rect.AnchoredPosition = value;
-    }
-
-    public Vector2 Scale
-    {
-        get => new(_rect.LocalScale.X, _rect.LocalScale.Y);
-        set => _rect.LocalScale = new Vector3(value.X, value.Y, 1f);
-    }
-
-    public float RotationZ
-    {
-        get => _rect.Rotation;
-        set => _rect.Rotation = value;
-    }
+    public Vector2 Position { get => _rect.Position; set => _rect.Position = value; }
+    public Vector2 Scale { get => _rect.Scale; set => _rect.Scale = value; }
+    public float RotationZ { get => _rect.RotationZ; set => _rect.RotationZ = value; }
 
     public float Alpha
     {
-        get => _group.Alpha;
+        get => _rect.Alpha;
         set
         {
-            _group.Alpha = value;
+            _rect.Alpha = value;
             _group.BlocksRaycasts = _group.Interactable = value > 0.5f;
         }
     }
