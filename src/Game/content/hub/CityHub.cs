@@ -27,6 +27,7 @@ public static class CityHub
     {
         OurCarTemplate.Register(scene.Runtime.Templates);
         Weapons.WeaponModels.Register(scene.Runtime.Templates);
+        Projectiles.GrenadeInHand.Register(scene.Runtime.Templates);
         var records = WeaponRecords.Load();
         var weapons = records?.all_weapons ?? [];
 
@@ -84,6 +85,8 @@ public static class CityHub
         Weapons.AimHud.Build(scene, rig, input.p_references);
         FlowCanvas.Build(scene, player);
         CityHud.Build(scene, hub, player, settings);
+        if (states.GetComponentInChildren<Engine.Animation.Animator>() is { } model) Melee.MeleeRig.Arm(model);
+        Selector.WeaponSelectorHud.Build(scene, weapons, player.weapons, states, player.ammoText);
 
         return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
     }
