@@ -91,7 +91,12 @@ public static class HeroTemplate
             s.root = hero;
             s.footstepAudio = sounds.Family("step");
             s.swimmAudio = sounds.Family("swim")[0];
+            s.hitAudio = sounds.Family("hit");
+            s.deathAudio = sounds.Family("scream");
+            s.flameAudio = [sounds["fire"]];
         });
+        hero.Add<BloodScreen>();
+        hero.Add<DriveVehicle>();
         hero.Add<InputHandler>(i => i.states = hero.GetComponent<StatesManager>()!);
         return (hero, model.GetComponent<HumanLook>()!);
     }
