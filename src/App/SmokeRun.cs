@@ -87,6 +87,11 @@ public sealed class SmokeRun
         _keys.MoveMouseBy(new System.Numerics.Vector2(400f, 0f));
         yield return 40;
         Shoot("city-look");
+        _keys.Tap(Key.F3);
+        yield return 3;
+        Shoot("city-overlay");
+        yield return 3;
+        _keys.Tap(Key.F3);
         yield return 5;
     }
 
