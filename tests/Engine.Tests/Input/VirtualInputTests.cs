@@ -92,6 +92,23 @@ public class VirtualInputTests
     }
 
     [Fact]
+    public void Destroying_a_held_stick_lets_go_of_its_axes_without_errors()
+    {
+        using var f = new UIFixture();
+        var stick = OnScreenBuilder.Stick(f.Root, "Move", "Horizontal", "Vertical", diameter: 200);
+        stick.RectTransform.Place(Vector2.Zero, new Vector2(0.5f), new Vector2(200, 200), new Vector2(200, 200));
+        f.Input.TouchDown(0, new Vector2(200 + stick.Range, 200));
+        f.Harness.Step();
+        Assert.Equal(1f, InputApi.GetAxis("Horizontal"), 3);
+
+        stick.GameObject.Destroy();
+        f.Harness.Step();
+        Assert.Empty(f.Harness.Errors);
+        Assert.Equal(0f, InputApi.GetAxis("Horizontal"));
+        Assert.DoesNotContain(f.Harness.Scene.Objects, o => o.Name == "Move");
+    }
+
+    [Fact]
     public void An_on_screen_button_holds_its_name_with_pressed_and_released_frames()
     {
         using var f = new UIFixture();

@@ -16,6 +16,7 @@ public readonly record struct ControlColors(Color Normal, Color Highlighted, Col
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private Graphic? _target;
+    private RectTransform? _rect;
 
     public bool Interactable { get; set; } = true;
     public ControlColors Colors { get; set; } = ControlColors.Default;
@@ -31,7 +32,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.Add<RectTransform>();
+    /// <summary>Kept once found, so a control torn down after its layout (a held stick let go) adds none back.</summary>
+    public RectTransform RectTransform => _rect ??= GetComponent<RectTransform>() ?? GameObject.Add<RectTransform>();
 
     protected bool IsPressed { get; private set; }
     protected bool IsHovered { get; private set; }
