@@ -75,6 +75,26 @@ public class BodyTests
     }
 
     [Fact]
+    public void Frozen_position_axes_hold_under_gravity_and_pushes_while_free_ones_move()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var body = PhysicsFixture.Box(new Vector3(0f, 5f, 0f), Vector3.One, mass: 2f).Body();
+        body.Freeze = FreezeFlags.PositionY | FreezeFlags.PositionZ;
+        for (var i = 0; i < 50; i++)
+        {
+            body.AddForce(new Vector3(10f, 10f, 10f));
+            body.AddTorque(new Vector3(0f, 5f, 0f));
+            h.Step();
+        }
+        Assert.Equal(5f, body.Position.Y, 3);
+        Assert.Equal(0f, body.Position.Z, 3);
+        Assert.Equal(5f, body.Transform.Position.Y, 3);
+        // 10 N on 2 kg for 1 s: 2.5 m.
+        Assert.Equal(2.5f, body.Position.X, 1);
+        Assert.True(body.AngularVelocity.Y > 0.1f, "rotation stays free");
+    }
+
+    [Fact]
     public void Forces_follow_their_modes_and_drag_damps_by_one_over_one_plus_drag_dt()
     {
         using var h = PhysicsFixture.NewHarness();

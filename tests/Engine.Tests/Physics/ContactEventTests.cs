@@ -128,6 +128,59 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void Lifting_or_disabling_a_resting_box_ends_its_contact_with_one_exit()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var floor = PhysicsFixture.Floor();
+        var box = PhysicsFixture.Box(new Vector3(0f, 0.5f, 0f), Vector3.One, mass: 2f);
+        var probe = box.GameObject.Add<CollisionRecorder>();
+        h.Step(20);
+        Assert.Equal(1, probe.Count("enter"));
+        Assert.Equal(0, probe.Count("exit"));
+
+        box.Body().Teleport(new Vector3(0f, 5f, 0f), Quaternion.Identity);
+        h.Step();
+        Assert.Equal(1, probe.Count("exit"));
+        Assert.Same(floor, probe.Events[^1].Other);
+
+        h.Step(80);
+        Assert.Equal(2, probe.Count("enter"));
+        box.Enabled = false;
+        h.Step(20);
+        Assert.Equal(2, probe.Count("exit"));
+        Assert.Equal("exit", probe.Events[^1].Kind);
+    }
+
+    [Fact]
+    public void The_layer_matrix_lets_switched_off_pairs_pass_through_each_other_and_is_made_symmetric()
+    {
+        var rows = new uint[PhysicsLayers.Count];
+        Array.Fill(rows, uint.MaxValue);
+        rows[12] &= ~1u;
+        var layers = new PhysicsLayers(rows);
+        Assert.False(layers.Collides(0, 12));
+        Assert.False(layers.Collides(12, 0));
+        Assert.True(layers.Collides(11, 0));
+
+        using var h = PhysicsFixture.NewHarness();
+        h.Runtime.GetSystem<PhysicsSystem>().Layers = layers;
+        PhysicsFixture.Floor();
+        var ghost = PhysicsFixture.Box(new Vector3(0f, 1f, 0f), Vector3.One, layer: 12, mass: 1f, name: "ghost");
+        var solid = PhysicsFixture.Box(new Vector3(3f, 1f, 0f), Vector3.One, layer: 11, mass: 1f, name: "solid");
+        var probe = ghost.GameObject.Add<CollisionRecorder>();
+        h.Step(60);
+        Assert.True(ghost.Body().Position.Y < -2f, $"ghost at {ghost.Body().Position.Y}");
+        Assert.Empty(probe.Events);
+        Assert.Equal(0.5f, solid.Body().Position.Y, 1);
+
+        layers.SetCollision(12, 0, true);
+        ghost.Body().Teleport(new Vector3(0f, 1f, 0f), Quaternion.Identity);
+        ghost.Body().Velocity = Vector3.Zero;
+        h.Step(60);
+        Assert.Equal(0.5f, ghost.Body().Position.Y, 1);
+    }
+
+    [Fact]
     public void Kinematic_body_moved_by_position_reports_contact_with_static_geometry()
     {
         using var h = PhysicsFixture.NewHarness();
