@@ -58,6 +58,44 @@ public class JointTests
         Assert.True(Vector3.Distance(anchor, new Vector3(0f, 1f, 0f)) < 0.05f, $"anchor drifted to {anchor}");
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 0f, 30f)]  // a swing about X is held by the cone
+    [InlineData(0f, 0f, -1f, 30f)] // ... and so is one about Z
+    [InlineData(0f, 1f, 0f, 10f)]  // the bone points down, so a turn about +Y is a negative twist: the low limit holds it
+    [InlineData(0f, -1f, 0f, 20f)] // ... and a turn about -Y meets the high one
+    public void Ball_joint_holds_its_bone_within_the_cone_and_the_twist_limits_under_torque(float x, float y, float z, float limit)
+    {
+        using var h = PhysicsFixture.NewHarness();
+        h.World().System.Gravity = Vector3.Zero;
+        var anchor = PhysicsFixture.Box(new Vector3(0f, 2.5f, 0f), new Vector3(0.3f), mass: 10f, name: "upper").Body();
+        anchor.IsKinematic = true;
+        var bone = PhysicsFixture.Box(new Vector3(0f, 1.5f, 0f), new Vector3(0.1f, 1f, 0.1f), mass: 3f, name: "lower").Body();
+        bone.GameObject.Add<BallJoint>(j =>
+        {
+            j.ConnectedBody = anchor;
+            j.Anchor = new Vector3(0f, 0.5f, 0f);
+            j.TwistAxis = -Vector3.UnitY;
+            j.SwingLimit = 30f;
+            j.LowTwistLimit = -10f;
+            j.HighTwistLimit = 20f;
+        });
+        var axis = new Vector3(x, y, z);
+        var swing = 0f;
+        var twist = 0f;
+        for (var i = 0; i < 150; i++)
+        {
+            bone.AddTorque(axis * 40f, ForceMode.Acceleration);
+            h.Step();
+            swing = MathF.Acos(Math.Clamp(Vector3.Dot(bone.Transform.Up, Vector3.UnitY), -1f, 1f)) * MathX.Rad2Deg;
+            twist = TurnAbout(bone.Rotation, Vector3.UnitY);
+        }
+        var held = y != 0f ? MathF.Abs(twist) : swing;
+        Assert.InRange(held, limit - 2f, limit + 2f);
+        if (y != 0f) Assert.True(swing < 2f, $"twisting swung the bone by {swing}");
+        var top = bone.Transform.TransformPoint(new Vector3(0f, 0.5f, 0f));
+        Assert.True(Vector3.Distance(top, new Vector3(0f, 2f, 0f)) < 0.05f, $"the joint came apart: {top}");
+    }
+
     [Fact]
     public void Removing_the_hitch_frees_the_trailer()
     {
