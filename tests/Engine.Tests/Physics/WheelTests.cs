@@ -62,6 +62,18 @@ public class WheelTests
     }
 
     [Fact]
+    public void The_suspension_target_position_sets_where_the_spring_is_at_rest()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        PhysicsFixture.Floor();
+        var (_, wheels) = Car(new Vector3(0f, 1f, 0f));
+        foreach (var w in wheels) w.Suspension = new SuspensionSpring(SpringRate, 4000f, 0.5f);
+        h.Step(250);
+        var expected = CarMass / 4f * 9.81f / SpringRate + 0.5f * 0.3f;
+        Assert.All(wheels, w => Assert.InRange(w.Compression, expected * 0.95f, expected * 1.05f));
+    }
+
+    [Fact]
     public void Wheel_in_the_air_has_no_ground_hit_and_hangs_at_full_extension()
     {
         using var h = PhysicsFixture.NewHarness();
@@ -105,6 +117,25 @@ public class WheelTests
         h.Step(150);
         Assert.True(car.Velocity.Length() < 0.05f, $"car still moving at {car.Velocity}");
         Assert.All(wheels, w => Assert.Equal(0f, w.Rpm, 1));
+    }
+
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(-20f)]
+    public void Steered_front_wheels_turn_the_car_toward_their_side_and_their_pose(float steer)
+    {
+        var (h, car, wheels) = Settled();
+        using var harness = h;
+        foreach (var w in wheels) w.MotorTorque = 300f;
+        wheels[0].SteerAngle = wheels[1].SteerAngle = steer;
+        h.Step(150);
+        var yaw = MathX.WrapAngle(car.Transform.EulerAngles.Y);
+        Assert.True(MathF.Sign(yaw) == MathF.Sign(steer) && MathF.Abs(yaw) > 10f, $"yaw {yaw}");
+        Assert.True(MathF.Sign(car.Position.X) == MathF.Sign(steer), $"car at {car.Position}");
+        // The model's axle (free to spin about itself) points along the steered right.
+        wheels[0].GetWorldPose(out _, out var pose);
+        var axle = Vector3.Transform(Vector3.UnitX, pose);
+        Assert.Equal(MathX.WrapAngle(yaw + steer), MathF.Atan2(-axle.Z, axle.X) * MathX.Rad2Deg, 0);
     }
 
     [Fact]
