@@ -129,11 +129,6 @@ internal sealed class LitShader : IDisposable
         foreach (var p in _programs) p.SetMaterial(material, tint);
     }
 
-    public void SetUnlit(bool unlit)
-    {
-        foreach (var p in _programs) p.SetInt(p.Unlit, unlit ? 1 : 0);
-    }
-
     public void Dispose()
     {
         foreach (var p in _programs) UnloadShader(p.Shader);

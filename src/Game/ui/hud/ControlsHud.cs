@@ -34,15 +34,18 @@ public static class ControlsHud
     private static RectTransform OnFoot(RectTransform root, GameManager hub, PlayerManager player)
     {
         var group = HudStyle.Group(root, "TPS_UI");
-        hub.jsk = HudStyle.At(OnScreenBuilder.Stick(group, "Move Stick", "Horizontal", "Vertical", 220f), BottomLeft, new Vector2(165f, 165f), new Vector2(220f));
-        hub.jskFire = HudStyle.At(OnScreenBuilder.Stick(group, "Aim Stick", "CNMouseX", "CNMouseY", 190f), BottomRight, new Vector2(-150f, 150f), new Vector2(190f));
+        // Sticks and touch buttons; keyboard-and-mouse players do without them.
+        var touch = HudStyle.Group(group, "Touch Controls");
+        hub.jsk = HudStyle.At(OnScreenBuilder.Stick(touch, "Move Stick", "Horizontal", "Vertical", 220f), BottomLeft, new Vector2(165f, 165f), new Vector2(220f));
+        hub.jskFire = HudStyle.At(OnScreenBuilder.Stick(touch, "Aim Stick", "CNMouseX", "CNMouseY", 190f), BottomRight, new Vector2(-150f, 150f), new Vector2(190f));
         HudStyle.Caption(hub.jskFire.RectTransform, "Aim");
 
-        Round(group, "Fire", "Fire", Sprites.Crosshair, 112f, new Vector2(-330f, 95f));
-        Round(group, "Zoom", "Zoom", Sprites.Ring, 80f, new Vector2(-315f, 235f), "Scope");
-        Round(group, "Reload", "Reload", Sprites.Chevron(ArrowDirection.Up), 72f, new Vector2(-235f, 330f), "Reload");
-        Round(group, "Run", "Run", Sprites.Arrow(ArrowDirection.Up), 72f, new Vector2(-145f, 330f), "Run");
-        Round(group, "Crouch", "Crouch", Sprites.Chevron(ArrowDirection.Down), 72f, new Vector2(-55f, 300f), "Crouch");
+        Round(touch, "Fire", "Fire", Sprites.Crosshair, 112f, new Vector2(-330f, 95f));
+        Round(touch, "Zoom", "Zoom", Sprites.Ring, 80f, new Vector2(-315f, 235f), "Scope");
+        Round(touch, "Reload", "Reload", Sprites.Chevron(ArrowDirection.Up), 72f, new Vector2(-235f, 330f), "Reload");
+        Round(touch, "Run", "Run", Sprites.Arrow(ArrowDirection.Up), 72f, new Vector2(-145f, 330f), "Run");
+        Round(touch, "Crouch", "Crouch", Sprites.Chevron(ArrowDirection.Down), 72f, new Vector2(-55f, 300f), "Crouch");
+        touch.GameObject.SetActive(player.ih is not { mouse: true });
         WeaponButton(group, player);
         return group;
     }
