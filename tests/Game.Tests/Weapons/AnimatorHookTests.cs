@@ -33,6 +33,21 @@ public sealed class AnimatorHookTests
         Assert.Equal(look, p.Animator.LookAt.Weight, 0.02f);
     }
 
+    [Theory]
+    [InlineData(Records.Shotgun)]
+    [InlineData(Records.Sniper)]
+    public void A_rifle_held_without_aiming_points_forward_and_down(int weapon)
+    {
+        using var p = new Person(weapon);
+        p.States.states.isAiming = false;
+        p.Harness.StepSeconds(2f);
+
+        var barrel = p.States.curWeapon!.m_instance!.Transform.Forward;
+        var body = p.States.Transform.Forward;
+        Assert.True(System.Numerics.Vector3.Dot(barrel, body) > 0.6f, $"barrel {barrel} against body {body}");
+        Assert.InRange(barrel.Y, -0.6f, -0.05f);
+    }
+
     [Fact]
     public void A_recoil_lasts_a_third_of_a_second_and_a_second_shot_does_not_restart_it()
     {
