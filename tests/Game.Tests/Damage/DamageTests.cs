@@ -4,6 +4,7 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Tests.Characters;
 using Ostrel;
+using Ostrel.Content;
 using static Game.Tests.Damage.Characters;
 
 namespace Game.Tests.Damage;
@@ -157,7 +158,7 @@ public class DamageTests
     }
 
     [Fact]
-    public void A_hit_that_does_not_kill_flashes_the_blood_overlay_which_fades_to_a_trace_in_a_third_of_a_second()
+    public void A_hit_that_does_not_kill_plays_a_pain_reaction_and_flashes_the_blood_overlay_which_fades_to_a_trace_in_a_third_of_a_second()
     {
         using var f = new HeroFixture();
         var overlay = new GameObject(f.Scene, "Blood").Add<CanvasGroup>(g => g.Alpha = 0f);
@@ -167,6 +168,10 @@ public class DamageTests
         Assert.Equal(100, f.States.curHealth);
         f.Harness.Step();
         Assert.InRange(overlay.Alpha, 0.9f, 1f);
+        var anim = f.States.anim!;
+        var hits = anim.GetLayerIndex("Hits");
+        var reaction = anim.IsInTransition(hits) ? anim.NextState(hits) : anim.CurrentState(hits);
+        Assert.True(reaction.IsName(HumanAnimator.DamageState((int)anim.GetFloat("damageRandom"))));
         f.Harness.StepSeconds(0.4f);
         Assert.InRange(overlay.Alpha, 0.04f, 0.1f);
     }

@@ -124,6 +124,20 @@ public class DeathFlowTests
         Assert.Equal(900, f.Prefs.GetInt("money"));
     }
 
+    [Fact]
+    public void A_death_in_the_night_club_sends_no_mission_event_but_still_turns_the_camera_and_runs_the_mission_flow()
+    {
+        using var analytics = new Damage.RecordingAnalytics();
+        using var f = new FlowFixture();
+        f.StartMission(backupMoney: 0, kind: RepeatMissions.NightClub);
+        f.Kill();
+        f.Harness.Step();
+        Assert.Equal(["death_from_explosion"], analytics.Events);
+        Assert.True(f.Player.Dying);
+        Assert.True(f.Step(() => f.Hub.Rig.dead, 1f));
+        Assert.True(f.Step(() => f.Player.repeatPanel!.ActiveSelf, 2.5f));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

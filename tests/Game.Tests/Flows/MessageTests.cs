@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Core;
 using Ostrel;
 
 namespace Game.Tests.Flows;
@@ -43,11 +45,37 @@ public class MessageTests
     public void The_large_banner_shows_for_two_and_a_half_seconds_of_real_time_even_while_paused()
     {
         using var f = new FlowFixture();
-        Engine.Core.Time.Scale = 0f;
+        Time.Scale = 0f;
         f.Player.MassiveText("BIG");
         f.Harness.StepSeconds(2.4f);
         Assert.True(f.Player.massiveText!.ActiveSelf);
         f.Harness.StepSeconds(0.2f);
         Assert.False(f.Player.massiveText.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_black_screen_transfer_runs_while_paused_and_moves_the_hero_and_turns_the_rig_behind_full_black()
+    {
+        using var f = new FlowFixture();
+        var point = new GameObject(f.Harness.Scene, "respawn").Transform;
+        point.SetPositionAndRotation(new Vector3(30f, 0f, -12f), MathX.FromEuler(0f, 135f, 0f));
+        f.Harness.Step();
+        var rigAt = f.Hub.Rig.Transform.Position;
+        Time.Scale = 0f;
+
+        f.Player.BlackScreenTransform(point);
+        f.Harness.StepSeconds(0.25f);
+        Assert.InRange(f.Player.BlackAlpha, 0.2f, 0.9f);
+        Assert.NotEqual(point.Position, f.Hero.Transform.Position);
+        Assert.True(f.Step(() => f.Hero.Transform.Position == point.Position, 1f));
+        Assert.Equal(1f, f.Player.BlackAlpha);
+        Assert.Equal(135f, f.Hub.Rig.LookAngle, 3);
+        Assert.True(Quaternion.Dot(point.Rotation, f.Hub.Rig.Transform.Rotation) > 0.9999f);
+        Assert.Equal(rigAt, f.Hub.Rig.Transform.Position);
+
+        f.Harness.StepSeconds(0.4f);
+        Assert.Equal(1f, f.Player.BlackAlpha);
+        Assert.True(f.Step(() => !f.Player.blackPanel!.GameObject.ActiveSelf, 1.2f));
+        Assert.Equal(0f, f.Player.BlackAlpha);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
 using Ostrel;
 using Ostrel.Content.Projectiles;
 
@@ -80,6 +81,68 @@ public class BlastTests
         Assert.InRange(enemy.curHealth, 1000 - 120 * 3 / 4 - 2, 1000 - 120 / 2);
         Assert.Equal(100000f, tank.mHealth);
         Assert.Equal(100000f - 1200f, other.mHealth);
+    }
+
+    private static RigidBody Bone(Arena a, Vector3 at, bool kinematic = false, Transform? parent = null)
+    {
+        var bone = new GameObject(a.Scene, "bone", parent) { Layer = GameLayers.Ragdolls };
+        bone.Transform.Position = at;
+        bone.Add<SphereCollider>(c => c.Radius = 0.1f);
+        return bone.Add<RigidBody>(b =>
+        {
+            b.Mass = 5f;
+            b.UseGravity = false;
+            b.IsKinematic = kinematic;
+        });
+    }
+
+    private static CameraShaker Shaker(Arena a) => new GameObject(a.Scene, "camera").Add<CameraShaker>();
+
+    private static void AssertPushedAlong(Vector3 direction, RigidBody body)
+    {
+        Assert.True(body.Velocity.Length() > 1f, $"velocity {body.Velocity}");
+        Assert.True(Vector3.Dot(Vector3.Normalize(body.Velocity), Vector3.Normalize(direction)) > 0.98f, $"velocity {body.Velocity}");
+    }
+
+    [Theory]
+    [InlineData(15f, 1)]
+    [InlineData(25f, 0)]
+    public void A_grenade_shakes_the_camera_only_near_the_hero_and_throws_loose_ragdolls_in_its_radius_away(float heroDistance, int shakes)
+    {
+        using var a = new Arena(ground: false);
+        var camera = Shaker(a);
+        a.Person("hero", new Vector3(heroDistance, 0f, 0f), Fraction.Friend, ai: false, tag: Tags.Hero);
+        var loose = Bone(a, new Vector3(3f, 1f, 0f));
+        var pinned = Bone(a, new Vector3(-3f, 1f, 0f), kinematic: true);
+        var outside = Bone(a, new Vector3(0f, 1f, 9f));
+        Grenade(a, Vector3.Zero, radius: 8f);
+        a.Harness.Step(3);
+
+        Assert.Equal(shakes, camera.ActiveShakes);
+        AssertPushedAlong(new Vector3(3f, 1f, 0f), loose);
+        Assert.Equal(Vector3.Zero, pinned.Velocity);
+        Assert.Equal(Vector3.Zero, outside.Velocity);
+    }
+
+    [Fact]
+    public void A_shell_shakes_the_camera_whatever_the_distance_and_throws_each_victims_first_bone_from_the_blast()
+    {
+        using var a = new Arena();
+        var camera = Shaker(a);
+        a.Person("hero", new Vector3(500f, 0f, 0f), Fraction.Friend, ai: false, tag: Tags.Hero);
+        var victim = a.Person("victim", new Vector3(6f, 0f, 0f), Fraction.Enemy);
+        var first = Bone(a, new Vector3(6f, 1f, 0f), parent: victim.Transform);
+        var second = Bone(a, new Vector3(6f, 1.5f, 0f), parent: victim.Transform);
+        var shell = Shell(a, new Vector3(0f, 3f, 0f), 100f);
+        shell.Transform.Rotation = MathX.LookRotation(-Vector3.UnitY);
+        Assert.True(a.Harness.StepUntil(() => !shell.GameObject.ActiveSelf, 60));
+        a.Harness.Step();
+
+        Assert.Equal(1, camera.ActiveShakes);
+        Assert.True(victim.curHealth < 1000);
+        // From the blast near the ground towards a metre above the victim's feet.
+        AssertPushedAlong(new Vector3(6f, 0.5f, 0f), first);
+        Assert.Equal(Vector3.Zero, second.Velocity);
     }
 
     [Fact]

@@ -75,6 +75,8 @@ public class LauncherTests
         using var a = new Arena();
         var hero = a.Person("hero", Vector3.Zero, Fraction.Friend, ai: false, tag: Tags.Hero);
         hero.curHealth = 100;
+        var marker = new GameObject(a.Scene, "target marker");
+        new GameObject(a.Scene, "gunship").Add<Helicopter>()._explosion = marker;
         var near = new GameObject(a.Scene, "rocket").Add<Rocket>();
         var far = new GameObject(a.Scene, "rocket").Add<Rocket>();
         a.Harness.Step();
@@ -85,5 +87,20 @@ public class LauncherTests
         Assert.Equal(75, hero.curHealth);
         Assert.False(near.IsAlive);
         Assert.False(far.IsAlive);
+        Assert.False(marker.IsAlive);
+    }
+
+    [Fact]
+    public void Each_gunship_bullet_that_reaches_the_hero_takes_one_point_and_others_hurt_nobody()
+    {
+        using var a = new Arena();
+        var hero = a.Person("hero", Vector3.Zero, Fraction.Friend, ai: false, tag: Tags.Hero);
+        var bystander = a.Person("bystander", new Vector3(3f, 0f, 0f), Fraction.Enemy);
+        (hero.curHealth, bystander.curHealth) = (100, 100);
+        var gun = new GameObject(a.Scene, "gun").Add<Minigun>();
+        a.Harness.Step();
+        foreach (var other in new[] { hero.GameObject, hero.GameObject, bystander.GameObject })
+            gun.OnParticleCollision(null!, new ParticleCollision(other.Transform.Position, Vector3.UnitY, Vector3.Zero, other));
+        Assert.Equal((98, 100), (hero.curHealth, bystander.curHealth));
     }
 }

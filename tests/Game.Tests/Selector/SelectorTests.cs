@@ -1,6 +1,8 @@
 using Engine.Core;
+using Engine.Input;
 using Engine.Storage;
 using Engine.Testing;
+using Engine.UI;
 using Ostrel;
 using Ostrel.Content.Selector;
 
@@ -124,5 +126,44 @@ public sealed class SelectorTests : IDisposable
         _selector.ReInit();
         Assert.Same(WeaponIcons.Fist, _selector.CurrentSprite);
         Assert.Equal(17, _hero.curWeapon!.w_actual.id);
+    }
+
+    [Fact]
+    public void From_the_keyboard_Q_opens_the_menu_a_digit_opens_a_group_and_then_picks_its_shown_weapon()
+    {
+        var keys = InputDriver.Attach(_h.Runtime);
+        void Tap(Key key)
+        {
+            keys.Tap(key);
+            _h.Step(2);
+        }
+        _slots.Find(s => s.ID == 17)!.weapUI!.SetActive(true);
+
+        Tap(Key.Digit4);
+        Assert.Equal("", Open());
+        Tap(Key.Q);
+        Assert.Equal("WT", Open());
+        Tap(Key.Digit4);
+        Assert.Equal("WT HWP", Open());
+        Tap(Key.Digit2);
+        Assert.Equal("WT HWP", Open());
+        Tap(Key.Digit1);
+        Assert.Equal(17, _hero.curWeapon!.w_actual.id);
+        Assert.Equal("", Open());
+        Assert.Equal([AnalyticsEvent.WEAPON_BUTTON], _events.Events);
+    }
+
+    [Fact]
+    public void The_ammunition_counters_vanish_while_a_melee_weapon_is_in_hand()
+    {
+        var magazine = new GameObject(_h.Scene, "magazine").Add<Text>();
+        var reserve = new GameObject(_h.Scene, "reserve").Add<Text>();
+        new GameObject(_h.Scene, "counters").Add<AmmoMelee>(m => (m.states, m.curAmmo, m.curCar) = (_hero, magazine, reserve));
+        _hero.EquipRuntimeWeapon(1);
+        _h.Step();
+        Assert.Equal((Color.White, Color.White), (magazine.Color, reserve.Color));
+        _hero.EquipRuntimeWeapon(0);
+        _h.Step();
+        Assert.Equal((0f, 0f), (magazine.Color.A, reserve.Color.A));
     }
 }

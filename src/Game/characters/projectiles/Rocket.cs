@@ -5,7 +5,7 @@ using Engine.Rendering;
 namespace Ostrel;
 
 /// <summary>
-/// On the gunship's rocket particle system: the first hit explodes where it lands, hurts the hero within 6 m and
+/// On the gunship's rocket particle system: the first hit explodes where it lands, clears the gunship's target marker, hurts the hero within 6 m and
 /// ends the rocket.
 /// </summary>
 public sealed class Rocket : Component, IParticleCollisionHandler
@@ -27,6 +27,7 @@ public sealed class Rocket : Component, IParticleCollisionHandler
         landed = true;
         var at = collision.Point;
         if (explosion.Length > 0) World.Instantiate(explosion, at, Quaternion.Identity)?.Destroy(3f);
+        Scene.FindObjectOfType<Helicopter>()?.DestroyExplosionPrefab();
         if (player != null && player.GameObject.IsAlive && Vector3.DistanceSquared(player.Position, at) < HeroRangeSqr)
             player.GameObject.GetComponent<StatesManager>()?.ExplosionHit(Damage, Fraction.Enemy, true);
         GameObject.Destroy();

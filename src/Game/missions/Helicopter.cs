@@ -1,0 +1,18 @@
+using Engine.Core;
+
+namespace Ostrel;
+
+/// <summary>The mission gunship; so far only the marker on the ground where its next rocket will land.</summary>
+public sealed class Helicopter : Component
+{
+    /// <summary>The current rocket target marker.</summary>
+    internal GameObject? _explosion;
+
+    /// <summary>Removes the current target marker, if any.</summary>
+    public void DestroyExplosionPrefab()
+    {
+        if (_explosion == null) return;
+        _explosion.Destroy();
+        _explosion = null;
+    }
+}
