@@ -3,7 +3,10 @@ namespace Ostrel;
 /// <summary>The weapon inventory: pickups, purchases, loans and the ammunition of the carried weapons.</summary>
 public sealed partial class PlayerManager
 {
-    /// <summary>Ammunition pickup: a magazine of the weapon, which also gives the weapon itself.</summary>
+    /// <summary>
+    /// Ammunition pickup: a magazine of the weapon, which also gives the weapon itself. The carried weapon is matched by
+    /// id, so a pickup holding its own copy of the record loads the hero's weapon all the same.
+    /// </summary>
     public void TakeWeapon(Weapon weap)
     {
         foreach (var slot in weapons)
@@ -11,7 +14,7 @@ public sealed partial class PlayerManager
             if (slot.ID != weap.id) continue;
             foreach (var live in player.runtime.runtime_weapons)
             {
-                if (live.w_actual != weap) continue;
+                if (live.w_actual.id != weap.id) continue;
                 if (slot.have) live.curCarrying += weap.magazineAmmo;
                 else live.curAmmo = weap.magazineAmmo;
             }

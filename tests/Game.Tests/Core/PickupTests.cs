@@ -86,6 +86,20 @@ public class PickupTests
     }
 
     [Fact]
+    public void An_ammunition_pickup_loads_the_carried_weapon_of_its_id_even_from_a_copy_of_the_record()
+    {
+        using var f = new HubFixture().Started();
+        var rifle = f.States.runtime.runtime_weapons.Find(w => w.w_actual.id == HubFixture.Rifle.id)!;
+        Assert.Equal((0, 0), (rifle.curAmmo, rifle.curCarrying));
+        var copy = new Weapon { id = HubFixture.Rifle.id, magazineAmmo = 30, weaponType = WeaponType.rifle };
+        Pickup(f, Items.ammo, weapon: copy).Touch(f.Hero);
+        Assert.Equal((30, 0), (rifle.curAmmo, rifle.curCarrying));
+        Pickup(f, Items.ammo, weapon: copy).Touch(f.Hero);
+        Assert.Equal((30, 30), (rifle.curAmmo, rifle.curCarrying));
+        Assert.Equal(60, f.Slot(7).ammo);
+    }
+
+    [Fact]
     public void Save_point_saves_and_moves_the_hero_behind_a_black_fade_but_not_while_he_is_wanted()
     {
         using var f = new HubFixture().Started();
