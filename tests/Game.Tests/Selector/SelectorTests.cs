@@ -129,6 +129,26 @@ public sealed class SelectorTests : IDisposable
     }
 
     [Fact]
+    public void The_icon_follows_a_switch_made_outside_the_selector_but_reinit_still_shows_the_fist()
+    {
+        _hero.EquipRuntimeWeapon(0);
+        _hero.EquipNextRuntimeWeapon();
+        _h.Step();
+        Assert.Equal(1, _hero.curWeapon!.w_actual.id);
+        Assert.Same(WeaponIcons.For(Pistol), _selector.CurrentSprite);
+        _hero.EquipRuntimeWeapon(10);
+        _h.Step();
+        Assert.Same(WeaponIcons.For(Rifle), _selector.CurrentSprite);
+
+        _selector.ReInit();
+        _h.Step(3);
+        Assert.Same(WeaponIcons.Fist, _selector.CurrentSprite);
+        _hero.EquipNextRuntimeWeapon();
+        _h.Step();
+        Assert.Same(WeaponIcons.For(Grenade), _selector.CurrentSprite);
+    }
+
+    [Fact]
     public void From_the_keyboard_Q_opens_the_menu_a_digit_opens_a_group_and_then_picks_its_shown_weapon()
     {
         var keys = InputDriver.Attach(_h.Runtime);

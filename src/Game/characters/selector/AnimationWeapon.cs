@@ -7,9 +7,10 @@ namespace Ostrel;
 
 /// <summary>
 /// The HUD's weapon selector: a button showing the weapon in hand that opens a menu of four group buttons, each
-/// opening its panel of weapon buttons. The menu and the panels are animator states driven by five bools.
+/// opening its panel of weapon buttons. The menu and the panels are animator states driven by five bools. The icon
+/// follows every change of the hero's weapon, whoever made it (the keyboard switch, a purchase, a mission loan).
 /// </summary>
-public sealed class AnimationWeapon : Component
+public sealed class AnimationWeapon : Component, ILateUpdate
 {
     /// <summary>Stored once the weapon menu has been used.</summary>
     public const string FirstUseKey = "WeapBtn";
@@ -27,9 +28,31 @@ public sealed class AnimationWeapon : Component
 
     public PanelAnimator? animator;
     public Sprite? fist;
+
+    /// <summary>The hero whose weapon the icon shows; found by tag when not set.</summary>
+    public StatesManager? hero;
+
     private Image? curWeap;
+    private readonly List<WeaponUIButton> buttons = new();
+
+    /// <summary>The weapon the icon was last set for.</summary>
+    private RuntimeWeapon? shown;
 
     protected override void OnCreated() => curWeap = GetComponent<Image>();
+
+    protected override void OnStarted()
+    {
+        hero ??= Scene.FindWithTag(Tags.Hero)?.GetComponent<StatesManager>();
+        GameObject.GetComponentsInChildren(buttons, includeInactive: true);
+    }
+
+    public void LateUpdate()
+    {
+        var held = hero?.curWeapon;
+        if (held == shown) return;
+        shown = held;
+        if (held != null && IconOf(held.w_actual.id) is { } icon) SpriteWeapon(icon);
+    }
 
     public bool IsOpen(string parameter) => animator != null && animator.GetBool(parameter);
 
@@ -57,6 +80,7 @@ public sealed class AnimationWeapon : Component
     public void ReInit()
     {
         SpriteWeapon(fist);
+        shown = hero?.curWeapon;
         if (animator == null) return;
         animator.SetBool(Menu, false);
         ClearPanels(null);
@@ -69,6 +93,13 @@ public sealed class AnimationWeapon : Component
     }
 
     public Sprite? CurrentSprite => curWeap?.Sprite;
+
+    private Sprite? IconOf(int weaponId)
+    {
+        foreach (var b in buttons)
+            if (b.weaponID == weaponId) return b.Icon;
+        return weaponId == 0 ? fist : null;
+    }
 
     private void ToggleMenu()
     {

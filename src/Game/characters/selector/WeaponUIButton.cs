@@ -12,6 +12,9 @@ public sealed class WeaponUIButton : Component
     private AnimationWeapon? animWeapon;
     private Sprite? sprite;
 
+    /// <summary>The icon of the button's weapon.</summary>
+    public Sprite? Icon => sprite ?? GetComponent<Image>()?.Sprite;
+
     protected override void OnStarted()
     {
         player = Scene.FindWithTag(Tags.Hero)?.GetComponent<StatesManager>();

@@ -43,6 +43,7 @@ public static class WeaponSelectorHud
             {
                 a.animator = panelAnimator;
                 a.fist = WeaponIcons.Fist;
+                a.hero = hero;
             });
             UIBuilder.Add<Engine.UI.Button>(root, b => b.TargetGraphic = icon).OnClick.AddListener(() => selector.WeaponType(true));
 
