@@ -38,7 +38,6 @@ public static class DesktopControls
             new("Run", Key.LeftShift),
             new("Crouch", Key.C, Key.LeftControl),
             new("Reload", Key.R),
-            new("SwitchWeapon", Key.Tab),
             new("Use", Key.F),
             new("Pause", Key.Escape),
             new("Map", Key.M),

@@ -24,6 +24,7 @@ public class CityHudTests
         {
             f.Hub.HealthBar!, f.Hub.BorderMap!, f.Hud.SettingsButton.GameObject, f.Player.moneyText!.RectTransform.Parent!.GameObject,
             f.Hub.Stars!, f.Player.sprintUI.canvasSp!.GameObject, f.Player.message!, f.Hub.getInVehicle!,
+            f.Player.ammoText!.RectTransform.Parent!.GameObject,
         };
         foreach (var node in others)
             parts.Add((node.Name, node.GetComponent<RectTransform>()!.ScreenRect));

@@ -6,18 +6,21 @@ namespace Game.Tests.Core;
 public class HeroHudTests
 {
     [Fact]
-    public void Bars_and_ammunition_counter_follow_the_hero()
+    public void Bars_ammunition_counter_and_weapon_plate_follow_the_hero()
     {
-        using var f = new HubFixture().Started();
+        using var f = new HubFixture(before: HubFixture.Returning).Started();
         (f.States.curHealth, f.States.maxHealth, f.States.curArmor) = (50, 100, 25);
         f.States.EquipRuntimeWeapon(7);
         (f.Live(7).curAmmo, f.Live(7).curCarrying) = (12, 48);
         f.Harness.Step();
         Assert.Equal((0.125f, 0.0625f), (f.Player.healthBar!.FillAmount, f.Player.armorBar!.FillAmount));
         Assert.Equal("12/48", f.Player.ammoText!.Content);
+        var plate = f.Player.ammoText.RectTransform.Parent!.GameObject.GetComponent<Ostrel.Hud.WeaponPlate>()!;
+        Assert.Equal("M16", plate.label!.Content);
         f.States.EquipRuntimeWeapon(0);
         f.Harness.Step();
         Assert.Equal("", f.Player.ammoText.Content);
+        Assert.Equal("FIST", plate.label.Content);
     }
 
     [Fact]

@@ -11,9 +11,9 @@ namespace Game.Tests.Core;
 /// <summary>A small city hub built in code: the hub object, the hero with his camera rig and state, the HUD, save points.</summary>
 public sealed class HubFixture : IDisposable
 {
-    public static readonly Weapon Fist = new() { id = 0, magazineAmmo = 1, maxAmmo = 0, weaponType = WeaponType.melee };
+    public static readonly Weapon Fist = new() { id = 0, magazineAmmo = 1, maxAmmo = 0, weaponType = WeaponType.melee, modelPrefab = "weapon_fist" };
     public static readonly Weapon Pistol = new() { id = 1, magazineAmmo = 10, maxAmmo = 40, weaponType = WeaponType.pistol };
-    public static readonly Weapon Rifle = new() { id = 7, magazineAmmo = 30, maxAmmo = 160, weaponType = WeaponType.rifle };
+    public static readonly Weapon Rifle = new() { id = 7, magazineAmmo = 30, maxAmmo = 160, weaponType = WeaponType.rifle, modelPrefab = "weapon_m16" };
 
     public HubFixture(PreferenceStore? prefs = null, Action<HubFixture>? before = null)
     {

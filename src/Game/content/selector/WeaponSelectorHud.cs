@@ -111,8 +111,7 @@ public static class WeaponSelectorHud
         image.RectTransform.AnchoredPosition = new Vector2(x, 0f);
         var choose = image.GameObject.Add<WeaponUIButton>(b => b.weaponID = w.id);
         UIBuilder.Add<Engine.UI.Button>(image.RectTransform, b => b.TargetGraphic = image).OnClick.AddListener(choose.Click);
-        var name = w.modelPrefab.StartsWith("weapon_", StringComparison.Ordinal) ? w.modelPrefab["weapon_".Length..] : w.modelPrefab;
-        var label = UIBuilder.Text(image.RectTransform, "Name", name, 15f);
+        var label = UIBuilder.Text(image.RectTransform, "Name", WeaponNames.Of(w), 15f);
         label.RectTransform.AnchoredPosition = new Vector2(0f, -Small / 2f + 10f);
         return image.GameObject;
     }

@@ -6,7 +6,7 @@ using Engine.UI;
 namespace Ostrel.Hud;
 
 /// <summary>
-/// The on-screen controls: the on-foot group with both sticks, the action buttons and the weapon button with the
+/// The on-screen controls: the on-foot group with both sticks, the action buttons and the weapon plate with the
 /// ammunition counter, the get-in buttons, and one group per kind of vehicle with its own controls and read-outs.
 /// </summary>
 public static class ControlsHud
@@ -14,7 +14,7 @@ public static class ControlsHud
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
 
-    /// <summary>Top-right corner and size of the weapon button in the top-right corner of the screen.</summary>
+    /// <summary>Top-right corner and size of the weapon plate in the top-right corner of the screen.</summary>
     internal static readonly Vector2 WeaponCorner = new(-CityHud.Margin, -CityHud.Margin);
     internal static readonly Vector2 WeaponSize = new(180f, 64f);
 
@@ -46,22 +46,22 @@ public static class ControlsHud
         Round(touch, "Run", "Run", Sprites.Arrow(ArrowDirection.Up), 72f, new Vector2(-145f, 330f), "Run");
         Round(touch, "Crouch", "Crouch", Sprites.Chevron(ArrowDirection.Down), 72f, new Vector2(-55f, 300f), "Crouch");
         touch.GameObject.SetActive(player.ih is not { mouse: true });
-        WeaponButton(group, player);
+        WeaponPlate(group, player);
         return group;
     }
 
-    /// <summary>The weapon button: switches weapon; the ammunition counter sits on it.</summary>
-    private static void WeaponButton(RectTransform group, PlayerManager player)
+    /// <summary>
+    /// The weapon plate, a display: the name of the weapon in hand with the ammunition counter. Weapons are chosen with
+    /// the selector's button under it.
+    /// </summary>
+    private static void WeaponPlate(RectTransform group, PlayerManager player)
     {
         var plate = UIBuilder.Image(group, "Weapon", HudStyle.Backing, Sprites.RoundedRect, new Vector2(WeaponSize.X, WeaponSize.Y));
         plate.RectTransform.Place(Vector2.One, Vector2.One, WeaponCorner, WeaponSize);
-        UIBuilder.Add<OnScreenButton>(plate.RectTransform, b =>
-        {
-            b.ButtonName = "SwitchWeapon";
-            b.TargetGraphic = plate;
-        });
-        var label = UIBuilder.Text(plate.RectTransform, "Label", "WEAPON", 14f, TextAlign.UpperLeft, UIBuilder.DimColor, Font.Bold);
+        plate.RaycastTarget = false;
+        var label = UIBuilder.Text(plate.RectTransform, "Label", "", 14f, TextAlign.UpperLeft, UIBuilder.DimColor, Font.Bold);
         label.RectTransform.Stretch(Vector2.Zero, Vector2.One, new Vector2(14f, 0f), new Vector2(0f, -8f));
+        plate.GameObject.Add<WeaponPlate>(p => (p.player, p.label) = (player, label));
         player.ammoText = UIBuilder.Text(plate.RectTransform, "Ammo", "", 30f, TextAlign.LowerRight, UIBuilder.TextColor, Font.Bold);
         player.ammoText.RectTransform.Stretch(Vector2.Zero, Vector2.One, new Vector2(14f, 6f), new Vector2(-14f, 0f));
     }
