@@ -65,6 +65,19 @@ public sealed class CityPhysicsTests : IDisposable
     }
 
     [Fact]
+    public void TreeCanopiesStopTheCameraProbeButLeaveTheSpaceUnderThemOpen()
+    {
+        var tree = _map.Layout!.Props.Find(p => p.Kind == PropKind.Tree);
+        var s = tree.Size;
+        var outside = tree.Position + new Vector3(-s.X, 0f, 0f);
+        var canopy = outside + new Vector3(0f, s.Y * 0.65f, 0f);
+        Assert.True(Physics.SphereCast(canopy, 0.1f, Vector3.UnitX, out var hit, s.X, CameraHandler.ObstacleMask, TriggerRule.Ignore));
+        Assert.Equal("Canopy", hit.Collider.GameObject.Name);
+        var under = outside + new Vector3(0f, s.Y * 0.35f - 0.2f, s.Z * 0.3f);
+        Assert.False(Physics.SphereCast(under, 0.1f, Vector3.UnitX, out _, s.X, CameraHandler.ObstacleMask, TriggerRule.Ignore));
+    }
+
+    [Fact]
     public void ABoxDroppedOnAStreetComesToRestOnTheRoad()
     {
         var road = _map.Layout!.Roads[0];

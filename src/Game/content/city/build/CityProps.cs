@@ -33,7 +33,10 @@ internal static class CityProps
         TrafficLights(scene, group, layout, map);
     }
 
-    /// <summary>The solid part of a prop: a tree's trunk, a lamp's post, the whole box of anything else.</summary>
+    /// <summary>
+    /// The solid part of a prop: a tree's trunk, a lamp's post, the whole box of anything else. A tree's canopy is
+    /// solid too, on the static world's layer, so the hero's camera pulls in rather than passing through the leaves.
+    /// </summary>
     private static void Collider(GameObject go, Prop prop)
     {
         var s = prop.Size;
@@ -42,6 +45,13 @@ internal static class CityProps
         {
             c.Size = size;
             c.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+        });
+        if (prop.Kind != PropKind.Tree) return;
+        var canopy = new GameObject(go.Scene, "Canopy", go.Transform) { Layer = GameLayers.Default };
+        canopy.Add<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(s.X, s.Y * 0.6f, s.Z);
+            c.Center = new Vector3(0f, s.Y * 0.65f, 0f);
         });
     }
 
