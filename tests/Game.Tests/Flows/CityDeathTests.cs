@@ -18,7 +18,7 @@ public class CityDeathTests
     }
 
     [Fact]
-    public void In_the_city_the_hero_is_hurt_dies_into_his_ragdoll_pays_and_starts_again_at_save_point_zero()
+    public void In_the_city_the_hero_is_hurt_dies_into_his_ragdoll_pays_and_starts_again_at_save_point_zero_and_his_hud_hides_meanwhile()
     {
         using var h = new Harness();
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
@@ -41,6 +41,7 @@ public class CityDeathTests
         var hero = city.Hero;
         var overlay = hero.GetComponent<BloodScreen>()!.gridBlood!;
         var ragdoll = hero.GetComponentInChildren<HumanRagdoll>()!;
+        var selector = h.Scene.FindObjectOfType<AnimationWeapon>()!.GameObject;
         hero.Transform.Position = new Vector3(40f, 0f, 40f);
         h.StepSeconds(0.5f);
 
@@ -54,6 +55,7 @@ public class CityDeathTests
         Assert.True(hero.states.isDead);
         Assert.True(ragdoll.IsLimp);
         Assert.True(city.Player.Dying);
+        Assert.False(selector.ActiveInHierarchy);
 
         Assert.True(h.StepUntil(() => city.Player.BlackAlpha >= 1f, 240));
         Assert.True(h.StepUntil(() => !city.Player.Dying && !city.Player.blackPanel!.GameObject.ActiveSelf, 240));
@@ -61,6 +63,7 @@ public class CityDeathTests
         Assert.Equal(hero.maxHealth, hero.curHealth);
         Assert.False(hero.states.isDead);
         Assert.False(ragdoll.IsLimp);
+        Assert.True(selector.ActiveInHierarchy);
         Assert.True(Vector3.Distance(new Vector3(5f, 0f, 2f), hero.Transform.Position) < 0.05f);
         var cars = 0;
         foreach (var o in h.Scene.Roots)

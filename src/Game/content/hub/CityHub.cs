@@ -86,7 +86,9 @@ public static class CityHub
         FlowCanvas.Build(scene, player);
         CityHud.Build(scene, hub, player, settings);
         if (states.GetComponentInChildren<Engine.Animation.Animator>() is { } model) Melee.MeleeRig.Arm(model);
-        Selector.WeaponSelectorHud.Build(scene, weapons, player.weapons, states, player.ammoText);
+        var selector = Selector.WeaponSelectorHud.Build(scene, weapons, player.weapons, states, player.ammoText);
+        // The selector has its own canvas; it hides with the on-foot controls (intro, death).
+        hub.TPS_UI?.Add<ShownWith>(w => w.follower = selector.Transform.Parent?.GameObject);
 
         return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
     }
