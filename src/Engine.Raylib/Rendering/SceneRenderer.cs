@@ -38,7 +38,9 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 
     private static readonly Comparison<Transparent> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
 
-    private static readonly Comparison<OpaqueChunk> NearToFar = static (a, b) => a.SqrDistance.CompareTo(b.SqrDistance);
+    /// <summary>Near to far, with chunks wider than a chunk (the ground beneath everything) last.</summary>
+    private static readonly Comparison<OpaqueChunk> NearToFar = static (a, b) =>
+        a.Chunk.Oversized != b.Chunk.Oversized ? a.Chunk.Oversized.CompareTo(b.Chunk.Oversized) : a.SqrDistance.CompareTo(b.SqrDistance);
 
     private readonly record struct OpaqueChunk(float SqrDistance, StaticChunks.Chunk Chunk);
 
@@ -219,7 +221,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         DrawChunksNearToFar();
     }
 
-    /// <summary>Near chunks first, so the depth test spares the shading of what they hide.</summary>
+    /// <summary>Near chunks first, so the depth test spares the shading of what they hide; the oversized ones last.</summary>
     private void DrawChunksNearToFar()
     {
         _opaqueChunks.Sort(NearToFar);
