@@ -13,6 +13,7 @@ public sealed class SmokeRun
 {
     private const float TimeLimitSeconds = 240f;
     private const int SettleFrames = 20;
+    private const float IntroSeconds = 9f;
 
     private readonly Runtime _runtime;
     private readonly DesktopWindow _window;
@@ -65,6 +66,9 @@ public sealed class SmokeRun
     /// <summary>The scripted session in the city; each yield waits that many frames.</summary>
     private IEnumerator<int> CitySession()
     {
+        // The first visit opens with a short intro that hides the HUD.
+        while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
+        Shoot("city-hud");
         _keys.Press(Key.W);
         yield return 60;
         Shoot("city-walk");
@@ -83,6 +87,11 @@ public sealed class SmokeRun
         _keys.MoveMouseBy(new System.Numerics.Vector2(400f, 0f));
         yield return 40;
         Shoot("city-look");
+        _keys.Tap(Key.F3);
+        yield return 3;
+        Shoot("city-overlay");
+        yield return 3;
+        _keys.Tap(Key.F3);
         yield return 5;
     }
 

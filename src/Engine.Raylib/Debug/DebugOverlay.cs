@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
 using Raylib_cs;
@@ -19,11 +20,11 @@ public sealed class DebugOverlay
 
     private readonly Runtime _runtime;
     private readonly IDebugDrawSource _source;
-    private readonly KeyboardKey _toggle;
+    private readonly Key _toggle;
     private readonly List<DebugLine> _lines = new();
     private readonly List<DebugPoint> _points = new();
 
-    private DebugOverlay(Runtime runtime, IDebugDrawSource source, KeyboardKey toggle)
+    private DebugOverlay(Runtime runtime, IDebugDrawSource source, Key toggle)
     {
         _runtime = runtime;
         _source = source;
@@ -37,7 +38,7 @@ public sealed class DebugOverlay
 
     public float LabelDistance { get; set; } = 120f;
 
-    public static DebugOverlay Attach(DesktopWindow window, Runtime runtime, IDebugDrawSource source, KeyboardKey toggle = KeyboardKey.F3)
+    public static DebugOverlay Attach(DesktopWindow window, Runtime runtime, IDebugDrawSource source, Key toggle = Key.F3)
     {
         var overlay = new DebugOverlay(runtime, source, toggle);
         window.AddPass(PassOrder, overlay.Draw);
@@ -46,7 +47,7 @@ public sealed class DebugOverlay
 
     private void Draw()
     {
-        if (IsKeyPressed(_toggle)) Visible = !Visible;
+        if (Engine.Input.Input.GetKeyDown(_toggle)) Visible = !Visible;
         if (!Visible || _runtime.LoadedScenes.Count == 0 || Camera.Main is not { } camera) return;
         _lines.Clear();
         _points.Clear();

@@ -65,11 +65,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     {
         _drawCalls = 0;
         _cameras.Clear();
-        var scenes = _runtime.LoadedScenes;
-        for (var si = 0; si < scenes.Count; si++)
+        foreach (var (scene, world) in new LoadedRenderWorlds(_runtime))
         {
-            var scene = scenes[si];
-            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
             scene.Service<StaticChunks>().Sync(world);
             var cameras = world.Cameras;
             for (var ci = 0; ci < cameras.Count; ci++)
@@ -94,9 +91,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
             if (!_screenOnce.Contains(camera)) _screenOnce.Add(camera);
             return;
         }
-        var scenes = _runtime.LoadedScenes;
-        for (var si = 0; si < scenes.Count; si++)
-            if (scenes[si].TryGetService<RenderWorld>(out var world)) scenes[si].Service<StaticChunks>().Sync(world);
+        foreach (var (scene, world) in new LoadedRenderWorlds(_runtime)) scene.Service<StaticChunks>().Sync(world);
         Render(camera);
     }
 
@@ -167,11 +162,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     {
         var max = Math.Min(QualityLevel.MaxPointLights, _points.Length);
         var count = 0;
-        var scenes = _runtime.LoadedScenes;
-        for (var si = 0; si < scenes.Count; si++)
+        foreach (var (_, world) in new LoadedRenderWorlds(_runtime))
         {
-            var scene = scenes[si];
-            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
             var lights = world.Lights;
             for (var li = 0; li < lights.Count; li++)
             {
@@ -191,17 +183,12 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private void DrawOpaque(Camera camera, in Frustum frustum, Vector3 eye)
     {
         _transparent.Clear();
-        var scenes = _runtime.LoadedScenes;
-        for (var si = 0; si < scenes.Count; si++)
+        foreach (var (scene, world) in new LoadedRenderWorlds(_runtime))
         {
-            var scene = scenes[si];
-            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
             var chunks = scene.Service<StaticChunks>();
             foreach (var chunk in chunks.All)
             {
-                if (chunk.Members.Count == 0 || (camera.CullingMask & (1 << chunk.Layer)) == 0) continue;
-                var d = camera.CullDistance(chunk.Layer);
-                if (chunk.Bounds.SqrDistance(eye) > d * d || !frustum.Intersects(chunk.Bounds)) continue;
+                if (chunk.Members.Count == 0 || !camera.CanSee(chunk.Layer, chunk.Bounds, frustum, eye)) continue;
                 if (chunk.Material.Transparent)
                     _transparent.Add(new Transparent(Vector3.Distance(chunk.Bounds.Center, eye), null, chunk));
                 else _opaqueChunks.Add(new OpaqueChunk(chunk.Bounds.SqrDistance(eye), chunk));
@@ -299,18 +286,15 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         var reach = QualityLevel.ShadowDistance;
         if (sun is not { Shadows: true } || reach <= 0f) return;
         _shadowRoots.Clear();
-        var scenes = _runtime.LoadedScenes;
-        for (var si = 0; si < scenes.Count; si++)
+        foreach (var (_, world) in new LoadedRenderWorlds(_runtime))
         {
-            var scene = scenes[si];
-            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
             var renderers = world.Renderers;
             for (var i = 0; i < renderers.Count; i++)
             {
                 var r = renderers[i];
                 if (!r.CastShadows || r.IsStatic || r is not MeshRenderer) continue;
                 var b = r.Bounds;
-                if (b.SqrDistance(eye) > reach * reach || (camera.CullingMask & (1 << r.GameObject.Layer)) == 0) continue;
+                if (b.SqrDistance(eye) > reach * reach || !camera.DrawsLayer(r.GameObject.Layer)) continue;
                 var root = r.Transform.Root;
                 if (_shadowRoots.TryGetValue(root, out var union)) union.Encapsulate(b);
                 else union = b;

@@ -8,8 +8,6 @@ public sealed class AnimationSystem : EngineSystem
     private readonly HookList<Animator> _animators = new();
     private readonly HookList<PanelAnimator> _panels = new();
 
-    public int AnimatorCount => _animators.Count;
-
     internal void Add(Animator animator) => _animators.Add(animator, animator);
     internal void Remove(Animator animator) => _animators.Remove(animator);
     internal void Add(PanelAnimator panel) => _panels.Add(panel, panel);

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Input;
 
 /// <summary>
@@ -73,8 +75,7 @@ public sealed class VirtualAxis
         if (b.Snap && target != 0f && MathF.Sign(target) != MathF.Sign(current) && current != 0f) current = 0f;
         var rate = target != 0f ? b.Sensitivity : b.Gravity;
         if (rate <= 0f) return target;
-        var step = rate * dt;
-        return MathF.Abs(target - current) <= step ? target : current + MathF.Sign(target - current) * step;
+        return MathX.MoveTowards(current, target, rate * dt);
     }
 
     private static float Strongest(float a, float b) => MathF.Abs(b) > MathF.Abs(a) ? b : a;

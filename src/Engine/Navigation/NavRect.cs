@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 
 namespace Engine.Navigation;
 
@@ -14,7 +15,7 @@ public readonly record struct NavRect(Vector3 Center, Vector2 Size, float Yaw, i
     /// <summary>The four corners, counter-clockwise seen from above.</summary>
     public void GetCorners(Span<Vector3> corners)
     {
-        var yaw = Yaw * (MathF.PI / 180f);
+        var yaw = Yaw * MathX.Deg2Rad;
         var (sin, cos) = MathF.SinCos(yaw);
         var right = new Vector3(cos, 0f, -sin) * (Size.X * 0.5f);
         var forward = new Vector3(sin, 0f, cos) * (Size.Y * 0.5f);

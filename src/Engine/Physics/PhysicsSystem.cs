@@ -29,6 +29,7 @@ public sealed class PhysicsSystem : EngineSystem, IDisposable
         {
             world = new PhysicsWorld(this, scene);
             _worlds[scene] = world;
+            Runtime.GetSystem<Rendering.RenderSystem>().ParticleCollisionQuery ??= ParticlePhysics.Query;
         }
         return world;
     }

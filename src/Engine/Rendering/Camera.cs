@@ -64,11 +64,8 @@ public sealed class Camera : Component
         get
         {
             Camera? best = null;
-            var scenes = Runtime.Current.LoadedScenes;
-            for (var si = 0; si < scenes.Count; si++)
+            foreach (var (_, world) in new LoadedRenderWorlds(Runtime.Current))
             {
-                var scene = scenes[si];
-                if (!scene.TryGetService<RenderWorld>(out var world)) continue;
                 var cameras = world.Cameras;
                 for (var ci = 0; ci < cameras.Count; ci++)
                 {
@@ -196,13 +193,18 @@ public sealed class Camera : Component
     /// <summary>Whether this camera draws a renderer: enabled, layer in the mask, within the layer's distance, in the view.</summary>
     public bool CanSee(Renderer renderer) => renderer.IsActiveAndEnabled && CanSee(renderer, GetFrustum(), Transform.Position);
 
-    internal bool CanSee(Renderer renderer, in Frustum frustum, Vector3 position)
+    internal bool CanSee(Renderer renderer, in Frustum frustum, Vector3 position) =>
+        CanSee(renderer.GameObject.Layer, renderer.Bounds, frustum, position);
+
+    /// <summary>Whether a world box on a layer passes the culling mask, the layer's cull distance from <paramref name="position"/> and the view volume.</summary>
+    internal bool CanSee(int layer, in Bounds bounds, in Frustum frustum, Vector3 position)
     {
-        var layer = renderer.GameObject.Layer;
-        if ((CullingMask & (1 << layer)) == 0) return false;
-        var bounds = renderer.Bounds;
+        if (!DrawsLayer(layer)) return false;
         var d = CullDistance(layer);
         if (bounds.SqrDistance(position) > d * d) return false;
         return frustum.Intersects(bounds);
     }
+
+    /// <summary>Whether the culling mask includes a layer.</summary>
+    internal bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 }

@@ -54,8 +54,12 @@ public sealed class MeshBuilder
     }
 
     /// <summary>An axis-aligned box with flat faces.</summary>
-    public void AddBox(Vector3 center, Vector3 size)
+    public void AddBox(Vector3 center, Vector3 size) => AddBox(center, size, Quaternion.Identity);
+
+    /// <summary>A box with flat faces, turned by <paramref name="rotation"/> about its centre.</summary>
+    public void AddBox(Vector3 center, Vector3 size, Quaternion rotation)
     {
+        var turned = rotation != Quaternion.Identity;
         var h = size * 0.5f;
         Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
         for (var i = 0; i < 3; i++)
@@ -66,15 +70,23 @@ public sealed class MeshBuilder
             for (var sign = -1; sign <= 1; sign += 2)
             {
                 var normal = n * sign;
-                var c = center + normal * Dot(h, n);
-                var du = u * Dot(h, u);
-                var dv = v * Dot(h, v);
-                AddQuad(c - du - dv, c - du + dv, c + du + dv, c + du - dv, normal);
+                var du = u * Vector3.Dot(h, u);
+                var dv = v * Vector3.Dot(h, v);
+                if (!turned)
+                {
+                    var c = center + normal * Vector3.Dot(h, n);
+                    AddQuad(c - du - dv, c - du + dv, c + du + dv, c + du - dv, normal);
+                    continue;
+                }
+                var f = normal * Vector3.Dot(h, n);
+                AddQuad(Turned(center, rotation, f - du - dv), Turned(center, rotation, f - du + dv),
+                    Turned(center, rotation, f + du + dv), Turned(center, rotation, f + du - dv),
+                    Vector3.Transform(normal, rotation));
             }
         }
     }
 
-    private static float Dot(Vector3 h, Vector3 axis) => Vector3.Dot(h, axis);
+    private static Vector3 Turned(Vector3 center, Quaternion rotation, Vector3 local) => center + Vector3.Transform(local, rotation);
 
     public Mesh ToMesh(string name = "")
     {

@@ -43,12 +43,9 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>Recomputes <see cref="Renderer.IsVisible"/> for every listed renderer.</summary>
     public void UpdateVisibility()
     {
-        var scenes = Runtime.LoadedScenes;
         var count = 0;
-        for (var si = 0; si < scenes.Count; si++)
+        foreach (var (_, world) in new LoadedRenderWorlds(Runtime))
         {
-            var scene = scenes[si];
-            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
             var cameras = world.Cameras;
             for (var ci = 0; ci < cameras.Count; ci++)
             {
@@ -64,10 +61,8 @@ public sealed class RenderSystem : EngineSystem
                 count++;
             }
         }
-        for (var si = 0; si < scenes.Count; si++)
+        foreach (var (_, world) in new LoadedRenderWorlds(Runtime))
         {
-            var scene = scenes[si];
-            if (!scene.TryGetService<RenderWorld>(out var world)) continue;
             var renderers = world.Renderers;
             for (var i = 0; i < renderers.Count; i++)
             {

@@ -175,9 +175,9 @@ public sealed partial class InputHandler : Component, IUpdate, IFixedUpdate
         crouchInput = aimInput = false;
         s.isCrouching = false;
         p_references.isCrouching.value = false;
-        if (bar == null) return;
-        bar.canvasSp?.SetActive(true);
-        bar.value = MathF.Max(0f, bar.value - StaminaDrain * delta);
+        if (bar?.sliderSp == null) return;
+        bar.canvasSp?.GameObject.SetActive(true);
+        bar.sliderSp.Value = MathF.Max(0f, bar.sliderSp.Value - StaminaDrain * delta);
     }
 
     private void Fire(RuntimeWeapon? weapon, bool loaded)

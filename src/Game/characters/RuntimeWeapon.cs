@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.Core;
 
 namespace Ostrel;
@@ -12,49 +11,21 @@ public sealed class RuntimeWeapon
     /// <summary>Reserve rounds.</summary>
     public int curCarrying;
 
-    /// <summary>Time of the last shot, seconds.</summary>
+    /// <summary>Time of the last shot, seconds (the hero's shots use the real time since start-up).</summary>
     public float lastFired = float.NegativeInfinity;
 
     public GameObject? m_instance;
     public WeaponHook? w_hook;
     public Weapon w_actual = null!;
-}
 
-/// <summary>A character's carried weapons, in catalogue order.</summary>
-public sealed class RuntimeReferences
-{
-    public readonly List<RuntimeWeapon> runtime_weapons = new();
-
-    public void Init() => runtime_weapons.Clear();
-
-    /// <summary>
-    /// Makes the carried instance of a record with a full magazine and the record's reserve; its model, when given, is
-    /// hidden in the animator's right hand.
-    /// </summary>
-    public RuntimeWeapon WeaponToRuntimeWeapon(Weapon w, GameObject? go = null, Animator? anim = null)
+    /// <summary>One shot of the model: its particles (and launch), a round off the magazine, the positional firing sound.</summary>
+    public void ShootWeapon()
     {
-        var rw = new RuntimeWeapon
-        {
-            w_actual = w,
-            curAmmo = w.magazineAmmo,
-            curCarrying = w.maxAmmo,
-            m_instance = go,
-            w_hook = go?.GetComponent<WeaponHook>(),
-        };
-        if (go != null)
-        {
-            go.SetActive(false);
-            var hand = anim?.GetBone(HumanBone.RightHand);
-            if (hand != null) go.Transform.SetParent(hand, keepWorldPose: false);
-            go.Transform.SetLocalPose(System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
-            go.Transform.LocalScale = System.Numerics.Vector3.One;
-            if (w.scope && go.Transform.ChildCount > 0)
-            {
-                var parts = go.Transform.GetChild(0);
-                for (var i = 0; i < parts.ChildCount; i++) parts.GetChild(i).GameObject.Layer = GameLayers.ScopeModel;
-            }
-        }
-        runtime_weapons.Add(rw);
-        return rw;
+        w_hook?.Shoot();
+        curAmmo -= 1;
+        w_hook?.PlayAudio(w_actual.audio.firing, 1f);
     }
+
+    /// <summary>The firing sound without position.</summary>
+    public void PlayAudio() => w_hook?.PlayAudio(w_actual.audio.firing, 0f);
 }

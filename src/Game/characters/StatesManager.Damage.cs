@@ -4,35 +4,34 @@ using Engine.Physics;
 
 namespace Ostrel;
 
-/// <summary>Armour and health, blasts and falls, death into the ragdoll, healing.</summary>
+/// <summary>Weapon hits, blasts and falls, armour and health, the pain reaction, and healing.</summary>
 public sealed partial class StatesManager
 {
+    /// <summary>Death causes passed as the shooter or death id.</summary>
+    public const int ByPolice = 0;
+    public const int ByPeople = 1;
+    public const int ByBlast = 2;
+
+    private const float KillPushRadius = 1f;
+
+    /// <summary>Hero only: the red damage overlay on the same object.</summary>
+    private BloodScreen? blood;
+
+    private readonly Collider[] pushBuffer = new Collider[32];
+
     /// <summary>
     /// A weapon hit by a shooter of side <paramref name="fract"/>; <paramref name="h"/> is the hit point, or zero when
-    /// none is given. A kill with a hit point pushes the nearby ragdoll bones away from it.
+    /// there is none. A gunshot that kills pushes the AI ragdoll bones around the hit point away from it.
     /// </summary>
     public void GetHit(RuntimeWeapon c, Fraction fract, int idShooter, Vector3 h)
     {
         if (godMod || states.isDead) return;
         var w = c.w_actual;
-        ApplyDamage((int)MathF.Round(w.damage + Rng.Range(-w.randomDamage, w.randomDamage), MidpointRounding.ToEven));
+        ApplyDamage(RoundToEven(w.damage + Rng.Range(-w.randomDamage, w.randomDamage)));
         hitEvent?.Invoke(w.id);
-        if (!CheckDeath(fract, idShooter))
-        {
-            PainReaction();
-            return;
-        }
-        if (h == Vector3.Zero) return;
-        var count = Physics.OverlapSphere(h, 1f, nearBones, 1u << GameLayers.Ragdolls);
-        for (var i = 0; i < count; i++)
-        {
-            var body = nearBones[i].AttachedBody;
-            if (body == null || body.IsKinematic) continue;
-            body.AddForceAtPosition(MathX.NormalizeSafe(body.Position - h) * Rng.Range(15, 30), h, ForceMode.Impulse);
-        }
+        if (!CheckDeath(fract, idShooter)) PainReaction();
+        else if (h != Vector3.Zero) PushRagdollsFrom(h);
     }
-
-    private readonly Collider[] nearBones = new Collider[32];
 
     /// <summary>
     /// Area or impact damage: blasts, crushing and falls. Falls (<paramref name="realExpl"/> false) also hurt a
@@ -42,10 +41,24 @@ public sealed partial class StatesManager
     {
         if (godMod && realExpl) return;
         if (fract == Fraction.Friend && fraction == Fraction.Friend) return;
-        ApplyDamage((int)MathF.Round(damage, MidpointRounding.ToEven));
+        ApplyDamage(RoundToEven(damage));
         hitEvent?.Invoke(HeroWeaponId());
-        if (!CheckDeath(fract, 2)) PainReaction();
+        if (!CheckDeath(fract, ByBlast)) PainReaction();
     }
+
+    public void TakeHeal(int value) => curHealth = Math.Min(curHealth + value, maxHealth);
+
+    public void TakeArmor(int value) => curArmor = Math.Min(curArmor + value, maxArmor);
+
+    /// <summary>Clears the burning state and finds the hero's overlay; part of <see cref="Init"/>.</summary>
+    private void InitDamage()
+    {
+        flame = false;
+        fl = 0;
+        if (!isAI) blood ??= GetComponent<BloodScreen>();
+    }
+
+    private static int RoundToEven(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
     /// <summary>Armour absorbs first; health may go below zero.</summary>
     private void ApplyDamage(int d)
@@ -66,50 +79,31 @@ public sealed partial class StatesManager
         curHealth -= d;
     }
 
-    private static int HeroWeaponId() =>
-        GameManager.instance?.player?.GameObject.GetComponent<StatesManager>()?.curWeapon?.w_actual.id ?? 0;
+    private static int HeroWeaponId()
+    {
+        var hero = GameManager.instance?.player;
+        return hero == null ? 0 : hero.GameObject.GetComponent<StatesManager>()?.curWeapon?.w_actual.id ?? 0;
+    }
 
     private void PainReaction()
     {
+        blood?.Blood();
         if (Rng.Range(0, 5) > 2) PlayAudioShot(hitAudio);
         anim?.SetFloat(hashAnim.damageRandom, Rng.Range(0, 3));
         anim?.SetTrigger(hashAnim.damage);
     }
 
-    /// <summary>Kills the character when its health is gone; true when this call killed it.</summary>
-    public bool CheckDeath(Fraction fract, int idDeath)
+    private void PushRagdollsFrom(Vector3 h)
     {
-        if (curHealth > 0 || states.isDead) return false;
-        PlayAudioShot(deathAudio);
-        states.isDead = true;
-        if (a_hook != null) a_hook.Enabled = false;
-        if (anim != null) anim.Enabled = false;
-        shadow?.SetActive(false);
-        if (flameParticle != null && pelColPos != null) flameParticle.Transform.SetParent(pelColPos);
-        EnableRagdoolActual();
-        deathEvent?.Invoke(isAI ? fract : Fraction.Enemy);
-        if (isAI) return true;
-        Scene.FindObjectOfType<CameraHandler>()?.DeathCamera(3.2f);
-        return true;
-    }
-
-    private void EnableRagdoolActual()
-    {
-        if (isAI) root?.SetActive(true);
-        var velocity = rigid?.Velocity ?? System.Numerics.Vector3.Zero;
-        if (controllerCollider != null) controllerCollider.Enabled = false;
-        if (rigid != null) rigid.IsKinematic = true;
-        if (isAI) return;
-        for (var i = 0; i < ragdollColliders.Count; i++)
+        var count = Physics.OverlapSphere(h, KillPushRadius, pushBuffer, (uint)GameLayers.Mask(GameLayers.Ragdolls));
+        for (var i = 0; i < count; i++)
         {
-            ragdollColliders[i].Enabled = true;
-            ragdollColliders[i].IsTrigger = false;
-            ragdollRigids[i].IsKinematic = false;
+            var body = pushBuffer[i].AttachedBody;
+            if (body == null || body.IsKinematic) continue;
+            var away = body.Position - h;
+            if (away != Vector3.Zero) away = Vector3.Normalize(away);
+            body.AddForceAtPosition(away * Rng.Range(15, 30), h, ForceMode.Impulse);
         }
-        ragdoll?.GoLimp(velocity);
+        Array.Clear(pushBuffer, 0, count);
     }
-
-    public void TakeHeal(int value) => curHealth = Math.Min(curHealth + value, maxHealth);
-
-    public void TakeArmor(int value) => curArmor = Math.Min(curArmor + value, maxArmor);
 }

@@ -2,25 +2,38 @@ using Engine.Core;
 
 namespace Ostrel;
 
-/// <summary>Carried weapons: creating, equipping, reloading and the fire-rate gates.</summary>
+/// <summary>Carried weapons: creating, equipping, reloading, the fire-rate gates and the weapon sounds.</summary>
 public sealed partial class StatesManager
 {
     private static readonly int RifleReload = Engine.Animation.Animator.Hash("Rifle Reload");
     private static readonly int RocketReload = Engine.Animation.Animator.Hash("RPG_Reload");
+
+    private const float EquipTime = 0.3f;
+    private const float ReloadTime = 1.5f;
+    private const float EmptyClickInterval = 0.8f;
+    private const int FistId = 0;
 
     /// <summary>One carried instance per catalogue entry, each with its model in the right hand.</summary>
     public void CreateRuntimeWeapon()
     {
         if (r_manager == null) return;
         var templates = Runtime.Current.Templates;
+        var detach = isAI ? GetComponent<ChangeParent>() : null;
+        var scopeFlag = isAI ? null : GetComponent<InputHandler>()?.p_references.isScope;
         foreach (var w in r_manager.all_weapons)
         {
             var model = templates.Contains(w.modelPrefab) ? World.Instantiate(w.modelPrefab) : null;
-            runtime.WeaponToRuntimeWeapon(w, model, anim);
+            var rw = runtime.WeaponToRuntimeWeapon(w, model, anim);
+            if (model == null) continue;
+            if (w.scope && rw.w_hook != null) rw.w_hook.scope ??= scopeFlag;
+            detach?.AddObject(model);
         }
     }
 
-    /// <summary>Equips by weapon id; an unknown id leaves the weapon in hand.</summary>
+    /// <summary>
+    /// Equips by weapon id. An id no instance has leaves the weapon in hand; with nothing in hand the fist is taken,
+    /// so a character always holds something.
+    /// </summary>
     public void EquipRuntimeWeapon(int w_id)
     {
         if (curWeapon != null && curWeapon.w_actual.id == w_id)
@@ -29,22 +42,50 @@ public sealed partial class StatesManager
             curWeapon.m_instance?.SetActive(true);
             return;
         }
-        BeginInteraction(0.3f);
-        foreach (var rw in runtime.runtime_weapons)
+        BeginInteraction(EquipTime);
+        var list = runtime.runtime_weapons;
+        foreach (var rw in list)
+            if (rw.w_actual.id == w_id) Show(rw);
+        if (curWeapon != null || list.Count == 0) return;
+        Show(FindWeapon(FistId) ?? list[0]);
+    }
+
+    /// <summary>Equips the next carried instance after the current one that the character may select.</summary>
+    public void EquipNextRuntimeWeapon()
+    {
+        BeginInteraction(EquipTime);
+        var list = runtime.runtime_weapons;
+        if (list.Count == 0) return;
+        var at = curWeapon == null ? -1 : list.IndexOf(curWeapon);
+        for (var step = 1; step <= list.Count; step++)
         {
-            if (rw.w_actual.id != w_id) continue;
+            var rw = list[(at + step) % list.Count];
+            if (rw == curWeapon) return;
+            if (!Selectable(rw)) continue;
             Show(rw);
+            return;
         }
     }
 
-    /// <summary>Equips the next carried instance after the current one, owned or not.</summary>
-    public void EquipNextRuntimeWeapon()
+    /// <summary>
+    /// The fist always; for the hero, a weapon whose inventory button shows (owned or lent), or that he owns when it
+    /// has no button; for anyone else, every weapon.
+    /// </summary>
+    private bool Selectable(RuntimeWeapon rw)
     {
-        BeginInteraction(0.3f);
-        if (runtime.runtime_weapons.Count == 0) return;
-        var list = runtime.runtime_weapons;
-        var next = curWeapon == null ? 0 : (list.IndexOf(curWeapon) + 1) % list.Count;
-        Show(list[next]);
+        var id = rw.w_actual.id;
+        var inventory = PlayerManager.inst;
+        if (id == FistId || inventory == null || inventory.player != this) return true;
+        foreach (var slot in inventory.weapons)
+            if (slot.ID == id) return slot.weapUI != null ? slot.weapUI.ActiveSelf : slot.have;
+        return false;
+    }
+
+    private RuntimeWeapon? FindWeapon(int id)
+    {
+        foreach (var rw in runtime.runtime_weapons)
+            if (rw.w_actual.id == id) return rw;
+        return null;
     }
 
     private void Show(RuntimeWeapon rw)
@@ -76,8 +117,11 @@ public sealed partial class StatesManager
         var size = c.w_actual.magazineAmmo;
         if (c.curCarrying == 0)
         {
-            e += delta;
-            if (e > 0.8f) e = 0f;
+            // Frame time: the hero reloads from his controller's frame before the character's tick sets delta.
+            e += Time.Delta;
+            if (e <= EmptyClickInterval) return;
+            c.w_hook?.PlayAudio(c.w_actual.audio.empty, 1f);
+            e = 0f;
             return;
         }
         var total = c.curAmmo + c.curCarrying;
@@ -92,10 +136,14 @@ public sealed partial class StatesManager
             c.curAmmo = size;
         }
         anim?.CrossFade(c.w_actual.weaponType == WeaponType.rocket ? RocketReload : RifleReload, 0.2f);
-        BeginInteraction(1.5f);
+        c.w_hook?.PlayAudio(c.w_actual.audio.reload, 1f);
+        BeginInteraction(ReloadTime);
     }
 
-    /// <summary>Fires the current gun when its rate allows; true when a shot fired.</summary>
+    /// <summary>
+    /// Fires the current gun when its rate allows (strictly more than <see cref="Weapon.fireRate"/> since the last shot);
+    /// an empty magazine reloads instead. True when a shot fired.
+    /// </summary>
     public bool ShootWeapon(float t)
     {
         var c = curWeapon;
@@ -108,13 +156,13 @@ public sealed partial class StatesManager
         if (t - c.lastFired <= c.w_actual.fireRate) return false;
         c.lastFired = t;
         shootEvent?.Invoke(this, null, true, false);
-        c.w_hook?.Shoot();
-        c.curAmmo -= 1;
+        c.ShootWeapon();
         a_hook?.RecoilAnim();
+        if (!c.w_actual.useGren) HandleShootingLogic(c);
         return true;
     }
 
-    /// <summary>Fires the flamethrower when its rate allows; true when it fired.</summary>
+    /// <summary>Fires the flamethrower when its rate allows; the damage comes from its particles. True when it fired.</summary>
     public bool ShootFlame(float t)
     {
         var c = curWeapon;
@@ -128,6 +176,7 @@ public sealed partial class StatesManager
         c.lastFired = t;
         c.curAmmo -= 1;
         shootEvent?.Invoke(this, null, true, false);
+        c.PlayAudio();
         return true;
     }
 
@@ -147,11 +196,8 @@ public sealed partial class StatesManager
         else a += Time.Delta;
     }
 
-    /// <summary>The current weapon's firing sound, flat: a punch's animation event.</summary>
-    public void PunchSound()
-    {
-        if (curWeapon?.w_hook != null) curWeapon.w_hook.PlayAudio(curWeapon.w_actual.audio.firing, 0f);
-    }
+    /// <summary>The current weapon's firing sound without position (the punch animation's event).</summary>
+    public void PunchSound() => curWeapon?.PlayAudio();
 
     /// <summary>One random clip of the array at a pitch of 0.9 to 1.1.</summary>
     public void PlayAudioShot(Engine.Audio.AudioClip[] clips)

@@ -119,6 +119,7 @@ public sealed partial class StatesManager : Component
     /// <summary>(Re)initialises the character: at the hero's start-up and revival, and on every reuse of a pooled AI person.</summary>
     public void Init()
     {
+        InitDamage();
         states.isDead = false;
         states.isAiming = false;
         if (isAI)

@@ -1,6 +1,9 @@
 using System.Collections;
+using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Routines;
+using Engine.UI;
 
 namespace Ostrel;
 
@@ -16,6 +19,14 @@ public sealed partial class GameManager
     public GameObject? HealthBar;
     public GameObject? Stars;
     public GameObject? helpPanel;
+
+    /// <summary>Movement stick and fire/aim stick of the on-foot controls.</summary>
+    public OnScreenStick? jsk;
+    public OnScreenStick? jskFire;
+
+    /// <summary>Highlight markers that <see cref="CurrentIcon"/> moves onto a tip or a shop item.</summary>
+    public RectTransform? tipsTarget;
+    public RectTransform? itemsTarget;
     public GameObject? outHeli;
     public GameObject? outVeh;
     public GameObject? outTank;
@@ -36,6 +47,17 @@ public sealed partial class GameManager
     {
         Show(TPS_UI, BorderMap, HealthBar, Stars);
         ReleaseSticks();
+    }
+
+    /// <summary>Puts the tips or shop-item highlight frame over <paramref name="tr"/>.</summary>
+    public void CurrentIcon(bool tips, Transform tr)
+    {
+        var marker = tips ? tipsTarget : itemsTarget;
+        if (marker == null) return;
+        marker.SetParent(tr, keepScreenPlace: false);
+        marker.OffsetMax = Vector2.Zero;
+        marker.OffsetMin = Vector2.Zero;
+        marker.LocalScale = Vector3.One;
     }
 
     public void StartHelpPanel() => StartRoutine(HelpPanel());

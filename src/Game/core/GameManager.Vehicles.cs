@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 
 namespace Ostrel;
 
@@ -13,13 +14,11 @@ public sealed partial class GameManager
     private AIVehicle? AIVehicleComponent;
     private HelicopterController? heliCont;
 
-    /// <summary>Gear, speed and height read-outs as last shown.</summary>
-    public string GearLabel { get; private set; } = "";
-    public Color GearColor { get; private set; } = TachometerReadout.GearNeutral;
-    public string SpeedLabel { get; private set; } = "";
-    public float NeedleAngle => thisAngle;
-    public float HeightValue { get; private set; }
-    public string HeightLabel { get; private set; } = "";
+    public Image? tachometerNeedle;
+    public Text? speedText;
+    public Text? gearText;
+    public Slider? heightSlider;
+    public Text? heightText;
 
     /// <summary>Switches the follow camera (and its listener) for the car <paramref name="pl"/>.</summary>
     public void TorvikCam(bool state, GameObject? pl)
@@ -40,8 +39,8 @@ public sealed partial class GameManager
     {
         if (heliCont == null) return;
         var (value, text) = TachometerReadout.HeliHeight(heliCont.Transform.Position.Y);
-        HeightValue = value;
-        if (text != HeightLabel) HeightLabel = text;
+        if (heightSlider != null) heightSlider.Value = value;
+        if (heightText != null && heightText.Content != text) heightText.Content = text;
     }
 
     public void TachometerTick()
@@ -49,15 +48,21 @@ public sealed partial class GameManager
         var v = AIVehicleComponent;
         if (v == null) return;
         gearst = v.currentGear;
-        SpeedLabel = TachometerReadout.Truncated(v.vehicleSpeed);
+        if (speedText != null) speedText.Content = TachometerReadout.Truncated(v.vehicleSpeed);
         var (text, color) = TachometerReadout.Gear(v.automaticGear, v.neutralGear, gearst, v.vehicleSpeed);
-        GearLabel = text;
-        GearColor = color;
+        if (gearText != null)
+        {
+            gearText.Content = text;
+            gearText.Color = color;
+        }
         thisAngle = TachometerReadout.NeedleAngle(v.motorRPM);
+        if (tachometerNeedle != null) tachometerNeedle.RectTransform.Rotation = -thisAngle;
     }
 
     /// <summary>Releases both on-screen sticks without their release events.</summary>
     private void ReleaseSticks()
     {
+        jsk?.Release(notify: false);
+        jskFire?.Release(notify: false);
     }
 }

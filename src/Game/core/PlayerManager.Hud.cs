@@ -1,11 +1,16 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.UI;
 
 namespace Ostrel;
 
 /// <summary>The hero's part of the HUD: health and armour bars, ammunition counter, money counter, stamina bar.</summary>
 public sealed partial class PlayerManager
 {
+    public Image? healthBar;
+    public Image? armorBar;
+    public Text? ammoText;
+    public Text? moneyText;
     public Sprint sprintUI = new();
 
     private float pastHealth = -1f;
@@ -17,21 +22,14 @@ public sealed partial class PlayerManager
     private int shownMagazine = -1;
     private int shownReserve = -1;
 
-    /// <summary>Fill of the health and armour bars.</summary>
-    public float HealthFill { get; private set; }
-    public float ArmorFill { get; private set; }
-
-    /// <summary>Text of the ammunition counter; empty for a melee weapon.</summary>
-    public string AmmoLabel { get; private set; } = "";
-
-    /// <summary>Text of the money counter.</summary>
-    public string MoneyLabel { get; private set; } = "0";
-
     /// <summary>Maximum of the stamina bar (the stored stamina).</summary>
     private float StaminaMax
     {
-        get => sprintUI.maxValue;
-        set => sprintUI.maxValue = value;
+        get => sprintUI.sliderSp?.MaxValue ?? SaveKeys.DefaultStamina;
+        set
+        {
+            if (sprintUI.sliderSp != null) sprintUI.sliderSp.MaxValue = value;
+        }
     }
 
     public void UITick()
@@ -39,12 +37,12 @@ public sealed partial class PlayerManager
         if (player.curHealth != pastHealth)
         {
             pastHealth = player.curHealth;
-            HealthFill = (float)player.curHealth / player.maxHealth * 0.25f;
+            if (healthBar != null) healthBar.FillAmount = (float)player.curHealth / player.maxHealth * 0.25f;
         }
         if (player.curArmor != pastArmor)
         {
             pastArmor = player.curArmor;
-            ArmorFill = (float)player.curArmor / player.maxArmor * 0.125f;
+            if (armorBar != null) armorBar.FillAmount = (float)player.curArmor / player.maxArmor * 0.125f;
         }
         ShowAmmo(player.curWeapon);
         StaminaTick(Time.Delta);
@@ -54,38 +52,41 @@ public sealed partial class PlayerManager
     {
         if (weapon == null || weapon.w_actual.weaponType == WeaponType.melee)
         {
+            if (shownMagazine == -1) return;
             shownMagazine = shownReserve = -1;
-            AmmoLabel = "";
+            if (ammoText != null) ammoText.Content = "";
             return;
         }
         if (weapon.curAmmo == shownMagazine && weapon.curCarrying == shownReserve) return;
         shownMagazine = weapon.curAmmo;
         shownReserve = weapon.curCarrying;
-        AmmoLabel = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", shownMagazine, shownReserve);
+        if (ammoText != null) ammoText.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", shownMagazine, shownReserve);
     }
 
     private void StaminaTick(float delta)
     {
         var bar = sprintUI;
+        var slider = bar.sliderSp;
+        if (slider == null) return;
         if (!player.states.isRunning)
         {
-            if (bar.value == bar.maxValue)
+            if (slider.Value == slider.MaxValue)
             {
-                bar.canvasSp?.SetActive(false);
+                bar.canvasSp?.GameObject.SetActive(false);
                 bar.canSp = true;
             }
             else
             {
                 var moving = ih != null && (ih.Horizontal != 0f || ih.Vertical != 0f);
                 var rate = moving ? 0.1f : 0.2f;
-                bar.value = MathF.Min(bar.value + delta * rate * bar.maxValue, bar.maxValue);
+                slider.Value = MathF.Min(slider.Value + delta * rate * slider.MaxValue, slider.MaxValue);
             }
         }
-        if (bar.maxValue > 0f && bar.value / bar.maxValue <= 0f && bar.canSp) bar.canSp = false;
+        if (slider.NormalizedValue <= 0f && bar.canSp) bar.canSp = false;
 
         if (bar.canSp)
         {
-            bar.alpha = 1f;
+            SetStaminaAlpha(1f);
             return;
         }
         if (timertr)
@@ -108,8 +109,16 @@ public sealed partial class PlayerManager
                 timertr = true;
             }
         }
-        bar.alpha = alphazxc;
+        SetStaminaAlpha(alphazxc);
     }
 
-    private void ShowMoney(int value) => MoneyLabel = value.ToString(CultureInfo.InvariantCulture);
+    private void SetStaminaAlpha(float alpha)
+    {
+        if (sprintUI.canvasSp != null) sprintUI.canvasSp.Alpha = alpha;
+    }
+
+    private void ShowMoney(int value)
+    {
+        if (moneyText != null) moneyText.Content = value.ToString(CultureInfo.InvariantCulture);
+    }
 }

@@ -79,10 +79,8 @@ public sealed partial class PlayerManager : Component, IUpdate
         UITick();
 
         if (!start) return;
-        PlaceOwnCar();
-        var atms = new List<ATM>();
-        Scene.FindObjectsOfType(atms);
-        foreach (var atm in atms) atm.Init();
+        if (respOurCar != null) PlaceOwnCar(respOurCar);
+        InitCashMachines();
         GameManager.instance?.OnMissions(RepeatMissions.None, -1);
         TakeTank();
         if (Prefs.GetInt(SaveKeys.FirstPlay) == 0)
@@ -101,13 +99,6 @@ public sealed partial class PlayerManager : Component, IUpdate
         smr.Wear(mat);
     }
 
-    /// <summary>Places the tank if it was bought, with its minimap icon.</summary>
-    public void TakeTank()
-    {
-        if (Prefs.GetInt(SaveKeys.Tank) != 1 || tankPref == null || tankPos == null) return;
-        var tank = World.Instantiate(tankPref, tankPos.Position, tankPos.Rotation);
-        if (tank != null) Minimap.inst?.AddObject(tank.Transform, 6);
-    }
 
     /// <summary>Clears the minimap; the daily-gift panel decides whether today's gift is due.</summary>
     public void MinimapIcons()
@@ -122,12 +113,6 @@ public sealed partial class PlayerManager : Component, IUpdate
         if (skines.Length == 0) return;
         var index = Math.Clamp(Prefs.GetInt(SaveKeys.Cloth), 0, skines.Length - 1);
         ChangeMaterial(skines[index]);
-    }
-
-    private void PlaceOwnCar()
-    {
-        if (ourCar == null || respOurCar == null) return;
-        World.Instantiate(ourCar, respOurCar.Position, respOurCar.Rotation);
     }
 
     protected override void OnDestroyed()

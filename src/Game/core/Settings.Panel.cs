@@ -1,13 +1,22 @@
+using Engine.UI;
+
 namespace Ostrel;
 
-/// <summary>Values of the settings panel's controls.</summary>
+/// <summary>The settings panel's controls.</summary>
 public sealed partial class Settings
 {
-    public float SensValue { get; set; }
-    public float MusicValue { get; set; }
-    public float SFXValue { get; set; }
-    public float VehTrafValue { get; set; }
-    public float HumTrafValue { get; set; }
-    public float RendValue { get; set; }
-    public int GraphValue { get; set; }
+    /// <summary>Quality level 0 to 3.</summary>
+    public Dropdown? graph;
+    public Slider? sens;
+    public Slider? music;
+    public Slider? SFX;
+    public Slider? vehTraf;
+    public Slider? humTraf;
+    public Slider? rend;
+
+    /// <summary>Shows a stored value on a control without firing its change event.</summary>
+    private static void Show(Slider? slider, float value) => slider?.SetValueWithoutNotify(value);
+
+    /// <summary>What a control shows, or the fallback when the panel has no such control.</summary>
+    private static float Shown(Slider? slider, float fallback) => slider?.Value ?? fallback;
 }

@@ -37,7 +37,7 @@ public sealed partial class Settings : Component
 
         var sensitivity = Prefs.GetFloat(SettingsKeys.Sensitivity, SettingsKeys.DefaultSensitivity);
         if (camHandler != null) camHandler.rotateSpeed = sensitivity;
-        SensValue = sensitivity;
+        Show(sens, sensitivity);
 
         var gm = GameManager.instance;
         var vehicles = Prefs.GetInt(SettingsKeys.TrafficVehicles, SettingsKeys.DefaultTrafficVehicles);
@@ -47,15 +47,16 @@ public sealed partial class Settings : Component
             gm.maxVehicles = vehicles;
             gm.maxHumans = people;
         }
-        VehTrafValue = vehicles;
-        HumTrafValue = people;
+        Show(vehTraf, vehicles);
+        Show(humTraf, people);
 
-        RendValue = Prefs.GetFloat(SettingsKeys.RenderDistance, SettingsKeys.DefaultRenderDistance);
-        SetCullDistances(RendValue);
+        var distance = Prefs.GetFloat(SettingsKeys.RenderDistance, SettingsKeys.DefaultRenderDistance);
+        Show(rend, distance);
+        SetCullDistances(Shown(rend, distance));
 
         var level = Prefs.GetInt(SettingsKeys.Graphics, SettingsKeys.DefaultGraphics);
         QualityLevel.Current = level;
-        GraphValue = level;
+        graph?.SetValueWithoutNotify(level);
         SetCityShadows(level);
     }
 
@@ -64,10 +65,10 @@ public sealed partial class Settings : Component
         SFXvolume = Prefs.GetFloat(SettingsKeys.Effects, SettingsKeys.DefaultEffects);
         SetMixer(MixerEffects, SFXvolume);
         SetMixer(MixerInterface, SFXvolume);
-        SFXValue = SFXvolume;
-        var music = Prefs.GetFloat(SettingsKeys.Music, SettingsKeys.DefaultMusic);
-        SetMixer(MixerMusic, music);
-        MusicValue = music;
+        Show(SFX, SFXvolume);
+        var musicDb = Prefs.GetFloat(SettingsKeys.Music, SettingsKeys.DefaultMusic);
+        SetMixer(MixerMusic, musicDb);
+        Show(music, musicDb);
     }
 
     public void GraphLevel(int value)
@@ -123,10 +124,10 @@ public sealed partial class Settings : Component
     public void OpenSettings()
     {
         Analytics.CustomEvent(AnalyticsEvent.SETTINGS_BTN);
-        mVehTraf = VehTrafValue;
-        mHumTraf = HumTrafValue;
-        mRend = RendValue;
-        mGraph = GraphValue;
+        mVehTraf = Shown(vehTraf, 0f);
+        mHumTraf = Shown(humTraf, 0f);
+        mRend = Shown(rend, 0f);
+        mGraph = graph?.Value ?? 0;
         settings?.SetActive(true);
         AudioManager.inst?.Click();
     }
@@ -134,10 +135,10 @@ public sealed partial class Settings : Component
     /// <summary>Applies quality, render distance and both caps from the panel.</summary>
     public void SaveChange()
     {
-        GraphLevel(GraphValue);
-        RenderDistance(RendValue);
-        TrafficVehicle(VehTrafValue);
-        TrafficPeople(HumTrafValue);
+        if (graph != null) GraphLevel(graph.Value);
+        if (rend != null) RenderDistance(rend.Value);
+        if (vehTraf != null) TrafficVehicle(vehTraf.Value);
+        if (humTraf != null) TrafficPeople(humTraf.Value);
         settings?.SetActive(false);
         AudioManager.inst?.Click();
     }
@@ -145,10 +146,10 @@ public sealed partial class Settings : Component
     /// <summary>Puts the quality, render-distance and cap controls back as they were when the panel opened.</summary>
     public void Cancel()
     {
-        GraphValue = mGraph;
-        RendValue = mRend;
-        HumTrafValue = mHumTraf;
-        VehTrafValue = mVehTraf;
+        if (graph != null) graph.Value = mGraph;
+        if (rend != null) rend.Value = mRend;
+        if (humTraf != null) humTraf.Value = mHumTraf;
+        if (vehTraf != null) vehTraf.Value = mVehTraf;
         settings?.SetActive(false);
         AudioManager.inst?.Click();
     }

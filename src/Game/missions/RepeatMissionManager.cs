@@ -1,4 +1,5 @@
 using Engine.Core;
+using Ostrel.Missions;
 
 namespace Ostrel;
 
@@ -10,7 +11,44 @@ public sealed class RepeatMissionManager : Component
     /// <summary>A repeatable mission is running.</summary>
     public bool missionOn;
 
+    /// <summary>Targets hit in the running mission.</summary>
+    public int hits;
+
+    /// <summary>The mission has ended or is stopping.</summary>
+    public bool missionStop;
+
+    /// <summary>The next run of the mission is a repeat and skips its opening.</summary>
+    public bool second;
+
+    public readonly CurrentMission currentMission = new();
+
+    /// <summary>Everything the running mission made and owns.</summary>
+    public readonly List<GameObject> missionObjects = new();
+
     protected override void OnCreated() => inst = this;
+
+    /// <summary>Starts record <paramref name="ID"/> of kind <paramref name="mission"/>.</summary>
+    public void StartMission(RepeatMissions mission, int ID)
+    {
+        missionOn = true;
+        missionStop = false;
+        currentMission.repeatMission = mission;
+        currentMission.missionID = ID;
+    }
+
+    /// <summary>Runs the current mission again (a repeat after a death).</summary>
+    public void StartMission(CurrentMission cm) => StartMission(cm.repeatMission, cm.missionID);
+
+    /// <summary>Stops the running mission at once; the flags and the mission objects are left to the caller.</summary>
+    public void StopMission() => missionStop = true;
+
+    /// <summary>Destroys every object of the mission.</summary>
+    public void MisObjsClear()
+    {
+        foreach (var o in missionObjects)
+            if (o.IsAlive) o.Destroy();
+        missionObjects.Clear();
+    }
 
     protected override void OnDestroyed()
     {

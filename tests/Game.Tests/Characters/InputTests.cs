@@ -29,20 +29,21 @@ public sealed class InputTests
     public void Running_with_the_stick_centred_drains_no_stamina()
     {
         using var f = new HeroFixture();
-        var bar = new Sprint();
+        var canvas = Engine.UI.UIBuilder.Canvas(f.Harness.Scene, "Canvas");
+        var bar = Engine.UI.UIBuilder.Slider(canvas.RectTransform, "Stamina", 0f, 1f, 1f);
         f.Input.p_manager = f.Hero.Add<PlayerManager>(p => p.player = f.States);
-        f.Input.p_manager.sprintUI = bar;
+        f.Input.p_manager.sprintUI = new Sprint { sliderSp = bar };
         f.Harness.StepSeconds(0.5f);
 
         f.Keys.Press(Key.LeftShift);
         f.Harness.StepSeconds(1f);
         Assert.False(f.States.states.isRunning);
-        Assert.Equal(1f, bar.value);
+        Assert.Equal(1f, bar.Value);
 
         f.Keys.Press(Key.W);
         f.Harness.StepSeconds(1f);
         Assert.True(f.States.states.isRunning);
-        Assert.InRange(bar.value, 0.65f, 0.75f);
+        Assert.InRange(bar.Value, 0.65f, 0.75f);
     }
 
     [Fact]

@@ -79,5 +79,6 @@ public class CityHubTests
         var parking = map.Point(Ostrel.Content.City.CityIds.OurCar)!;
         Assert.Equal(parking.Position, h.Scene.Find(OurCarTemplate.Name)!.Transform.Position);
         Assert.Equal(map.Layout.Plan.Saves.Count, GameManager.instance!.savePoints.Length);
+        Assert.Equal("MinimapCanvas", GameManager.instance.BorderMap!.Name);
     }
 }

@@ -90,8 +90,8 @@ public class GameManagerTests
         {
             ["white"] = TachometerReadout.GearNeutral, ["red"] = TachometerReadout.GearReverse, ["green"] = TachometerReadout.GearForward,
         };
-        Assert.Equal((text, colours[colour]), (f.Hub.GearLabel, f.Hub.GearColor));
-        Assert.Equal(((int)speed).ToString(), f.Hub.SpeedLabel);
+        Assert.Equal((text, colours[colour]), (f.Hub.gearText!.Content, f.Hub.gearText.Color));
+        Assert.Equal(((int)speed).ToString(), f.Hub.speedText!.Content);
     }
 
     [Theory]
@@ -99,23 +99,32 @@ public class GameManagerTests
     [InlineData(3500f, 0f)]
     [InlineData(6000f, 90f)]
     [InlineData(-200f, -180f)]
-    public void Tachometer_needle_angle(float rpm, float angle) => Assert.Equal(angle, TachometerReadout.NeedleAngle(rpm), 3);
+    public void Tachometer_needle_turns_clockwise_with_engine_speed(float rpm, float angle)
+    {
+        using var f = new HubFixture();
+        var car = new GameObject(f.Harness.Scene, "Car");
+        car.Add<AIVehicle>(v => v.motorRPM = rpm);
+        f.Hub.vehicleCamera = new GameObject(f.Harness.Scene, "VehicleCamera").Add<VehicleCamera>(c => c.target = car.Transform);
+        f.Hub.TakeTargetVehicle();
+        f.Hub.TachometerTick();
+        Assert.Equal(0f, MathF.IEEERemainder(f.Hub.tachometerNeedle!.RectTransform.Rotation + angle, 360f), 2);
+    }
 
     [Theory]
     [InlineData(7.9f, 0.9f, "0")]
     [InlineData(57.5f, 50.5f, "50")]
-    [InlineData(5f, -2f, "-2")]
-    [InlineData(6.5f, -0.5f, "0")]
+    [InlineData(5f, 0f, "-2")]
+    [InlineData(6.5f, 0f, "0")]
     public void Helicopter_height_read_out_while_its_hud_shows(float y, float value, string text)
     {
-        using var f = new HubFixture();
+        using var f = new HubFixture(before: HubFixture.Returning);
         var heli = new GameObject(f.Harness.Scene, "Heli").Add<HelicopterController>();
         heli.Transform.Position = new Vector3(0f, y, 0f);
         f.Hub.TakeHeliCont(heli);
-        f.Hub.Heli_UI = new GameObject(f.Harness.Scene, "Heli_UI");
+        f.Hub.Heli_UI!.SetActive(true);
         f.Harness.Step();
-        Assert.Equal(value, f.Hub.HeightValue, 3);
-        Assert.Equal(text, f.Hub.HeightLabel);
+        Assert.Equal(value, f.Hub.heightSlider!.Value, 3);
+        Assert.Equal(text, f.Hub.heightText!.Content);
     }
 
     [Fact]
@@ -139,19 +148,48 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void Hud_restore_after_switch_off_leaves_vehicle_groups_and_get_in_buttons_hidden()
+    public void Hud_restore_after_switch_off_leaves_vehicle_groups_and_get_in_buttons_hidden_and_lets_go_of_the_sticks()
     {
-        using var f = new HubFixture();
-        var s = f.Harness.Scene;
+        using var f = new HubFixture(before: HubFixture.Returning).Started();
         var hub = f.Hub;
-        GameObject Group(string name) => new(s, name);
-        hub.TPS_UI = Group("TPS"); hub.Car_UI = Group("Car"); hub.Heli_UI = Group("Heli"); hub.Tank_UI = Group("Tank");
-        hub.Boat_UI = Group("Boat"); hub.BorderMap = Group("Map"); hub.HealthBar = Group("Bars"); hub.Stars = Group("Stars");
-        hub.getInVehicle = Group("in car"); hub.getInHelic = Group("in heli"); hub.getInTank = Group("in tank"); hub.getInBoat = Group("in boat");
+        hub.Car_UI!.SetActive(true);
+        hub.getInVehicle!.SetActive(true);
+        var stick = hub.jsk!;
+        var released = 0;
+        stick.OnReleased.AddListener(() => released++);
+        var centre = stick.RectTransform.ScreenRect.Center;
+        f.Keys.MoveMouse(centre);
+        f.Keys.Press(Engine.Input.Key.MouseLeft);
+        f.Harness.Step();
+        f.Keys.MoveMouse(centre + new Vector2(80f, 0f));
+        f.Harness.Step();
+        Assert.True(stick.IsHeld);
+        Assert.True(Engine.Input.Input.GetAxis("Horizontal") > 0.5f);
+
         hub.OffGUI();
         hub.ReInit();
-        Assert.All(new[] { hub.TPS_UI, hub.BorderMap, hub.HealthBar, hub.Stars }, g => Assert.True(g.ActiveSelf));
+        Assert.All(new[] { hub.TPS_UI, hub.BorderMap, hub.HealthBar, hub.Stars }, g => Assert.True(g!.ActiveSelf));
         Assert.All(new[] { hub.Car_UI, hub.Heli_UI, hub.Tank_UI, hub.Boat_UI, hub.getInVehicle, hub.getInHelic, hub.getInTank, hub.getInBoat },
-            g => Assert.False(g.ActiveSelf));
+            g => Assert.False(g!.ActiveSelf));
+        Assert.False(stick.IsHeld);
+        Assert.Equal(0, released);
+        f.Keys.Release(Engine.Input.Key.MouseLeft);
+        f.Harness.Step();
+        Assert.Equal(0f, Engine.Input.Input.GetAxis("Horizontal"));
+    }
+
+    [Fact]
+    public void Highlight_markers_jump_onto_the_given_button_and_fill_it()
+    {
+        using var f = new HubFixture(before: HubFixture.Returning).Started();
+        var button = f.Hud.SettingsButton.RectTransform;
+        f.Hub.itemsTarget!.LocalScale = new Vector3(2f, 2f, 1f);
+        f.Hub.CurrentIcon(false, button.Transform);
+        f.Harness.Step();
+        Assert.Same(button.Transform, f.Hub.itemsTarget.Transform.Parent);
+        Assert.True(f.Hub.itemsTarget.GameObject.ActiveInHierarchy);
+        var (want, got) = (button.ScreenRect, f.Hub.itemsTarget.ScreenRect);
+        Assert.Equal((want.X, want.Y, want.Width, want.Height), (got.X, got.Y, got.Width, got.Height));
+        Assert.False(f.Hub.tipsTarget!.GameObject.ActiveInHierarchy);
     }
 }

@@ -17,7 +17,7 @@ public class HeroStateTests
             {
                 var s = f.States;
                 (s.maxHealth, s.curHealth, s.curArmor) = (150, 120, 30);
-                f.Player.sprintUI.maxValue = 1.4f;
+                f.Player.sprintUI.sliderSp!.MaxValue = 1.4f;
                 f.Player.money = 777;
                 f.Slot(7).have = true;
                 (f.Live(7).curAmmo, f.Live(7).curCarrying) = (12, 40);
@@ -46,7 +46,7 @@ public class HeroStateTests
             using (var again = new HubFixture(store).Started())
             {
                 Assert.Equal((160, 90, 10, 1234), (again.States.maxHealth, again.States.curHealth, again.States.curArmor, again.Player.money));
-                Assert.Equal(1.4f, again.Player.sprintUI.maxValue);
+                Assert.Equal(1.4f, again.Player.sprintUI.sliderSp!.MaxValue);
                 Assert.Equal((true, true, false), (again.Slot(1).have, again.Slot(7).have, again.Slot(0).have));
                 Assert.Equal((10, 0), (again.Live(1).curAmmo, again.Live(1).curCarrying));
                 Assert.Equal((30, 22), (again.Live(7).curAmmo, again.Live(7).curCarrying));
@@ -72,7 +72,7 @@ public class HeroStateTests
         f.Player.cinema!.SetActive(false);
         f.Started();
         Assert.Equal((100, 100, 0, 0), (f.States.maxHealth, f.States.curHealth, f.States.curArmor, f.Player.money));
-        Assert.Equal(1f, f.Player.sprintUI.maxValue);
+        Assert.Equal(1f, f.Player.sprintUI.sliderSp!.MaxValue);
         Assert.Equal(1, f.Prefs.GetInt("FirstPlay"));
         Assert.True(f.Player.cinema.ActiveSelf);
         Assert.Same(f.Player, PlayerManager.inst);
@@ -188,10 +188,11 @@ public class HeroStateTests
         Assert.Equal(0, f.Player.money);
         Assert.Equal(0, f.Prefs.GetInt("money", -1));
         Assert.True(f.Harness.StepUntil(() => f.Player.uiMoney == 0, 200));
-        Assert.Equal("0", f.Player.MoneyLabel);
+        var counter = f.Player.moneyText!;
+        Assert.Equal("0", counter.Content);
         f.Player.TakeMoney(2500);
         f.Harness.Step();
-        Assert.Equal("1000", f.Player.MoneyLabel);
-        Assert.True(f.Harness.StepUntil(() => f.Player.MoneyLabel == "2500", 200));
+        Assert.Equal("1000", counter.Content);
+        Assert.True(f.Harness.StepUntil(() => counter.Content == "2500", 200));
     }
 }

@@ -4,10 +4,11 @@ using Engine.Input;
 using Engine.Storage;
 using Engine.Testing;
 using Ostrel;
+using Ostrel.Hud;
 
 namespace Game.Tests.Core;
 
-/// <summary>A small city hub built in code: the hub object, the hero with his camera rig and state, save points.</summary>
+/// <summary>A small city hub built in code: the hub object, the hero with his camera rig and state, the HUD, save points.</summary>
 public sealed class HubFixture : IDisposable
 {
     public static readonly Weapon Fist = new() { id = 0, magazineAmmo = 1, maxAmmo = 0, weaponType = WeaponType.melee };
@@ -50,12 +51,18 @@ public sealed class HubFixture : IDisposable
             p.respawnPoints.Add(SavePoints[0].Transform);
             p.respawnPoints.Add(SavePoints[1].Transform);
         });
+        Ostrel.Content.FlowCanvas.Build(scene, Player);
+        Hud = CityHud.Build(scene, Hub, Player, Settings);
+        Hub.BorderMap = Hud.MinimapArea.GameObject;
         Input.states = States;
         Input.camHandler = Rig;
         Input.p_manager = Player;
         before?.Invoke(this);
         scene.Lifecycle.EndBatch();
     }
+
+    /// <summary>A store in which the city was entered before, so no intro hides the HUD.</summary>
+    public static void Returning(HubFixture f) => f.Prefs.SetInt(SaveKeys.FirstPlay, 1);
 
     public Harness Harness { get; }
     public InputDriver Keys { get; }
@@ -70,7 +77,15 @@ public sealed class HubFixture : IDisposable
     public PoliceManager Police { get; }
     public InputHandler Input { get; }
     public PlayerManager Player { get; }
+    public CityHudObjects Hud { get; }
     public PreferenceStore Prefs => Harness.Runtime.Prefs;
+
+    /// <summary>Clicks the middle of a control on the screen and runs the press and release frames.</summary>
+    public void Click(Engine.UI.RectTransform control)
+    {
+        Keys.Click(control.ScreenRect.Center);
+        Harness.Step(2);
+    }
 
     public RuntimeWeapon Live(int id) => States.runtime.runtime_weapons.Find(w => w.w_actual.id == id)!;
     public UIWeapon Slot(int id) => Player.weapons.Find(w => w.ID == id)!;

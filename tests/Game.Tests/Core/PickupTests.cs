@@ -93,7 +93,10 @@ public class PickupTests
         f.Police.stars = 1;
         f.States.curHealth = 55;
         save.Touch(f.Hero);
-        Assert.Equal(PlayerManager.WantedSaveMessage, f.Player.MessageText);
+        var banner = f.Player.message!;
+        var text = banner.GetComponentInChildren<Engine.UI.Text>(includeInactive: true)!;
+        Assert.Equal(PlayerManager.WantedSaveMessage, text.Content);
+        Assert.True(banner.ActiveSelf);
         Assert.False(f.Prefs.HasKey("health"));
         Assert.False(f.Prefs.HasKey("SaveID"));
 
@@ -101,10 +104,12 @@ public class PickupTests
         f.Harness.StepSeconds(5f);
         save.Touch(f.Hero);
         Assert.Equal((55, 1), (f.Prefs.GetInt("health"), f.Prefs.GetInt("SaveID")));
-        Assert.Equal(PlayerManager.SaveMessage, f.Player.MessageText);
+        Assert.Equal(PlayerManager.SaveMessage, text.Content);
+        var black = f.Player.blackPanel!;
         Assert.True(f.Harness.StepUntil(() => f.Hero.Transform.Position == f.SavePoints[1].Transform.Position, 120));
-        Assert.True(f.Player.BlackAlpha >= 1f);
-        Assert.True(f.Harness.StepUntil(() => f.Player.BlackAlpha <= 0f, 120));
+        Assert.True(black.GameObject.ActiveSelf);
+        Assert.Equal(1f, black.Color.A);
+        Assert.True(f.Harness.StepUntil(() => !black.GameObject.ActiveSelf, 120));
         Assert.True(save.GameObject.IsAlive);
     }
 

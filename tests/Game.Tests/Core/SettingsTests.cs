@@ -13,6 +13,7 @@ public class SettingsTests
         {
             Hub = new HubFixture(before: f =>
             {
+                HubFixture.Returning(f);
                 stored?.Invoke(f.Prefs);
                 var s = f.Harness.Scene;
                 City = new GameObject(s, "City");
@@ -73,6 +74,9 @@ public class SettingsTests
         Assert.True(c.Block.CastShadows);
         Assert.Equal(0.05f, c.Hub.Rig.rotateSpeed);
         Assert.Equal((-20f, -20f, -80f), (c.Db("SFX"), c.Db("UI"), c.Db("Music")));
+        var s = c.Settings;
+        Assert.Equal((3f, 12f, 90f, 3), (s.vehTraf!.Value, s.humTraf!.Value, s.rend!.Value, s.graph!.Value));
+        Assert.Equal((0.05f, -20f, -80f), (s.sens!.Value, s.SFX!.Value, s.music!.Value));
     }
 
     [Fact]
@@ -81,10 +85,11 @@ public class SettingsTests
         using var c = new CityWithSettings();
         c.Hub.Started();
         c.Settings.OpenSettings();
-        c.Settings.VehTrafValue = 11.7f;
-        c.Settings.HumTrafValue = 25.2f;
-        c.Settings.RendValue = 240f;
-        c.Settings.GraphValue = 2;
+        c.Settings.vehTraf!.Value = 11.7f;
+        c.Settings.humTraf!.Value = 25.2f;
+        c.Settings.rend!.Value = 240f;
+        c.Settings.graph!.Value = 2;
+        Assert.Equal(7, c.Hub.Hub.maxVehicles);
         c.Settings.SaveChange();
         var p = c.Hub.Prefs;
         Assert.Equal((11, 25), (c.Hub.Hub.maxVehicles, c.Hub.Hub.maxHumans));
@@ -100,22 +105,23 @@ public class SettingsTests
     {
         using var c = new CityWithSettings();
         c.Hub.Started();
-        c.Settings.settings = new GameObject(c.Hub.Harness.Scene, "SettingsPanel");
-        c.Settings.OpenSettings();
-        Assert.True(c.Settings.settings.ActiveSelf);
-        c.Settings.VehTrafValue = 2f;
-        c.Settings.RendValue = 60f;
-        c.Settings.GraphValue = 3;
-        c.Settings.TouchSensitivity(0.2f);
-        c.Settings.MusicVolume(-30f);
-        c.Settings.Cancel();
-        Assert.False(c.Settings.settings.ActiveSelf);
-        Assert.Equal((7f, 170f, 0), (c.Settings.VehTrafValue, c.Settings.RendValue, c.Settings.GraphValue));
+        var s = c.Settings;
+        s.OpenSettings();
+        Assert.True(s.settings!.ActiveSelf);
+        s.vehTraf!.Value = 2f;
+        s.rend!.Value = 60f;
+        s.graph!.Value = 3;
+        s.sens!.Value = 0.03f;
+        s.music!.Value = -30f;
+        s.Cancel();
+        Assert.False(s.settings.ActiveSelf);
+        Assert.Equal((7f, 170f, 0), (s.vehTraf.Value, s.rend.Value, s.graph.Value));
+        Assert.Equal((0.03f, -30f), (s.sens.Value, s.music.Value));
         Assert.Equal(7, c.Hub.Hub.maxVehicles);
         Assert.Equal(170f, c.Camera.LayerCullDistances[0]);
-        Assert.Equal(0.2f, c.Hub.Rig.rotateSpeed);
+        Assert.Equal(0.03f, c.Hub.Rig.rotateSpeed);
         Assert.Equal(-30f, c.Db("Music"));
-        Assert.Equal((0.2f, -30f), (c.Hub.Prefs.GetFloat("Sens"), c.Hub.Prefs.GetFloat("Music")));
+        Assert.Equal((0.03f, -30f), (c.Hub.Prefs.GetFloat("Sens"), c.Hub.Prefs.GetFloat("Music")));
     }
 
     [Fact]
@@ -123,10 +129,34 @@ public class SettingsTests
     {
         using var c = new CityWithSettings();
         c.Hub.Started();
-        c.Settings.SFXVolume(-40f);
+        c.Settings.SFX!.Value = -40f;
         Assert.Equal((-5f, -40f), (c.Db("SFX"), c.Db("UI")));
         Assert.Equal(-40f, c.Hub.Prefs.GetFloat("SFX"));
         c.Settings.SFXVolumeInGame();
         Assert.Equal(-40f, c.Db("SFX"));
+    }
+
+    [Fact]
+    public void The_settings_button_opens_the_panel_and_its_apply_and_cancel_buttons_close_it()
+    {
+        using var c = new CityWithSettings();
+        c.Hub.Started();
+        var panel = c.Hub.Hud.SettingsPanel;
+        Assert.False(panel.ActiveSelf);
+        c.Hub.Click(c.Hub.Hud.SettingsButton.RectTransform);
+        Assert.True(panel.ActiveSelf);
+
+        c.Settings.humTraf!.Value = 31f;
+        c.Hub.Click(panel.Transform.Find("Panel/Apply")!.GameObject.GetComponent<Engine.UI.RectTransform>()!);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(31, c.Hub.Hub.maxHumans);
+
+        c.Hub.Harness.Step();
+        c.Hub.Click(c.Hub.Hud.SettingsButton.RectTransform);
+        c.Settings.humTraf.Value = 5f;
+        c.Hub.Click(panel.Transform.Find("Panel/Cancel")!.GameObject.GetComponent<Engine.UI.RectTransform>()!);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal((31f, 31), (c.Settings.humTraf.Value, c.Hub.Hub.maxHumans));
+        Assert.Empty(c.Hub.Harness.Errors);
     }
 }

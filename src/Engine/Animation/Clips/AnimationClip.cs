@@ -36,11 +36,7 @@ public sealed class AnimationClip : BoneMotion
     public override float GetLength(ParameterSet parameters) => Length;
 
     /// <summary>Clip time in seconds for a normalised time: wrapped when looping, held at the ends otherwise.</summary>
-    public float ClipTime(float normalizedTime) =>
-        _loop ? (normalizedTime - MathF.Floor(normalizedTime)) * Length : Math.Clamp(normalizedTime, 0f, 1f) * Length;
-
-    public Quaternion SampleRotation(HumanBone bone, float time, Quaternion bind) =>
-        _rotations[(int)bone]?.Evaluate(time) ?? bind;
+    public float ClipTime(float normalizedTime) => TimeAt(normalizedTime, Length, _loop);
 
     internal override void Accumulate(float normalizedTime, float weight, ParameterSet parameters, PoseAccumulator pose)
     {

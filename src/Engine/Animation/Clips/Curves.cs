@@ -21,10 +21,7 @@ public sealed class RotationCurve
 
     public Quaternion Evaluate(float time)
     {
-        var i = KeyIndex.Before(_times, time);
-        if (i < 0) return _values[0];
-        if (i >= _times.Length - 1) return _values[^1];
-        var t = (time - _times[i]) / (_times[i + 1] - _times[i]);
+        if (!KeyIndex.Between(_times, time, out var i, out var t)) return _values[i];
         return Quaternion.Lerp(_values[i], _values[i + 1], t);
     }
 }
@@ -45,18 +42,29 @@ public sealed class PositionCurve
 
     public Vector3 Evaluate(float time)
     {
-        var i = KeyIndex.Before(_times, time);
-        if (i < 0) return _values[0];
-        if (i >= _times.Length - 1) return _values[^1];
-        var t = (time - _times[i]) / (_times[i + 1] - _times[i]);
+        if (!KeyIndex.Between(_times, time, out var i, out var t)) return _values[i];
         return Vector3.Lerp(_values[i], _values[i + 1], t);
     }
 }
 
 internal static class KeyIndex
 {
+    /// <summary>
+    /// Whether <paramref name="time"/> lies between two keys: then <paramref name="i"/> is the first and <paramref name="t"/>
+    /// the fraction toward the next; otherwise <paramref name="i"/> is the end key to hold.
+    /// </summary>
+    public static bool Between(float[] times, float time, out int i, out float t)
+    {
+        i = Before(times, time);
+        t = 0f;
+        if (i < 0) { i = 0; return false; }
+        if (i >= times.Length - 1) return false;
+        t = (time - times[i]) / (times[i + 1] - times[i]);
+        return true;
+    }
+
     /// <summary>Index of the last key at or before <paramref name="time"/>; -1 when it is before the first.</summary>
-    public static int Before(float[] times, float time)
+    private static int Before(float[] times, float time)
     {
         int lo = 0, hi = times.Length - 1;
         if (time < times[0]) return -1;

@@ -6,9 +6,9 @@ namespace Engine.Animation;
 /// Blends child motions placed on a plane of two float parameters, by gradient bands: each child's weight falls off
 /// toward every other child, and the weights are normalised. Any layout of points works.
 /// </summary>
-public sealed class BlendTree2D : BoneMotion
+public sealed class BlendTree2D : BlendTree
 {
-    private readonly List<(BoneMotion Motion, Vector2 Position)> _children = new();
+    private readonly List<Vector2> _positions = new();
     private readonly int _x;
     private readonly int _y;
 
@@ -23,34 +23,26 @@ public sealed class BlendTree2D : BoneMotion
     public string ParameterX { get; }
     public string ParameterY { get; }
 
-    public override bool IsLooping
-    {
-        get
-        {
-            foreach (var c in _children) if (!c.Motion.IsLooping) return false;
-            return _children.Count > 0;
-        }
-    }
-
     public BlendTree2D Add(BoneMotion motion, float x, float y)
     {
-        _children.Add((motion, new Vector2(x, y)));
+        InsertChild(_positions.Count, motion);
+        _positions.Add(new Vector2(x, y));
         return this;
     }
 
-    private void ComputeWeights(ParameterSet parameters, Span<float> weights)
+    private protected override void ComputeWeights(ParameterSet parameters, Span<float> weights)
     {
         var p = new Vector2(parameters.GetFloatByHash(_x), parameters.GetFloatByHash(_y));
-        var n = _children.Count;
+        var n = _positions.Count;
         var total = 0f;
         for (var i = 0; i < n; i++)
         {
-            var pi = _children[i].Position;
+            var pi = _positions[i];
             var w = 1f;
             for (var j = 0; j < n && w > 0f; j++)
             {
                 if (j == i) continue;
-                var edge = _children[j].Position - pi;
+                var edge = _positions[j] - pi;
                 var len2 = edge.LengthSquared();
                 if (len2 < 1e-8f) continue;
                 var h = 1f - Vector2.Dot(p - pi, edge) / len2;
@@ -64,42 +56,11 @@ public sealed class BlendTree2D : BoneMotion
             // Outside every band: fall back to the nearest child.
             var best = 0;
             for (var i = 1; i < n; i++)
-                if (Vector2.DistanceSquared(p, _children[i].Position) < Vector2.DistanceSquared(p, _children[best].Position)) best = i;
+                if (Vector2.DistanceSquared(p, _positions[i]) < Vector2.DistanceSquared(p, _positions[best])) best = i;
             weights.Clear();
             if (n > 0) weights[best] = 1f;
             return;
         }
         for (var i = 0; i < n; i++) weights[i] /= total;
-    }
-
-    public override float GetLength(ParameterSet parameters)
-    {
-        Span<float> weights = stackalloc float[_children.Count];
-        ComputeWeights(parameters, weights);
-        var length = 0f;
-        for (var i = 0; i < _children.Count; i++)
-            if (weights[i] > 0f) length += weights[i] * _children[i].Motion.GetLength(parameters);
-        return length > 0f ? length : 1f;
-    }
-
-    internal override void Accumulate(float normalizedTime, float weight, ParameterSet parameters, PoseAccumulator pose)
-    {
-        Span<float> weights = stackalloc float[_children.Count];
-        ComputeWeights(parameters, weights);
-        for (var i = 0; i < _children.Count; i++)
-        {
-            var w = weights[i];
-            if (w > 1e-4f) _children[i].Motion.Accumulate(normalizedTime, weight * w, parameters, pose);
-        }
-    }
-
-    internal override AnimationClip? DominantClip(ParameterSet parameters)
-    {
-        Span<float> weights = stackalloc float[_children.Count];
-        ComputeWeights(parameters, weights);
-        var best = -1;
-        for (var i = 0; i < _children.Count; i++)
-            if (best < 0 || weights[i] > weights[best]) best = i;
-        return best < 0 ? null : _children[best].Motion.DominantClip(parameters);
     }
 }

@@ -7,6 +7,10 @@ public abstract class Motion
     public abstract float GetLength(ParameterSet parameters);
 
     public abstract bool IsLooping { get; }
+
+    /// <summary>Seconds into a clip of <paramref name="length"/> for a normalised time: wrapped when looping, held at the ends otherwise.</summary>
+    private protected static float TimeAt(float normalizedTime, float length, bool loop) =>
+        loop ? (normalizedTime - MathF.Floor(normalizedTime)) * length : Math.Clamp(normalizedTime, 0f, 1f) * length;
 }
 
 /// <summary>A motion that poses a humanoid skeleton.</summary>

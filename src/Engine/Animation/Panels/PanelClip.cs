@@ -62,12 +62,9 @@ public sealed class PanelClip : Motion
 
     internal float Sample(int track, float normalizedTime)
     {
-        var time = _loop ? (normalizedTime - MathF.Floor(normalizedTime)) * Length : Math.Clamp(normalizedTime, 0f, 1f) * Length;
+        var time = TimeAt(normalizedTime, Length, _loop);
         var t = _tracks[track];
-        var i = KeyIndex.Before(t.Times, time);
-        if (i < 0) return t.Values[0];
-        if (i >= t.Times.Length - 1) return t.Values[^1];
-        var u = (time - t.Times[i]) / (t.Times[i + 1] - t.Times[i]);
+        if (!KeyIndex.Between(t.Times, time, out var i, out var u)) return t.Values[i];
         u = u * u * (3f - 2f * u);
         return t.Values[i] + (t.Values[i + 1] - t.Values[i]) * u;
     }

@@ -20,7 +20,6 @@ public sealed class RigidBody : Component
     private float _mass = 1f;
     private float _drag;
     private float _angularDrag = 0.05f;
-    private bool _useGravity = true;
     private bool _kinematic;
     private bool _ccd;
     private FreezeFlags _freeze;
@@ -68,14 +67,7 @@ public sealed class RigidBody : Component
 
     public float AngularDrag { get => _angularDrag; set => _angularDrag = MathF.Max(0f, value); }
 
-    public bool UseGravity
-    {
-        get => _useGravity;
-        set
-        {
-            _useGravity = value;
-        }
-    }
+    public bool UseGravity { get; set; } = true;
 
     /// <summary>A kinematic body is moved only by code (transform, moves, velocity); contacts and forces do not move it.</summary>
     public bool IsKinematic
@@ -87,8 +79,7 @@ public sealed class RigidBody : Component
             _kinematic = value;
             if (Jitter == null) return;
             Jitter.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
-            Jitter.Velocity = JVector.Zero;
-            Jitter.AngularVelocity = JVector.Zero;
+            Halt(Jitter);
             _movedLastStep = false;
             _massDirty = true;
         }
@@ -175,7 +166,7 @@ public sealed class RigidBody : Component
     /// <summary>The body's origin (its transform's position). Setting it teleports the body.</summary>
     public Vector3 Position
     {
-        get => InSync ? JMath.N(Jitter!.Position) - Vector3.Transform(_placedCom, Rotation) : Transform.Position;
+        get => InSync ? OriginAt(JMath.N(Jitter!.Position), Rotation) : Transform.Position;
         set => Teleport(value, Rotation);
     }
 
@@ -203,21 +194,21 @@ public sealed class RigidBody : Component
     public void MovePosition(Vector3 position)
     {
         var rotation = _hasMove ? _moveRotation : Rotation;
-        SetMove(position, rotation);
+        SetMove(position, Quaternion.Normalize(rotation), fromTransform: false);
     }
 
     public void MoveRotation(Quaternion rotation)
     {
         var position = _hasMove ? _movePosition : Position;
-        SetMove(position, rotation);
+        SetMove(position, Quaternion.Normalize(rotation), fromTransform: false);
     }
 
-    private void SetMove(Vector3 position, Quaternion rotation)
+    private void SetMove(Vector3 position, Quaternion rotation, bool fromTransform)
     {
         _hasMove = true;
         _movePosition = position;
-        _moveRotation = Quaternion.Normalize(rotation);
-        _moveFromTransform = false;
+        _moveRotation = rotation;
+        _moveFromTransform = fromTransform;
     }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => _impulse += LinearImpulse(force, mode);
@@ -318,12 +309,7 @@ public sealed class RigidBody : Component
             var pos = t.Position;
             var rot = t.Rotation;
             if (_kinematic && Vector3.DistanceSquared(pos, Position) < KinematicTeleportDistance * KinematicTeleportDistance)
-            {
-                _hasMove = true;
-                _movePosition = pos;
-                _moveRotation = rot;
-                _moveFromTransform = true;
-            }
+                SetMove(pos, rot, fromTransform: true);
             else
             {
                 _hasMove = false;
@@ -337,18 +323,14 @@ public sealed class RigidBody : Component
             _hasMove = false;
             if (_kinematic)
             {
-                var targetCom = _movePosition + Vector3.Transform(_placedCom, _moveRotation);
+                var targetCom = CenterAt(_movePosition, _moveRotation);
                 body.Velocity = JMath.J((targetCom - JMath.N(body.Position)) / dt);
                 body.AngularVelocity = JMath.J(JMath.RotationVector(Rotation, _moveRotation) / dt);
                 moved = true;
             }
             else PlaceBody(_movePosition, _moveRotation);
         }
-        else if (_kinematic && _movedLastStep)
-        {
-            body.Velocity = JVector.Zero;
-            body.AngularVelocity = JVector.Zero;
-        }
+        else if (_kinematic && _movedLastStep) Halt(body);
         _movedLastStep = moved;
         if (!moved) _moveFromTransform = false;
     }
@@ -362,7 +344,7 @@ public sealed class RigidBody : Component
             var v = JMath.N(body.Velocity) + _impulse / _mass;
             // Gravity goes in with the other forces at the start of the step, so forces applied before the step
             // (suspension, thrust) balance it exactly whatever the number of solver sub-steps.
-            if (_useGravity && body.IsActive) v += World!.System.Gravity * dt;
+            if (UseGravity && body.IsActive) v += World!.System.Gravity * dt;
             var w = JMath.N(body.AngularVelocity) + _deltaOmega;
             if (_angularImpulse != Vector3.Zero) w += JMath.Mul(body.Data.InverseInertiaWorld, _angularImpulse);
             v *= 1f / (1f + _drag * dt);
@@ -384,7 +366,7 @@ public sealed class RigidBody : Component
         var follows = _kinematic && (_moveFromTransform || (!_movedLastStep && body.Velocity.LengthSquared() == 0f && body.AngularVelocity.LengthSquared() == 0f));
         if (follows || !body.IsActive) return;
         var rot = JMath.N(body.Orientation);
-        Transform.SetPositionAndRotation(JMath.N(body.Position) - Vector3.Transform(_placedCom, rot), rot);
+        Transform.SetPositionAndRotation(OriginAt(JMath.N(body.Position), rot), rot);
         SyncedVersion = Transform.Version;
     }
 
@@ -392,9 +374,15 @@ public sealed class RigidBody : Component
     {
         var body = Jitter!;
         body.Orientation = JMath.J(rotation);
-        body.Position = JMath.J(origin + Vector3.Transform(_placedCom, rotation));
+        body.Position = JMath.J(CenterAt(origin, rotation));
         body.SetActivationState(true);
     }
+
+    /// <summary>Where the body's centre (its Jitter position) is when its origin is at a pose.</summary>
+    private Vector3 CenterAt(Vector3 origin, Quaternion rotation) => origin + Vector3.Transform(_placedCom, rotation);
+
+    /// <summary>Where the body's origin is when its centre is at a pose.</summary>
+    private Vector3 OriginAt(Vector3 center, Quaternion rotation) => center - Vector3.Transform(_placedCom, rotation);
 
     /// <summary>Removes angular velocity about frozen body axes.</summary>
     private void ProjectFrozen()
@@ -406,6 +394,12 @@ public sealed class RigidBody : Component
         if ((_freeze & FreezeFlags.RotationY) != 0) w = RemoveAxis(w, Vector3.Transform(Vector3.UnitY, rot));
         if ((_freeze & FreezeFlags.RotationZ) != 0) w = RemoveAxis(w, Vector3.Transform(Vector3.UnitZ, rot));
         Jitter.AngularVelocity = JMath.J(w);
+    }
+
+    private static void Halt(JBody body)
+    {
+        body.Velocity = JVector.Zero;
+        body.AngularVelocity = JVector.Zero;
     }
 
     private static Vector3 RemoveAxis(Vector3 v, Vector3 axis) => v - axis * Vector3.Dot(v, axis);
@@ -457,7 +451,7 @@ public sealed class RigidBody : Component
         {
             var origin = Position;
             _placedCom = _centerOfMass;
-            Jitter.Position = JMath.J(origin + Vector3.Transform(_placedCom, Rotation));
+            Jitter.Position = JMath.J(CenterAt(origin, Rotation));
         }
         foreach (var c in Colliders) c.PlaceShape(_placedCom);
     }

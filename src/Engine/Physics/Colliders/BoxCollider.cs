@@ -15,7 +15,7 @@ public sealed class BoxCollider : PrimitiveCollider
         set
         {
             if (_size == value) return;
-            _size = Vector3.Max(value, new Vector3(1e-4f));
+            _size = Vector3.Max(value, new Vector3(MinSize));
             GeometryChanged();
         }
     }
@@ -26,5 +26,5 @@ public sealed class BoxCollider : PrimitiveCollider
 
     internal override Vector3 LocalHalfExtents(Vector3 scale) => Scaled(scale) * 0.5f;
 
-    private Vector3 Scaled(Vector3 scale) => Vector3.Max(Vector3.Abs(_size * scale), new Vector3(1e-4f));
+    private Vector3 Scaled(Vector3 scale) => Vector3.Max(Vector3.Abs(_size * scale), new Vector3(MinSize));
 }

@@ -13,23 +13,13 @@ public sealed class CapsuleCollider : PrimitiveCollider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (_radius == value) return;
-            _radius = MathF.Max(value, 1e-4f);
-            GeometryChanged();
-        }
+        set => SetDimension(ref _radius, value);
     }
 
     public float Height
     {
         get => _height;
-        set
-        {
-            if (_height == value) return;
-            _height = MathF.Max(value, 0f);
-            GeometryChanged();
-        }
+        set => SetDimension(ref _height, value, 0f);
     }
 
     public CapsuleAxis Direction
@@ -79,7 +69,7 @@ public sealed class CapsuleCollider : PrimitiveCollider
             CapsuleAxis.Z => (s.Z, s.X, s.Y),
             _ => (s.Y, s.X, s.Z),
         };
-        radius = MathF.Max(_radius * MathF.Max(across1, across2), 1e-4f);
+        radius = MathF.Max(_radius * MathF.Max(across1, across2), MinSize);
         length = MathF.Max(_height * along - 2f * radius, 0f);
     }
 }

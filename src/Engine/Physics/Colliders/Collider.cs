@@ -60,7 +60,7 @@ public abstract class Collider : Component
     public bool IsRegistered => World != null;
 
     /// <summary>World-space bounds of the shape.</summary>
-    public abstract Aabb Bounds { get; }
+    public abstract Bounds Bounds { get; }
 
     protected internal override void OnEnabled() => PhysicsWorld.Of(Scene).AddCollider(this);
 

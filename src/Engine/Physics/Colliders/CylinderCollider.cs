@@ -12,23 +12,13 @@ public sealed class CylinderCollider : PrimitiveCollider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (_radius == value) return;
-            _radius = MathF.Max(value, 1e-4f);
-            GeometryChanged();
-        }
+        set => SetDimension(ref _radius, value);
     }
 
     public float Height
     {
         get => _height;
-        set
-        {
-            if (_height == value) return;
-            _height = MathF.Max(value, 1e-4f);
-            GeometryChanged();
-        }
+        set => SetDimension(ref _height, value);
     }
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale)
@@ -54,7 +44,7 @@ public sealed class CylinderCollider : PrimitiveCollider
     private void Scaled(Vector3 scale, out float radius, out float height)
     {
         var s = Vector3.Abs(scale);
-        radius = MathF.Max(_radius * MathF.Max(s.X, s.Z), 1e-4f);
-        height = MathF.Max(_height * s.Y, 1e-4f);
+        radius = MathF.Max(_radius * MathF.Max(s.X, s.Z), MinSize);
+        height = MathF.Max(_height * s.Y, MinSize);
     }
 }

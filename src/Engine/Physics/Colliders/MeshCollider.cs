@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Physics.Internal;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -30,7 +31,7 @@ public sealed class MeshCollider : Collider
         GeometryChanged();
     }
 
-    public override Aabb Bounds
+    public override Bounds Bounds
     {
         get
         {
@@ -44,7 +45,7 @@ public sealed class MeshCollider : Collider
                 }
                 return JMath.Bounds(box);
             }
-            if (_vertices.Length == 0) return new Aabb(Transform.Position, Transform.Position);
+            if (_vertices.Length == 0) return new Bounds(Transform.Position, Vector3.Zero);
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
             foreach (var v in _vertices)
@@ -53,7 +54,7 @@ public sealed class MeshCollider : Collider
                 min = Vector3.Min(min, w);
                 max = Vector3.Max(max, w);
             }
-            return new Aabb(min, max);
+            return Bounds.FromMinMax(min, max);
         }
     }
 

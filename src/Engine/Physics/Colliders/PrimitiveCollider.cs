@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Physics.Internal;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -8,13 +9,16 @@ namespace Engine.Physics;
 /// <summary>A collider made of one convex primitive (box, sphere, capsule, cylinder).</summary>
 public abstract class PrimitiveCollider : Collider
 {
+    /// <summary>The smallest a dimension may be, so that no shape collapses.</summary>
+    private protected const float MinSize = 1e-4f;
+
     internal ColliderShape? Shape;
 
     /// <summary>Shape offset and rotation relative to the owner body's transform (identity for static colliders).</summary>
     internal Vector3 RelativePosition;
     internal Quaternion RelativeRotation = Quaternion.Identity;
 
-    public override Aabb Bounds
+    public override Bounds Bounds
     {
         get
         {
@@ -27,8 +31,16 @@ public abstract class PrimitiveCollider : Collider
                 MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
                 MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
                 MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
-            return new Aabb(centre - w, centre + w);
+            return new Bounds(centre, w * 2f);
         }
+    }
+
+    /// <summary>Stores a changed dimension, no smaller than <paramref name="min"/>, and resizes the shape.</summary>
+    private protected void SetDimension(ref float field, float value, float min = MinSize)
+    {
+        if (field == value) return;
+        field = MathF.Max(value, min);
+        GeometryChanged();
     }
 
     /// <summary>The primitive in its own frame, sized by the object's scale.</summary>

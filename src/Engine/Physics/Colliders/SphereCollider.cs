@@ -10,12 +10,7 @@ public sealed class SphereCollider : PrimitiveCollider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (_radius == value) return;
-            _radius = MathF.Max(value, 1e-4f);
-            GeometryChanged();
-        }
+        set => SetDimension(ref _radius, value);
     }
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale) => new SphereShape(Scaled(scale));
@@ -27,6 +22,6 @@ public sealed class SphereCollider : PrimitiveCollider
     private float Scaled(Vector3 scale)
     {
         var s = Vector3.Abs(scale);
-        return MathF.Max(_radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)), 1e-4f);
+        return MathF.Max(_radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)), MinSize);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Jitter2.LinearMath;
 
 namespace Engine.Physics.Internal;
@@ -58,5 +59,5 @@ internal static class JMath
         return new Vector3(d.X, d.Y, d.Z) / s * angle;
     }
 
-    public static Aabb Bounds(in JBoundingBox b) => new(N(b.Min), N(b.Max));
+    public static Bounds Bounds(in JBoundingBox b) => Engine.Core.Bounds.FromMinMax(N(b.Min), N(b.Max));
 }

@@ -22,8 +22,7 @@ public sealed class BallJoint : Joint
     {
         var axis = JMath.J(Vector3.Normalize(Vector3.Transform(TwistAxis, rotation)));
         Add<BallSocket>(world, connected, self).Initialize(JMath.J(anchor));
-        Add<ConeLimit>(world, connected, self).Initialize(axis, AngularLimit.FromDegree(0f, Math.Clamp(SwingLimit, 0.01f, 179f)));
-        Add<TwistAngle>(world, connected, self).Initialize(axis, axis,
-            AngularLimit.FromDegree(MathF.Min(LowTwistLimit, HighTwistLimit), MathF.Max(LowTwistLimit, HighTwistLimit)));
+        Add<ConeLimit>(world, connected, self).Initialize(axis, Swing(SwingLimit));
+        Add<TwistAngle>(world, connected, self).Initialize(axis, axis, Between(LowTwistLimit, HighTwistLimit));
     }
 }

@@ -34,12 +34,9 @@ public sealed class HitchJoint : Joint
         y = Vector3.Normalize(y);
 
         Add<BallSocket>(world, connected, self).Initialize(JMath.J(anchor));
-        Add<TwistAngle>(world, connected, self).Initialize(JMath.J(x), JMath.J(x),
-            AngularLimit.FromDegree(MathF.Min(LowAngularXLimit, HighAngularXLimit), MathF.Max(LowAngularXLimit, HighAngularXLimit)));
+        Add<TwistAngle>(world, connected, self).Initialize(JMath.J(x), JMath.J(x), Between(LowAngularXLimit, HighAngularXLimit));
         // Swinging X toward Y is a turn about Z, so the limit along the reference direction is the Z limit.
         Add<EllipticalConeLimit>(world, connected, self).Initialize(JMath.J(x), JMath.J(y),
-            AngularLimit.FromDegree(0f, Swing(AngularZLimit)), AngularLimit.FromDegree(0f, Swing(AngularYLimit)));
+            Swing(MathF.Abs(AngularZLimit)), Swing(MathF.Abs(AngularYLimit)));
     }
-
-    private static float Swing(float degrees) => Math.Clamp(MathF.Abs(degrees), 0.01f, 179f);
 }

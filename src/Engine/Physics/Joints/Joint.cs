@@ -88,6 +88,12 @@ public abstract class Joint : Component
         return c;
     }
 
+    /// <summary>A turn limit between two angles in degrees, given in either order.</summary>
+    private protected static AngularLimit Between(float a, float b) => AngularLimit.FromDegree(MathF.Min(a, b), MathF.Max(a, b));
+
+    /// <summary>A swing limit away from the rest direction, in degrees, kept clear of 0 and 180 where the cone degenerates.</summary>
+    private protected static AngularLimit Swing(float degrees) => AngularLimit.FromDegree(0f, Math.Clamp(degrees, 0.01f, 179f));
+
     /// <summary>
     /// Jitter's softness is an absolute compliance tuned for bodies of about unit mass; scaled by the bodies' inverse
     /// mass and inertia it stays equally stiff for a 400 kg trailer and a 5 kg forearm.

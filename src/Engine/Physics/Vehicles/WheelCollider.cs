@@ -218,7 +218,7 @@ public sealed class WheelCollider : Component
 
     internal void Finish(float dt)
     {
-        if (_solving) _spin = WrapAngle(_spin + _omega * dt);
+        if (_solving) _spin = WrapRadians(_spin + _omega * dt);
         _solving = false;
     }
 
@@ -261,7 +261,7 @@ public sealed class WheelCollider : Component
         _omega += MotorTorque / inertia * dt;
         var brake = MathF.Abs(BrakeTorque) / inertia * dt;
         _omega = MathF.Abs(_omega) <= brake ? 0f : _omega - MathF.Sign(_omega) * brake;
-        _spin = WrapAngle(_spin + _omega * dt);
+        _spin = WrapRadians(_spin + _omega * dt);
     }
 
     private void Ground(in RaycastHit ray, Quaternion rot, float load, float forwardSlip, float sideSlip)
@@ -307,7 +307,8 @@ public sealed class WheelCollider : Component
         ground.Jitter.ApplyImpulse(back, p, wake);
     }
 
-    private static float WrapAngle(float radians)
+    /// <summary>Wraps an angle in radians into [0, 2π).</summary>
+    private static float WrapRadians(float radians)
     {
         const float tau = 2f * MathF.PI;
         radians %= tau;

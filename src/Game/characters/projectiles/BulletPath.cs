@@ -88,7 +88,9 @@ public sealed class BulletPath : Component, IUpdate
             ? (grenadePath[1] - grenadePath[0]) / bullet.step
             : GrenadePath.LaunchVelocity(HorizontalAngle, VerticalAngle, ThrowSpeed(bullet.velocity, VerticalAngle));
         var launch = aim ?? Transform;
-        var grenade = ObjectPooler.instance?.SpawnFromPool(bullet.name, launch.Position, launch.Rotation);
+        // Facing the throw, so the grenade's impact ray looks where it flies rather than where the hand points.
+        var facing = velocity.LengthSquared() > 1e-6f ? MathX.LookRotation(velocity) : launch.Rotation;
+        var grenade = ObjectPooler.instance?.SpawnFromPool(bullet.name, launch.Position, facing);
         var flight = grenade?.GetComponent<Bullet>();
         if (flight == null) return;
         IgnoreHolder(grenade!);

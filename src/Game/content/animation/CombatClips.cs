@@ -24,7 +24,7 @@ internal static class CombatClips
                 break;
             case 2: // Stock at the right shoulder, left hand under the barrel.
                 b.Set(B.Chest, 2f, 14f).Set(B.Neck, 0f, -6f).Set(B.Head, 8f, -8f, 4f);
-                b.Set(B.RightUpperArm, -62f, -25f, 28f).Set(B.RightLowerArm, -75f).Set(B.RightHand, 0f, -10f);
+                b.Set(B.RightUpperArm, -62f, -25f, 5f).Set(B.RightLowerArm, -75f).Set(B.RightHand, 0f, -10f);
                 b.Set(B.LeftUpperArm, -82f, 28f, 12f).Set(B.LeftLowerArm, -22f);
                 break;
             case 3: // Heavy barrel at the hip, leaning back against its weight.
@@ -46,15 +46,19 @@ internal static class CombatClips
         return b;
     }
 
-    /// <summary>Carrying a weapon while not aiming: two-handed weapons held low across the body. The pistol has none (the arm swings).</summary>
+    /// <summary>
+    /// Carrying a weapon while not aiming: two-handed weapons held low across the body, the barrel forward and down.
+    /// The pistol has none (the arm swings).
+    /// </summary>
     public static BodyPose HoldPose(int weaponType)
     {
         var b = new BodyPose();
         switch (weaponType)
         {
-            case 2:
+            case 2: // At the hip, the muzzle forward-down and a little across the body.
                 b.Set(B.Chest, 0f, 8f).Set(B.RightUpperArm, -20f, 0f, 18f).Set(B.RightLowerArm, -75f);
                 b.Set(B.LeftUpperArm, -42f, 20f, 30f).Set(B.LeftLowerArm, -80f);
+                Grip(b, 18f, -12f);
                 break;
             case 4:
                 b.Set(B.RightUpperArm, -25f, 0f, 60f).Set(B.RightLowerArm, -135f);
@@ -63,9 +67,20 @@ internal static class CombatClips
             default:
                 b.CopyFrom(AimPose(weaponType));
                 b.Add(B.RightUpperArm, 10f).Add(B.LeftUpperArm, 10f).Add(B.Chest, 4f);
+                Grip(b, 8f, 0f);
                 break;
         }
         return b;
+    }
+
+    /// <summary>
+    /// A weapon's barrel runs along the hand's forward axis, which a raised forearm tips upward: the wrist turns it
+    /// back down to <paramref name="droop"/> degrees below level, and <paramref name="across"/> degrees to the left.
+    /// </summary>
+    private static void Grip(BodyPose b, float droop, float across)
+    {
+        var raised = b[B.RightUpperArm].X + b[B.RightLowerArm].X;
+        b.Set(B.RightHand, droop - raised, across);
     }
 
     /// <summary>A held pose with slow breathing sway (loops).</summary>

@@ -28,6 +28,7 @@ internal static class ProjectileTemplates
             t.MinVertexDistance = 0.5f;
         });
         EffectParts.Lifetime(root, 5f);
+        Projectiles.ProjectileParts.Shell(root);
     }
 
     public static void Grenade(GameObject root)
@@ -43,6 +44,7 @@ internal static class ProjectileTemplates
             t.EndColor = new Color(1f, 1f, 1f, 0f);
         });
         EffectParts.Lifetime(root, 8f);
+        Projectiles.ProjectileParts.Grenade(root);
     }
 
     private static void Part(GameObject root, string name, Mesh mesh, Material material, Vector3 at, Vector3 size)

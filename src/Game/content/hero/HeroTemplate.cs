@@ -91,7 +91,12 @@ public static class HeroTemplate
             s.root = hero;
             s.footstepAudio = sounds.Family("step");
             s.swimmAudio = sounds.Family("swim")[0];
+            s.hitAudio = sounds.Family("hit");
+            s.deathAudio = sounds.Family("scream");
+            s.flameAudio = [sounds["fire"]];
         });
+        hero.Add<BloodScreen>();
+        hero.Add<DriveVehicle>();
         hero.Add<InputHandler>(i => i.states = hero.GetComponent<StatesManager>()!);
         return (hero, model.GetComponent<HumanLook>()!);
     }
@@ -132,8 +137,8 @@ public static class HeroTemplate
         normalY = 1.7f,
         normalZ = -3f,
         crouchY = 1.25f,
-        aimX = 0.55f,
-        aimZ = -1.2f,
+        aimX = 0.7f,
+        aimZ = -1.3f,
         scopeX = 0f,
         scopeY = 1.65f,
         scopeZ = 0.3f,

@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Ostrel.Hud;
 
 namespace Ostrel.Content;
 
@@ -18,13 +19,15 @@ public sealed class CityHubObjects
 
 /// <summary>
 /// Builds the city's hub object (hub, settings, police, spawner), the hero with his camera rig and saved state, the
-/// save points. Call it inside the city's build, after the city geometry.
+/// HUD and the save points. Call it inside the city's build, after the city geometry.
 /// </summary>
 public static class CityHub
 {
     public static CityHubObjects Build(Scene scene, HubPlaces places, GameObject? cityRoot = null, Light? sun = null)
     {
         OurCarTemplate.Register(scene.Runtime.Templates);
+        Weapons.WeaponModels.Register(scene.Runtime.Templates);
+        Projectiles.GrenadeInHand.Register(scene.Runtime.Templates);
         var records = WeaponRecords.Load();
         var weapons = records?.all_weapons ?? [];
 
@@ -73,8 +76,17 @@ public static class CityHub
             p.ourCar = OurCarTemplate.Name;
             p.tankPos = places.Tank;
             foreach (var w in weapons) p.weapons.Add(new UIWeapon { ID = w.id });
+            var sounds = SoundLibrary.Shared;
+            p.clipMessage = sounds["message"];
+            p.clipLose = sounds["lose"];
+            p.clipWin = sounds["win"];
         });
         input.p_manager = player;
+        Weapons.AimHud.Build(scene, rig, input.p_references);
+        FlowCanvas.Build(scene, player);
+        CityHud.Build(scene, hub, player, settings);
+        if (states.GetComponentInChildren<Engine.Animation.Animator>() is { } model) Melee.MeleeRig.Arm(model);
+        Selector.WeaponSelectorHud.Build(scene, weapons, player.weapons, states, player.ammoText);
 
         return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
     }

@@ -38,6 +38,7 @@ public static class ProjectileParts
 
     private static void Solid(GameObject root, float radius)
     {
+        root.Layer = GameLayers.Projectiles;
         root.Add<SphereCollider>(c => c.Radius = radius);
         root.Add<RigidBody>(b =>
         {

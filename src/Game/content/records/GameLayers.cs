@@ -15,6 +15,7 @@ public static class GameLayers
     public const int Friends = 10;
     public const int ScopeModel = 11;
     public const int Ragdolls = 12;
+    public const int Projectiles = 13;
     public const int Vehicles = 14;
     public const int Triggers = 15;
     public const int Water = 17;

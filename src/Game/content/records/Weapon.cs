@@ -1,6 +1,9 @@
 using System.Numerics;
 using System.Text.Json.Serialization;
+using Engine.Audio;
+using Engine.Core;
 using Engine.Data;
+using Ostrel.Content;
 
 namespace Ostrel;
 
@@ -32,6 +35,26 @@ public sealed class AudioHolder
     public string[] clips = [];
     public float minPitch = 1f;
     public float maxPitch = 1f;
+
+    private AudioClip[]? resolved;
+
+    /// <summary>A random clip of <see cref="clips"/>; null when none of the names is in the sound library.</summary>
+    public AudioClip? GetClip()
+    {
+        resolved ??= Resolve(clips);
+        return resolved.Length == 0 ? null : resolved[Rng.Range(0, resolved.Length)];
+    }
+
+    public float GetPitch() => Rng.Range(minPitch, maxPitch);
+
+    private static AudioClip[] Resolve(string[] names)
+    {
+        var found = new List<AudioClip>(names.Length);
+        foreach (var name in names)
+            if (SoundLibrary.Shared.TryGet(name, out var clip)) found.Add(clip);
+            else Log.Error($"Weapon sound '{name}' is not in the sound library.");
+        return found.ToArray();
+    }
 }
 
 public sealed class W_AudioHolder

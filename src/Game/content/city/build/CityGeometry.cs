@@ -38,7 +38,8 @@ internal static class CityGeometry
         {
             var key = ((int)MathF.Floor(box.Centre.X / ChunkSize), (int)MathF.Floor(box.Centre.Z / ChunkSize));
             if (!chunks.TryGetValue(key, out var builder)) chunks[key] = builder = new MeshBuilder();
-            BoxMesher.Add(builder, box);
+            builder.Color = box.Color;
+            builder.AddBox(box.Centre, box.Size, box.Rotation);
         }
         var group = new GameObject(scene, name, root);
         foreach (var ((cx, cz), builder) in chunks)

@@ -38,7 +38,8 @@ public static class CityScene
         SeaWater.Build(map.SeaVolumes);
         var hub = CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
         AudioManagerBuilder.Build(scene);
-        MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
+        var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
+        hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         EffectPools.Build(scene);
         yield return 1f;
     }

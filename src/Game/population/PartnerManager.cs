@@ -1,0 +1,29 @@
+using Engine.Core;
+
+namespace Ostrel;
+
+/// <summary>The hired partner: hiring, following the hero, his death and return.</summary>
+public sealed class PartnerManager : Component
+{
+    public static PartnerManager? inst;
+
+    /// <summary>The partner's object, when one exists.</summary>
+    public GameObject? partner;
+
+    /// <summary>Brings the partner back beside the hero, one metre to his right.</summary>
+    public void AddPartner()
+    {
+        var hero = GameManager.instance?.player;
+        if (partner == null || hero == null) return;
+        partner.SetActive(true);
+        partner.Transform.Position = hero.Position + hero.Right;
+    }
+
+    /// <summary>Takes the partner out of the hero's vehicle at once.</summary>
+    public void FastOut() => partner?.Transform.SetParent(null);
+
+    protected override void OnDestroyed()
+    {
+        if (inst == this) inst = null;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+
+namespace Ostrel.Hud;
+
+/// <summary>The HUD groups of the car (pedals, steering, tachometer), the helicopter, the tank and the boat.</summary>
+public static class VehicleHud
+{
+    private static readonly Vector2 BottomLeft = Vector2.Zero;
+    private static readonly Vector2 BottomRight = new(1f, 0f);
+
+    public static void Build(RectTransform root, GameManager hub)
+    {
+        hub.Car_UI = Car(root, hub).GameObject;
+        hub.Heli_UI = Heli(root, hub).GameObject;
+        hub.Tank_UI = Tank(root, hub).GameObject;
+        hub.Boat_UI = Boat(root, hub).GameObject;
+        foreach (var group in new[] { hub.Car_UI, hub.Heli_UI, hub.Tank_UI, hub.Boat_UI }) group.SetActive(false);
+    }
+
+    private static RectTransform Car(RectTransform root, GameManager hub)
+    {
+        var group = HudStyle.Group(root, "Car_UI");
+        Pedal(ControlsHud.RoundLeft(group, "Steer Left", "SteerLeft", Sprites.Arrow(ArrowDirection.Left), 110f, new Vector2(100f, 110f)),
+            () => hub.VehicleSteer(-1f), () => hub.VehicleSteer(0f));
+        Pedal(ControlsHud.RoundLeft(group, "Steer Right", "SteerRight", Sprites.Arrow(ArrowDirection.Right), 110f, new Vector2(240f, 110f)),
+            () => hub.VehicleSteer(1f), () => hub.VehicleSteer(0f));
+        Pedal(ControlsHud.Round(group, "Gas", "Gas", Sprites.Arrow(ArrowDirection.Up), 120f, new Vector2(-110f, 120f), "Gas"),
+            () => hub.VehicleAccelForward(1f), () => hub.VehicleAccelForward(0f));
+        Pedal(ControlsHud.Round(group, "Brake", "Brake", Sprites.Arrow(ArrowDirection.Down), 100f, new Vector2(-250f, 95f), "Brake"),
+            () => hub.VehicleAccelBack(1f), () => hub.VehicleAccelBack(0f));
+        Pedal(ControlsHud.Round(group, "Hand Brake", "HandBrakeTouch", Sprites.Pause, 80f, new Vector2(-110f, 270f), "Hand brake"),
+            () => hub.VehicleHandBrake(true), () => hub.VehicleHandBrake(false));
+        Pedal(ControlsHud.Round(group, "Shift", "BoostTouch", Sprites.Chevron(ArrowDirection.Up), 80f, new Vector2(-235f, 240f), "Boost"),
+            () => hub.VehicleShift(true), () => hub.VehicleShift(false));
+        Tachometer(group, hub);
+        hub.outVeh = ControlsHud.ExitButton(group, hub, 1);
+        return group;
+    }
+
+    /// <summary>A dial with the engine-speed needle, the speed and the gear.</summary>
+    private static void Tachometer(RectTransform group, GameManager hub)
+    {
+        const float size = 190f;
+        var dial = UIBuilder.Image(group, "Tachometer", HudStyle.Backing, Sprites.Circle, new Vector2(size));
+        dial.RaycastTarget = false;
+        HudStyle.At(dial, new Vector2(0.5f, 0f), new Vector2(0f, 20f + size / 2f), new Vector2(size));
+        var face = dial.RectTransform;
+        // The needle sweeps clockwise from straight down (no engine speed) round to the right (the top of the range).
+        var scale = UIBuilder.Image(face, "Scale", HudStyle.Track, Sprites.Ring, new Vector2(size - 16f));
+        scale.RaycastTarget = false;
+        scale.Type = ImageType.Filled;
+        scale.FillMethod = FillMethod.Radial360;
+        scale.FillOrigin = RadialOrigin.Bottom;
+        scale.FillAmount = 0.75f;
+        var red = UIBuilder.Image(face, "Red Zone", HudStyle.Health, Sprites.Ring, new Vector2(size - 16f));
+        red.RaycastTarget = false;
+        red.Type = ImageType.Filled;
+        red.FillMethod = FillMethod.Radial360;
+        red.FillOrigin = RadialOrigin.Right;
+        red.FillClockwise = false;
+        red.FillAmount = 0.125f;
+
+        var pivot = UIBuilder.Node(face, "Needle Pivot");
+        pivot.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(8f, 8f));
+        hub.tachometerNeedle = UIBuilder.Image(pivot, "Needle", HudStyle.Health, Sprites.Pill, new Vector2(8f, size / 2f - 18f));
+        hub.tachometerNeedle.RaycastTarget = false;
+        hub.tachometerNeedle.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(8f, size / 2f - 18f));
+        hub.tachometerNeedle.RectTransform.Rotation = 175f;
+        UIBuilder.Image(face, "Hub Cap", UIBuilder.TextColor, Sprites.Circle, new Vector2(18f)).RaycastTarget = false;
+
+        hub.speedText = UIBuilder.Text(face, "Speed", "0", 34f, TextAlign.MiddleCenter, UIBuilder.TextColor, Font.Bold);
+        hub.speedText.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -36f), new Vector2(110f, 40f));
+        var unit = UIBuilder.Text(face, "Unit", "km/h", 14f, TextAlign.MiddleCenter, UIBuilder.DimColor);
+        unit.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -60f), new Vector2(80f, 18f));
+        hub.gearText = UIBuilder.Text(face, "Gear", "N", 30f, TextAlign.MiddleCenter, TachometerReadout.GearNeutral, Font.Bold);
+        hub.gearText.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(60f, 36f));
+    }
+
+    private static RectTransform Heli(RectTransform root, GameManager hub)
+    {
+        var group = HudStyle.Group(root, "Heli_UI");
+        ControlsHud.RoundLeft(group, "Forward", "HForward", Sprites.Arrow(ArrowDirection.Up), 84f, new Vector2(170f, 255f));
+        ControlsHud.RoundLeft(group, "Back", "HBack", Sprites.Arrow(ArrowDirection.Down), 84f, new Vector2(170f, 75f));
+        ControlsHud.RoundLeft(group, "Left", "HLeft", Sprites.Arrow(ArrowDirection.Left), 84f, new Vector2(80f, 165f));
+        ControlsHud.RoundLeft(group, "Right", "HRight", Sprites.Arrow(ArrowDirection.Right), 84f, new Vector2(260f, 165f));
+        ControlsHud.Round(group, "Climb", "HUp", Sprites.Chevron(ArrowDirection.Up), 100f, new Vector2(-120f, 250f), "Climb");
+        ControlsHud.Round(group, "Descend", "HDown", Sprites.Chevron(ArrowDirection.Down), 100f, new Vector2(-120f, 100f), "Descend");
+
+        var plate = HudStyle.Plate(group, "Height", new Vector2(1f, 0.5f), new Vector2(-60f, 40f), new Vector2(64f, 300f));
+        var bar = UIBuilder.Node(plate.RectTransform, "Height Bar");
+        bar.Stretch(new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(-7f, 16f), new Vector2(7f, -56f));
+        UIBuilder.Image(bar, "Track", HudStyle.Track, Sprites.Pill).RectTransform.Fill();
+        var fill = UIBuilder.Image(bar, "Fill", HudStyle.Armor, Sprites.Pill);
+        fill.RectTransform.Fill();
+        hub.heightSlider = UIBuilder.Add<Slider>(bar, s =>
+        {
+            s.Interactable = false;
+            s.Direction = SliderDirection.BottomToTop;
+            s.FillRect = fill.RectTransform;
+            s.MinValue = 0f;
+            s.MaxValue = 150f;
+        });
+        hub.heightText = UIBuilder.Text(plate.RectTransform, "Height", "0", 24f, TextAlign.MiddleCenter, UIBuilder.TextColor, Font.Bold);
+        hub.heightText.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(60f, 28f));
+        var unit = UIBuilder.Text(plate.RectTransform, "Unit", "m", 14f, TextAlign.MiddleCenter, UIBuilder.DimColor);
+        unit.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(40f, 16f));
+        hub.outHeli = ControlsHud.ExitButton(group, hub, 3);
+        return group;
+    }
+
+    private static RectTransform Tank(RectTransform root, GameManager hub)
+    {
+        var group = HudStyle.Group(root, "Tank_UI");
+        HudStyle.At(OnScreenBuilder.Stick(group, "Drive Stick", "TankHor", "TankVer", 220f), BottomLeft, new Vector2(165f, 165f), new Vector2(220f));
+        var turret = HudStyle.At(OnScreenBuilder.Stick(group, "Turret Stick", "TankHor2", "TankVer2", 190f), BottomRight, new Vector2(-150f, 150f), new Vector2(190f));
+        HudStyle.Caption(turret.RectTransform, "Turret");
+        ControlsHud.Round(group, "Fire", "FireTank", Sprites.Crosshair, 112f, new Vector2(-330f, 95f));
+        ControlsHud.Round(group, "Switch Gun", "SwitchGunTank", Sprites.Chevron(ArrowDirection.Right), 80f, new Vector2(-315f, 235f), "Gun");
+        hub.outTank = ControlsHud.ExitButton(group, hub, 5);
+        return group;
+    }
+
+    private static RectTransform Boat(RectTransform root, GameManager hub)
+    {
+        var group = HudStyle.Group(root, "Boat_UI");
+        HudStyle.At(OnScreenBuilder.Stick(group, "Steer Stick", "Horizontal", "Vertical", 220f), BottomLeft, new Vector2(165f, 165f), new Vector2(220f));
+        ControlsHud.Round(group, "Forward", "HUp", Sprites.Arrow(ArrowDirection.Up), 110f, new Vector2(-110f, 200f), "Ahead");
+        ControlsHud.Round(group, "Back", "HDown", Sprites.Arrow(ArrowDirection.Down), 96f, new Vector2(-110f, 70f), "Astern");
+        hub.outBoat = ControlsHud.ExitButton(group, hub, 7);
+        return group;
+    }
+
+    /// <summary>Binds a touch button's press and release to a pedal or switch of the hub.</summary>
+    private static void Pedal(OnScreenButton button, Action down, Action up)
+    {
+        button.OnDown.AddListener(down);
+        button.OnUp.AddListener(up);
+    }
+}

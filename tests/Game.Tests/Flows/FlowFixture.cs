@@ -1,0 +1,97 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Tests.Core;
+using Ostrel;
+using Ostrel.Content;
+
+namespace Game.Tests.Flows;
+
+/// <summary>
+/// The small hub with the life-cycle canvas, an ad controller, the job controller, a parking point, a bought tank and
+/// a mission record's end points; the stored state has played once.
+/// </summary>
+public sealed class FlowFixture : IDisposable
+{
+    public const string Car = "test car";
+    public const string TankTemplate = "test tank";
+
+    public FlowFixture(int money = 0, bool noAds = false, Action<FlowFixture>? setup = null)
+    {
+        Hub = new HubFixture(before: h =>
+        {
+            var scene = h.Harness.Scene;
+            scene.Runtime.Templates.Register(Car, root => root.Name = Car);
+            scene.Runtime.Templates.Register(TankTemplate, root => root.Name = TankTemplate);
+            scene.Runtime.Templates.Register("map icon", root => root.Name = "map icon");
+            h.Map.tankIcon = "map icon";
+            Canvas = FlowCanvas.Build(scene, h.Player);
+            Ads = new GameObject(scene, "Ads").Add<AdsManager>();
+            Jobs = new GameObject(scene, "Jobs").Add<MissionController>();
+            Parking = Point(scene, "parking", new Vector3(-20f, 0f, 0f));
+            TankPos = Point(scene, "tank", new Vector3(-30f, 0f, 0f));
+            MissionEnd = Point(scene, "mission end", new Vector3(40f, 0f, 40f), 180f);
+            MissionCar = Point(scene, "mission car", new Vector3(45f, 0f, 40f));
+            h.Player.ourCar = Car;
+            h.Player.respOurCar = Parking;
+            h.Player.tankPref = TankTemplate;
+            h.Player.tankPos = TankPos;
+            h.Missions.currentMission.playerPos = MissionEnd;
+            h.Missions.currentMission.carPos = MissionCar;
+        });
+        Prefs.SetInt("FirstPlay", 1);
+        Prefs.SetInt("money", money);
+        Prefs.SetInt("Tank", 1);
+        if (noAds) Prefs.SetInt("NOAD", 1);
+        setup?.Invoke(this);
+        Hub.Started();
+    }
+
+    public HubFixture Hub { get; }
+    public Engine.UI.Canvas Canvas { get; private set; } = null!;
+    public AdsManager Ads { get; private set; } = null!;
+    public MissionController Jobs { get; private set; } = null!;
+    public Transform Parking { get; private set; } = null!;
+    public Transform TankPos { get; private set; } = null!;
+    public Transform MissionEnd { get; private set; } = null!;
+    public Transform MissionCar { get; private set; } = null!;
+
+    public PlayerManager Player => Hub.Player;
+    public StatesManager Hero => Hub.States;
+    public RepeatMissionManager Missions => Hub.Missions;
+    public Engine.Storage.PreferenceStore Prefs => Hub.Prefs;
+    public Engine.Testing.Harness Harness => Hub.Harness;
+    public float TimeScale => Time.Scale;
+
+    public void Kill() => Hero.ExplosionHit(999f, Fraction.Enemy, false);
+
+    /// <summary>Starts a mission whose backup holds <paramref name="backupMoney"/>, with one object of its own.</summary>
+    public GameObject StartMission(int backupMoney, RepeatMissions kind = RepeatMissions.KillingBandits, int id = 2)
+    {
+        Player.MissionSave();
+        Prefs.SetInt("M_money", backupMoney);
+        Missions.StartMission(kind, id);
+        Missions.second = true;
+        var thing = new GameObject(Harness.Scene, "mission thing");
+        Missions.missionObjects.Add(thing);
+        return thing;
+    }
+
+    public bool Step(Func<bool> until, float maxSeconds) => Harness.StepUntil(until, (int)(maxSeconds * 60f));
+
+    public int Count(string name)
+    {
+        var n = 0;
+        foreach (var o in Harness.Scene.Roots)
+            if (o.IsAlive && o.Name == name) n++;
+        return n;
+    }
+
+    private static Transform Point(Scene scene, string name, Vector3 at, float yaw = 0f)
+    {
+        var point = new GameObject(scene, name).Transform;
+        point.SetPositionAndRotation(at, MathX.FromEuler(0f, yaw, 0f));
+        return point;
+    }
+
+    public void Dispose() => Hub.Dispose();
+}
