@@ -47,7 +47,7 @@ internal static class GameCityRun
         for (var i = 0; i < frames + Warmup && !window.CloseRequested; i++)
         {
             if (shot != null && i == frames + Warmup - 1) window.RequestScreenshot(shot);
-            if (turn) keys.MoveMouseBy(new System.Numerics.Vector2(6f, 0f));
+            if (turn) keys.MoveMouseBy(new System.Numerics.Vector2(2f, 0f));
             clock.Advance(1.0 / 60.0);
             if (i == Warmup) cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
             var before = GC.GetAllocatedBytesForCurrentThread();
