@@ -7,9 +7,16 @@ using Engine.Rendering;
 // The drawn-frame benchmark and a look at the rendering demo, in a window (run under Xvfb without a display):
 //   city [frames] [screenshot.png]  10,000 static boxes and 100 moving ones at 1280x720
 //   demo [frames] [screenshot.png]  the rendering demo scene
+//   game [frames] [screenshot.png]  the game's city from the hero's camera, split into simulation and drawing
+//   game-turn [frames] [screenshot.png]  the same, with the view turning all the time
 var mode = args.Length > 0 ? args[0] : "city";
 var frames = args.Length > 1 ? int.Parse(args[1]) : 600;
 var shot = args.Length > 2 ? args[2] : null;
+if (mode.StartsWith("game"))
+{
+    Bench.Render.GameCityRun.Run(frames, shot, mode == "game-turn");
+    return;
+}
 
 using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
 var errors = new List<string>();
@@ -25,9 +32,11 @@ else Bench.Render.CityScene.Build(scene);
 var times = new List<double>();
 var draws = new List<int>();
 long allocated = 0;
+var cpuStart = TimeSpan.Zero;
 for (var i = 0; i < frames && !window.CloseRequested; i++)
 {
     if (shot != null && i == frames - 1) window.RequestScreenshot(shot);
+    if (i == 60) cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
     var before = GC.GetAllocatedBytesForCurrentThread();
     var t = Stopwatch.GetTimestamp();
     runtime.Frame();
@@ -39,13 +48,14 @@ for (var i = 0; i < frames && !window.CloseRequested; i++)
         allocated += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
+var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalMilliseconds / Math.Max(1, times.Count);
 foreach (var e in errors.Take(3)) Console.WriteLine("error: " + e);
 times.Sort();
 draws.Sort();
 Console.WriteLine($"cores: {Environment.ProcessorCount}");
 if (times.Count > 0)
     Console.WriteLine($"{mode}: median frame {times[times.Count / 2]:F2} ms ({1000.0 / times[times.Count / 2]:F0} fps), " +
-                      $"p90 {times[times.Count * 9 / 10]:F2} ms, median draw calls {draws[draws.Count / 2]}, " +
+                      $"p90 {times[times.Count * 9 / 10]:F2} ms, CPU time of all threads {cpu:F1} ms per frame, median draw calls {draws[draws.Count / 2]}, " +
                       $"{(double)allocated / times.Count:F0} bytes allocated per frame");
 
 namespace Bench.Render

@@ -14,6 +14,7 @@ public sealed class SmokeRun
     private const float TimeLimitSeconds = 240f;
     private const int SettleFrames = 20;
     private const float IntroSeconds = 9f;
+    private const int ShotFrames = 2;
 
     private readonly Runtime _runtime;
     private readonly DesktopWindow _window;
@@ -68,13 +69,17 @@ public sealed class SmokeRun
     {
         // The first visit opens with a short intro that hides the HUD.
         while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
+        // A screenshot shows the frame after it is asked for, so keys change only once it is taken.
         Shoot("city-hud");
+        yield return ShotFrames;
         _keys.Press(Key.W);
         yield return 60;
         Shoot("city-walk");
+        yield return ShotFrames;
         _keys.Press(Key.LeftShift);
         yield return 60;
         Shoot("city-run");
+        yield return ShotFrames;
         _keys.Release(Key.LeftShift);
         _keys.Release(Key.W);
         _keys.Tap(Key.LeftControl);
@@ -82,16 +87,17 @@ public sealed class SmokeRun
         _keys.Press(Key.W);
         yield return 40;
         Shoot("city-crouch");
+        yield return ShotFrames;
         _keys.Release(Key.W);
         _keys.Tap(Key.LeftControl);
         _keys.MoveMouseBy(new System.Numerics.Vector2(400f, 0f));
         yield return 40;
         Shoot("city-look");
-        yield return 3;
+        yield return ShotFrames;
         _keys.Tap(Key.F3);
         yield return 3;
         Shoot("city-overlay");
-        yield return 3;
+        yield return ShotFrames;
         _keys.Tap(Key.F3);
         yield return 5;
     }

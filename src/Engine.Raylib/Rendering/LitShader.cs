@@ -10,13 +10,15 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// The one lit shader: sun, ambient, up to four point lights, emission, vertex colours, texture and fog, with a
 /// plain and an instanced vertex stage sharing the fragment stage. GLSL 330 so Mesa's software renderer runs it.
+/// The software renderer runs both sides of every branch, so the fog mode, point lights and unlit materials are
+/// compiled into variants (built on first use) rather than tested per pixel. Uniforms reach a variant when it is
+/// next used: the scene's once per camera, a material's when the variant draws a different one.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
 
     private const string Fragment = """
-        #version 330
         in vec3 fragPos;
         in vec2 fragUV;
         in vec3 fragNormal;
@@ -25,12 +27,10 @@ internal sealed class LitShader : IDisposable
         uniform vec4 baseColor;
         uniform vec4 texTransform;
         uniform float emission;
-        uniform int unlit;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 viewPos;
-        uniform int fogMode;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
         uniform int pointCount;
@@ -39,31 +39,39 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main() {
             vec4 base = texture(texture0, fragUV * texTransform.xy + texTransform.zw) * baseColor * fragColor;
-            if (unlit != 0) { finalColor = base; return; }
+        #if UNLIT
+            finalColor = base;
+        #else
             vec3 n = normalize(fragNormal);
-            if (gl_FrontFacing) n = -n;
+            n = gl_FrontFacing ? -n : n;
             vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
+        #if POINTS
             for (int i = 0; i < pointCount; i++) {
                 vec3 d = pointPosRange[i].xyz - fragPos;
                 float dist = max(length(d), 0.0001);
                 float att = clamp(1.0 - dist / pointPosRange[i].w, 0.0, 1.0);
                 light += pointColor[i] * att * att * max(dot(n, d / dist), 0.0);
             }
+        #endif
             vec3 rgb = base.rgb * (light + vec3(emission));
-            if (fogMode != 0) {
-                float dist = length(fragPos - viewPos);
-                float f;
-                if (fogMode == 1) f = clamp((dist - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0);
-                else if (fogMode == 2) f = 1.0 - exp(-fogParams.x * dist);
-                else { float k = fogParams.x * dist; f = 1.0 - exp(-k * k); }
-                rgb = mix(rgb, fogColor, f);
-            }
+        #if FOG
+            float dist = length(fragPos - viewPos);
+        #if FOG == 1
+            float f = clamp((dist - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0);
+        #elif FOG == 2
+            float f = 1.0 - exp(-fogParams.x * dist);
+        #else
+            float k = fogParams.x * dist;
+            float f = 1.0 - exp(-k * k);
+        #endif
+            rgb = mix(rgb, fogColor, f);
+        #endif
             finalColor = vec4(rgb, base.a);
+        #endif
         }
         """;
 
     private const string PlainVertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -85,7 +93,6 @@ internal sealed class LitShader : IDisposable
         """;
 
     private const string InstancedVertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -106,47 +113,88 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly Program[] _programs;
+    /// <summary>Variant keys: bit 0 instanced, bit 1 unlit, bit 2 point lights, bits 3-4 the fog mode.</summary>
+    private readonly Program?[] _variants = new Program?[32];
+    private readonly SceneValues _scene = new();
+    private int _sceneStamp;
+    private int _fogMode;
 
-    public LitShader()
-    {
-        Plain = new Program(LoadShaderFromMemory(PlainVertex, Fragment), instanced: false);
-        Instanced = new Program(LoadShaderFromMemory(InstancedVertex, Fragment), instanced: true);
-        _programs = [Plain, Instanced];
-    }
-
-    public Program Plain { get; }
-    public Program Instanced { get; }
-
-    /// <summary>Per-frame light, fog and eye values for both programs.</summary>
+    /// <summary>Per-camera light, fog and eye values, handed to each variant when it is next used.</summary>
     public void SetScene(RenderSettings settings, bool fog, Light? sun, Vector3 eye, ReadOnlySpan<Light> points)
     {
-        foreach (var p in _programs) p.SetScene(settings, fog, sun, eye, points);
+        _sceneStamp++;
+        _fogMode = !fog || !settings.Fog ? 0 : settings.FogMode switch
+        {
+            FogMode.Linear => 1,
+            FogMode.Exponential => 2,
+            _ => 3,
+        };
+        _scene.Set(settings, sun, eye, points);
     }
 
-    public void SetMaterial(Material material, EColor tint)
+    /// <summary>The variant that draws <paramref name="material"/> in the current scene, its uniforms up to date.</summary>
+    public Program Use(Material material, bool instanced)
     {
-        foreach (var p in _programs) p.SetMaterial(material, tint);
+        var key = (instanced ? 1 : 0) | (material.Unlit ? 2 : 0);
+        if (!material.Unlit) key |= (_scene.PointCount > 0 ? 4 : 0) | (_fogMode << 3);
+        var program = _variants[key] ??= Compile(key);
+        program.Sync(_scene, _sceneStamp, material);
+        return program;
+    }
+
+    private static Program Compile(int key)
+    {
+        var instanced = (key & 1) != 0;
+        var defines = $"#version 330\n#define UNLIT {(key >> 1) & 1}\n#define POINTS {(key >> 2) & 1}\n#define FOG {key >> 3}\n";
+        var shader = LoadShaderFromMemory("#version 330\n" + (instanced ? InstancedVertex : PlainVertex), defines + Fragment);
+        return new Program(shader, instanced);
     }
 
     public void Dispose()
     {
-        foreach (var p in _programs) UnloadShader(p.Shader);
+        foreach (var p in _variants)
+            if (p != null) UnloadShader(p.Shader);
+        Array.Clear(_variants);
+    }
+
+    /// <summary>The scene's uniform values for the current camera.</summary>
+    internal sealed class SceneValues
+    {
+        public Vector3 SunDir, SunColor, Ambient, Eye, FogColor, FogParams;
+        public int PointCount;
+        public readonly Vector4[] PointPosRange = new Vector4[MaxPointLights];
+        public readonly Vector3[] PointColors = new Vector3[MaxPointLights];
+
+        public void Set(RenderSettings settings, Light? sun, Vector3 eye, ReadOnlySpan<Light> points)
+        {
+            SunDir = sun != null ? sun.Transform.Forward : new Vector3(0f, -1f, 0f);
+            SunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
+            Ambient = Rgb(settings.AmbientColor);
+            Eye = eye;
+            FogColor = Rgb(settings.FogColor);
+            FogParams = new Vector3(settings.FogDensity, settings.FogStart, settings.FogEnd);
+            PointCount = Math.Min(points.Length, MaxPointLights);
+            for (var i = 0; i < PointCount; i++)
+            {
+                var l = points[i];
+                PointPosRange[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
+                PointColors[i] = Rgb(l.Color) * l.Intensity;
+            }
+        }
     }
 
     internal sealed unsafe class Program
     {
         private readonly int _texTransform, _emission, _sunDir, _sunColor, _ambient, _viewPos,
-            _fogMode, _fogColor, _fogParams, _pointCount, _pointPos, _pointColor, _baseColor;
-        private readonly Vector4[] _pointPosRange = new Vector4[MaxPointLights];
-        private readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
+            _fogColor, _fogParams, _pointCount, _pointPos, _pointColor, _baseColor;
+        private int _sceneStamp = -1;
+        private Material? _material;
 
         public Program(Shader shader, bool instanced)
         {
             Shader = shader;
             if (instanced)
                 shader.Locs[(int)ShaderLocationIndex.MatrixModel] = GetShaderLocationAttrib(shader, "instanceTransform");
-            Unlit = GetShaderLocation(shader, "unlit");
             _baseColor = GetShaderLocation(shader, "baseColor");
             _texTransform = GetShaderLocation(shader, "texTransform");
             _emission = GetShaderLocation(shader, "emission");
@@ -154,7 +202,6 @@ internal sealed class LitShader : IDisposable
             _sunColor = GetShaderLocation(shader, "sunColor");
             _ambient = GetShaderLocation(shader, "ambient");
             _viewPos = GetShaderLocation(shader, "viewPos");
-            _fogMode = GetShaderLocation(shader, "fogMode");
             _fogColor = GetShaderLocation(shader, "fogColor");
             _fogParams = GetShaderLocation(shader, "fogParams");
             _pointCount = GetShaderLocation(shader, "pointCount");
@@ -163,54 +210,49 @@ internal sealed class LitShader : IDisposable
         }
 
         public Shader Shader { get; }
-        public int Unlit { get; }
 
-        public void SetScene(RenderSettings settings, bool fog, Light? sun, Vector3 eye, ReadOnlySpan<Light> points)
+        /// <summary>Uploads the scene values once per camera and a material's values whenever it changes.</summary>
+        public void Sync(SceneValues scene, int sceneStamp, Material material)
         {
-            var dir = sun != null ? sun.Transform.Forward : new Vector3(0f, -1f, 0f);
-            var sunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
-            SetVec3(_sunDir, dir);
-            SetVec3(_sunColor, sunColor);
-            SetVec3(_ambient, Rgb(settings.AmbientColor));
-            SetVec3(_viewPos, eye);
-            SetInt(_fogMode, !fog || !settings.Fog ? 0 : settings.FogMode switch
+            if (_sceneStamp != sceneStamp)
             {
-                FogMode.Linear => 1,
-                FogMode.Exponential => 2,
-                _ => 3,
-            });
-            SetVec3(_fogColor, Rgb(settings.FogColor));
-            SetVec3(_fogParams, new Vector3(settings.FogDensity, settings.FogStart, settings.FogEnd));
-            var n = Math.Min(points.Length, MaxPointLights);
-            for (var i = 0; i < n; i++)
-            {
-                var l = points[i];
-                _pointPosRange[i] = new Vector4(l.Transform.Position, MathF.Max(0.01f, l.Range));
-                _pointColors[i] = Rgb(l.Color) * l.Intensity;
+                _sceneStamp = sceneStamp;
+                _material = null;
+                SetScene(scene);
             }
-            SetInt(_pointCount, n);
-            if (n > 0)
-            {
-                fixed (Vector4* p = _pointPosRange) SetShaderValueV(Shader, _pointPos, p, ShaderUniformDataType.Vec4, n);
-                fixed (Vector3* c = _pointColors) SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, n);
-            }
+            if (_material == material) return;
+            _material = material;
+            SetMaterial(material);
         }
 
-        public void SetMaterial(Material m, EColor tint)
+        private void SetScene(SceneValues s)
         {
-            var c = m.Color * tint;
+            SetVec3(_sunDir, s.SunDir);
+            SetVec3(_sunColor, s.SunColor);
+            SetVec3(_ambient, s.Ambient);
+            SetVec3(_viewPos, s.Eye);
+            SetVec3(_fogColor, s.FogColor);
+            SetVec3(_fogParams, s.FogParams);
+            var n = s.PointCount;
+            SetShaderValue(Shader, _pointCount, &n, ShaderUniformDataType.Int);
+            if (n == 0) return;
+            fixed (Vector4* p = s.PointPosRange) SetShaderValueV(Shader, _pointPos, p, ShaderUniformDataType.Vec4, n);
+            fixed (Vector3* c = s.PointColors) SetShaderValueV(Shader, _pointColor, c, ShaderUniformDataType.Vec3, n);
+        }
+
+        private void SetMaterial(Material m)
+        {
+            var c = m.Color;
             var v = new Vector4(c.R, c.G, c.B, c.A);
             SetShaderValue(Shader, _baseColor, &v, ShaderUniformDataType.Vec4);
             var t = new Vector4(m.TextureScale.X, m.TextureScale.Y, m.TextureOffset.X, m.TextureOffset.Y);
             SetShaderValue(Shader, _texTransform, &t, ShaderUniformDataType.Vec4);
             var e = m.Emission;
             SetShaderValue(Shader, _emission, &e, ShaderUniformDataType.Float);
-            SetInt(Unlit, m.Unlit ? 1 : 0);
         }
 
-        public void SetInt(int loc, int value) => SetShaderValue(Shader, loc, &value, ShaderUniformDataType.Int);
         private void SetVec3(int loc, Vector3 value) => SetShaderValue(Shader, loc, &value, ShaderUniformDataType.Vec3);
-
-        private static Vector3 Rgb(EColor c) => new(c.R, c.G, c.B);
     }
+
+    private static Vector3 Rgb(EColor c) => new(c.R, c.G, c.B);
 }

@@ -10,9 +10,9 @@ using Transform = Engine.Core.Transform;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the loaded scenes' cameras by depth: sky, merged static chunks, opaque renderers (instanced when a mesh
-/// and material repeat), blob shadows, then transparent things far to near. Culls by frustum, culling mask and
-/// layer cull distance.
+/// Draws the loaded scenes' cameras by depth: sky, opaque renderers (instanced when a mesh and material repeat),
+/// merged static chunks near to far, blob shadows, then transparent things far to near. Culls by frustum, culling
+/// mask and layer cull distance.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 {
@@ -23,31 +23,33 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private readonly LitShader _shader = new();
     private readonly GpuResources _gpu = new();
     private readonly ImmediateDrawer _immediate = new();
-    private readonly Raylib_cs.Material _plain;
-    private readonly Raylib_cs.Material _instanced;
+    private Raylib_cs.Material _drawMaterial;
     private readonly Texture2D _softDisc;
 
     private readonly List<Camera> _cameras = new();
     private readonly List<Camera> _screenOnce = new();
     private readonly List<Transparent> _transparent = new();
+    private readonly List<OpaqueChunk> _opaqueChunks = new();
     private readonly Dictionary<(Engine.Rendering.Mesh, Engine.Rendering.Material), List<Matrix4x4>> _groups = new();
     private readonly List<(Engine.Rendering.Mesh Mesh, Engine.Rendering.Material Material)> _groupOrder = new();
     private readonly Dictionary<Transform, Bounds> _shadowRoots = new();
     private readonly Light[] _points = new Light[LitShader.MaxPointLights];
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[64];
-    private Engine.Rendering.Material? _currentMaterial;
 
     private static readonly Comparison<Transparent> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    /// <summary>Near to far, with chunks wider than a chunk (the ground beneath everything) last.</summary>
+    private static readonly Comparison<OpaqueChunk> NearToFar = static (a, b) =>
+        a.Chunk.Oversized != b.Chunk.Oversized ? a.Chunk.Oversized.CompareTo(b.Chunk.Oversized) : a.SqrDistance.CompareTo(b.SqrDistance);
+
+    private readonly record struct OpaqueChunk(float SqrDistance, StaticChunks.Chunk Chunk);
 
     private readonly record struct Transparent(float Distance, Renderer? Renderer, StaticChunks.Chunk? Chunk);
 
     public SceneRenderer(Runtime runtime)
     {
         _runtime = runtime;
-        _plain = LoadMaterialDefault();
-        _plain.Shader = _shader.Plain.Shader;
-        _instanced = LoadMaterialDefault();
-        _instanced.Shader = _shader.Instanced.Shader;
+        _drawMaterial = LoadMaterialDefault();
         _softDisc = _gpu.Texture(SoftDisc());
     }
 
@@ -111,7 +113,6 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         var eye = camera.Transform.Position;
         var sun = settings.ResolveSun(_runtime.ActiveScene);
         _shader.SetScene(settings, camera.Fog, sun, eye, PointLights(eye));
-        _currentMaterial = null;
         var frustum = camera.GetFrustum();
 
         DrawOpaque(camera, frustum, eye);
@@ -190,7 +191,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
                 if (chunk.Members.Count == 0 || !camera.CanSee(chunk.Layer, chunk.Bounds, frustum, eye)) continue;
                 if (chunk.Material.Transparent)
                     _transparent.Add(new Transparent(Vector3.Distance(chunk.Bounds.Center, eye), null, chunk));
-                else DrawGpu(chunk.Gpu, chunk.Material, Matrix4x4.Identity);
+                else _opaqueChunks.Add(new OpaqueChunk(chunk.Bounds.SqrDistance(eye), chunk));
             }
             var renderers = world.Renderers;
             for (var i = 0; i < renderers.Count; i++)
@@ -204,6 +205,15 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
             }
         }
         DrawGroups();
+        DrawChunksNearToFar();
+    }
+
+    /// <summary>Near chunks first, so the depth test spares the shading of what they hide; the oversized ones last.</summary>
+    private void DrawChunksNearToFar()
+    {
+        _opaqueChunks.Sort(NearToFar);
+        foreach (var item in _opaqueChunks) DrawGpu(item.Chunk.Gpu, item.Chunk.Material, Matrix4x4.Identity);
+        _opaqueChunks.Clear();
     }
 
     private void Group(Engine.Rendering.Mesh mesh, MeshRenderer r)
@@ -234,24 +244,23 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         _groupOrder.Clear();
     }
 
-    private void UseMaterial(Engine.Rendering.Material m)
+    /// <summary>Readies the shader variant and texture for drawing a material; returns the variant.</summary>
+    private LitShader.Program UseMaterial(Engine.Rendering.Material m, bool instanced)
     {
-        if (_currentMaterial == m) return;
-        _currentMaterial = m;
-        _shader.SetMaterial(m, EColor.White);
-        var tex = _gpu.Texture(m.Texture);
-        _plain.Maps[0].Texture = tex;
-        _instanced.Maps[0].Texture = tex;
+        var program = _shader.Use(m, instanced);
+        _drawMaterial.Shader = program.Shader;
+        _drawMaterial.Maps[0].Texture = _gpu.Texture(m.Texture);
+        return program;
     }
 
     private void DrawGpu(GpuMesh gpu, Engine.Rendering.Material m, in Matrix4x4 world)
     {
-        UseMaterial(m);
+        UseMaterial(m, instanced: false);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         var model = ViewMatrices.Model(world);
         foreach (var part in gpu.Parts)
         {
-            DrawMesh(part, _plain, model);
+            DrawMesh(part, _drawMaterial, model);
             _drawCalls++;
         }
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
@@ -259,14 +268,14 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 
     private void DrawInstanced(GpuMesh gpu, Engine.Rendering.Material m, List<Matrix4x4> worlds)
     {
-        UseMaterial(m);
+        UseMaterial(m, instanced: true);
         if (_instanceBuffer.Length < worlds.Count) _instanceBuffer = new Matrix4x4[Math.Max(worlds.Count, _instanceBuffer.Length * 2)];
         for (var i = 0; i < worlds.Count; i++) _instanceBuffer[i] = ViewMatrices.Model(worlds[i]);
         fixed (Matrix4x4* p = _instanceBuffer)
         {
             foreach (var part in gpu.Parts)
             {
-                DrawMeshInstanced(part, _instanced, p, worlds.Count);
+                DrawMeshInstanced(part, _drawMaterial, p, worlds.Count);
                 _drawCalls++;
             }
         }
@@ -349,8 +358,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private void BeginImmediate(Engine.Rendering.Material m, Texture2D texture)
     {
         Rlgl.DrawRenderBatchActive();
-        UseMaterial(m);
-        var program = _shader.Plain;
+        var program = UseMaterial(m, instanced: false);
         SetShaderValueMatrix(program.Shader, program.Shader.Locs[(int)ShaderLocationIndex.MatrixModel], Matrix4x4.Identity);
         SetShaderValueMatrix(program.Shader, program.Shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();

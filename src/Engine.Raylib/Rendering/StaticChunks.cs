@@ -7,27 +7,32 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// A scene's static mesh renderers merged by map chunk, layer and material into a few GPU meshes (a scene service,
-/// dropped with the scene). Chunks are rebuilt when their members change.
+/// dropped with the scene). Chunks are rebuilt when their members change. A renderer wider than a chunk (a ground
+/// slab, a sea floor) gets a chunk of its own, so that it does not stretch the bounds of the chunk it sits in.
 /// </summary>
 internal sealed class StaticChunks : IDisposable
 {
     public const float ChunkSize = 128f;
 
     private readonly Dictionary<(int X, int Z, int Layer, Material Material), Chunk> _chunks = new();
+    private readonly Dictionary<Renderer, Chunk> _oversized = new();
     private readonly Dictionary<Renderer, Chunk> _membership = new();
     private readonly List<Chunk> _dirty = new();
     private readonly List<Chunk> _all = new();
 
     internal sealed class Chunk
     {
-        public Chunk(int layer, Material material)
+        public Chunk(int layer, Material material, bool oversized)
         {
             Layer = layer;
             Material = material;
+            Oversized = oversized;
         }
 
         public readonly int Layer;
         public readonly Material Material;
+        /// <summary>Holds one renderer wider than a chunk.</summary>
+        public readonly bool Oversized;
         public readonly List<MeshRenderer> Members = new();
         public readonly GpuMesh Gpu = new();
         public Bounds Bounds;
@@ -51,14 +56,7 @@ internal sealed class StaticChunks : IDisposable
             }
             if (r is MeshRenderer { IsStatic: true, Mesh: not null } mr && world.Contains(r))
             {
-                var c = mr.Bounds.Center;
-                var key = ((int)MathF.Floor(c.X / ChunkSize), (int)MathF.Floor(c.Z / ChunkSize), r.GameObject.Layer, r.Material);
-                if (!_chunks.TryGetValue(key, out var chunk))
-                {
-                    chunk = new Chunk(key.Item3, key.Item4);
-                    _chunks[key] = chunk;
-                    _all.Add(chunk);
-                }
+                var chunk = ChunkFor(mr);
                 chunk.Members.Add(mr);
                 _membership[r] = chunk;
                 MarkDirty(chunk);
@@ -67,6 +65,37 @@ internal sealed class StaticChunks : IDisposable
         changes.Clear();
         foreach (var chunk in _dirty) Rebuild(chunk);
         _dirty.Clear();
+    }
+
+    private Chunk ChunkFor(MeshRenderer r)
+    {
+        var b = r.Bounds;
+        var layer = r.GameObject.Layer;
+        if (b.Size.X > ChunkSize || b.Size.Z > ChunkSize)
+        {
+            if (_oversized.TryGetValue(r, out var own) && own.Layer == layer && own.Material == r.Material) return own;
+            if (own != null) Drop(own);
+            own = new Chunk(layer, r.Material, oversized: true);
+            _oversized[r] = own;
+            _all.Add(own);
+            return own;
+        }
+        var c = b.Center;
+        var key = ((int)MathF.Floor(c.X / ChunkSize), (int)MathF.Floor(c.Z / ChunkSize), layer, r.Material);
+        if (!_chunks.TryGetValue(key, out var chunk))
+        {
+            chunk = new Chunk(layer, r.Material, oversized: false);
+            _chunks[key] = chunk;
+            _all.Add(chunk);
+        }
+        return chunk;
+    }
+
+    private void Drop(Chunk chunk)
+    {
+        _all.Remove(chunk);
+        _dirty.Remove(chunk);
+        chunk.Gpu.Dispose();
     }
 
     /// <summary>Whether the renderer is drawn as part of a chunk.</summary>
@@ -79,9 +108,14 @@ internal sealed class StaticChunks : IDisposable
         _dirty.Add(chunk);
     }
 
+    /// <summary>
+    /// Merges the members, taller ones first: seen from the street, what stands high hides what lies low, and the
+    /// depth test then spares the shading of the hidden ground.
+    /// </summary>
     private static void Rebuild(Chunk chunk)
     {
         chunk.Dirty = false;
+        chunk.Members.Sort(TallerFirst);
         int vertexCount = 0, indexCount = 0;
         foreach (var r in chunk.Members)
         {
@@ -128,11 +162,14 @@ internal sealed class StaticChunks : IDisposable
         chunk.Gpu.Build(vertices, normals, colors, uv, triangles, t / 3);
     }
 
+    private static readonly Comparison<MeshRenderer> TallerFirst = static (a, b) => b.Bounds.Max.Y.CompareTo(a.Bounds.Max.Y);
+
     public void Dispose()
     {
         foreach (var c in _all) c.Gpu.Dispose();
         _all.Clear();
         _chunks.Clear();
+        _oversized.Clear();
         _membership.Clear();
     }
 }

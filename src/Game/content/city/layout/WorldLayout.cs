@@ -39,16 +39,22 @@ internal static class WorldLayout
         var land = plan.Land;
         var world = plan.Border + 60f;
         layout.Ground.Add(LayoutBox.Flat(land.Min[0], land.Min[1], land.Max[0], land.Max[1], LandBottom, plan.GroundHeight, CityPalette.Earth));
-        layout.Ground.Add(LayoutBox.Flat(-world, -world, world, world, plan.Seabed - 1f, plan.Seabed, CityPalette.Seabed));
+        // The sea floor and the sea surface lie only around the land: beneath it they would never be seen, yet would
+        // still be drawn over the whole view.
+        AroundLand(layout.Ground, land, world, plan.Seabed - 1f, plan.Seabed, CityPalette.Seabed);
         layout.Ground.Add(Slope(plan.Beach, plan.GroundHeight));
-        layout.SeaSurface.Add(LayoutBox.Flat(-world, -world, world, world, plan.SeaLevel - 0.05f, plan.SeaLevel, CityPalette.Sea));
+        AroundLand(layout.SeaSurface, land, world, plan.SeaLevel - 0.05f, plan.SeaLevel, CityPalette.Sea);
+        AroundLand(layout.SeaVolumes, land, plan.Border + BorderThickness * 0.5f, SeaVolumeBottom, SeaVolumeTop, CityPalette.Sea);
+    }
 
+    /// <summary>Four slabs filling the square of half side <paramref name="outer"/> around the land rectangle.</summary>
+    private static void AroundLand(List<LayoutBox> boxes, PlanRect land, float outer, float bottom, float top, Color color)
+    {
         var (x0, z0, x1, z1) = (land.Min[0], land.Min[1], land.Max[0], land.Max[1]);
-        var b = plan.Border + BorderThickness * 0.5f;
-        layout.SeaVolumes.Add(LayoutBox.Flat(-b, -b, b, z0, SeaVolumeBottom, SeaVolumeTop, CityPalette.Sea));
-        layout.SeaVolumes.Add(LayoutBox.Flat(-b, z1, b, b, SeaVolumeBottom, SeaVolumeTop, CityPalette.Sea));
-        layout.SeaVolumes.Add(LayoutBox.Flat(-b, z0, x0, z1, SeaVolumeBottom, SeaVolumeTop, CityPalette.Sea));
-        layout.SeaVolumes.Add(LayoutBox.Flat(x1, z0, b, z1, SeaVolumeBottom, SeaVolumeTop, CityPalette.Sea));
+        boxes.Add(LayoutBox.Flat(-outer, -outer, outer, z0, bottom, top, color));
+        boxes.Add(LayoutBox.Flat(-outer, z1, outer, outer, bottom, top, color));
+        boxes.Add(LayoutBox.Flat(-outer, z0, x0, z1, bottom, top, color));
+        boxes.Add(LayoutBox.Flat(x1, z0, outer, z1, bottom, top, color));
     }
 
     /// <summary>The beach as a tilted slab whose top runs from ground height at its north edge down to its depth.</summary>
