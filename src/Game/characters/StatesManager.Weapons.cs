@@ -141,20 +141,30 @@ public sealed partial class StatesManager
     }
 
     /// <summary>
+    /// The fire gate shared by guns and the flamethrower: the weapon in hand when strictly more than its
+    /// <see cref="Weapon.fireRate"/> has passed since its last shot (which this marks); an empty magazine reloads instead.
+    /// </summary>
+    private RuntimeWeapon? ReadyToFire(float t)
+    {
+        var c = curWeapon;
+        if (c == null) return null;
+        if (c.curAmmo <= 0)
+        {
+            Reload();
+            return null;
+        }
+        if (t - c.lastFired <= c.w_actual.fireRate) return null;
+        c.lastFired = t;
+        return c;
+    }
+
+    /// <summary>
     /// Fires the current gun when its rate allows (strictly more than <see cref="Weapon.fireRate"/> since the last shot);
     /// an empty magazine reloads instead. True when a shot fired.
     /// </summary>
     public bool ShootWeapon(float t)
     {
-        var c = curWeapon;
-        if (c == null) return false;
-        if (c.curAmmo <= 0)
-        {
-            Reload();
-            return false;
-        }
-        if (t - c.lastFired <= c.w_actual.fireRate) return false;
-        c.lastFired = t;
+        if (ReadyToFire(t) is not { } c) return false;
         shootEvent?.Invoke(this, null, true, false);
         c.ShootWeapon();
         a_hook?.RecoilAnim();
@@ -165,15 +175,7 @@ public sealed partial class StatesManager
     /// <summary>Fires the flamethrower when its rate allows; the damage comes from its particles. True when it fired.</summary>
     public bool ShootFlame(float t)
     {
-        var c = curWeapon;
-        if (c == null) return false;
-        if (c.curAmmo <= 0)
-        {
-            Reload();
-            return false;
-        }
-        if (t - c.lastFired <= c.w_actual.fireRate) return false;
-        c.lastFired = t;
+        if (ReadyToFire(t) is not { } c) return false;
         c.curAmmo -= 1;
         shootEvent?.Invoke(this, null, true, false);
         c.PlayAudio();
