@@ -112,26 +112,16 @@ internal static class Instruments
     }
 
     /// <summary>An electric-piano tone by frequency modulation; the brightness fades as the note rings.</summary>
-    public static float[] EPiano(int midi, float seconds)
-    {
-        var b = Dsp.Seconds(seconds);
-        var hz = Dsp.Note(midi);
-        var carrier = 0f;
-        var mod = new Osc();
-        for (var i = 0; i < b.Length; i++)
-        {
-            var t = i * Dsp.Dt;
-            var index = 1.8f * Dsp.Decay(t, 0.25f) + 0.2f;
-            carrier += hz * Dsp.Dt;
-            carrier -= MathF.Floor(carrier);
-            b[i] = MathF.Sin(Dsp.Tau * carrier + index * mod.Sine(hz)) * Dsp.Strike(t, 0.003f, 0.9f);
-        }
-        Dsp.FadeOut(b, 0.08f);
-        return b;
-    }
+    public static float[] EPiano(int midi, float seconds) =>
+        FrequencyModulated(midi, seconds, 1f, static t => 1.8f * Dsp.Decay(t, 0.25f) + 0.2f, 0.003f, 0.9f, 0.08f);
 
     /// <summary>A glassy bell by frequency modulation at an inharmonic ratio.</summary>
-    public static float[] Bell(int midi, float seconds)
+    public static float[] Bell(int midi, float seconds) =>
+        FrequencyModulated(midi, seconds, 3.5f, static t => 2f * Dsp.Decay(t, 0.3f), 0.002f, 0.6f, 0.05f);
+
+    /// <summary>A sine carrier whose phase a modulator at <paramref name="ratio"/> times its pitch bends by an index over time.</summary>
+    private static float[] FrequencyModulated(int midi, float seconds, float ratio, Func<float, float> index,
+        float attack, float level, float fadeOut)
     {
         var b = Dsp.Seconds(seconds);
         var hz = Dsp.Note(midi);
@@ -142,9 +132,9 @@ internal static class Instruments
             var t = i * Dsp.Dt;
             carrier += hz * Dsp.Dt;
             carrier -= MathF.Floor(carrier);
-            b[i] = MathF.Sin(Dsp.Tau * carrier + 2f * Dsp.Decay(t, 0.3f) * mod.Sine(hz * 3.5f)) * Dsp.Strike(t, 0.002f, 0.6f);
+            b[i] = MathF.Sin(Dsp.Tau * carrier + index(t) * mod.Sine(hz * ratio)) * Dsp.Strike(t, attack, level);
         }
-        Dsp.FadeOut(b, 0.05f);
+        Dsp.FadeOut(b, fadeOut);
         return b;
     }
 }
