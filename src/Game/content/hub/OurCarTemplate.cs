@@ -1,10 +1,14 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Ostrel.Content;
 
-/// <summary>The hero's own car as it stands parked: a boxy body with four wheels.</summary>
+/// <summary>
+/// The hero's own car as it stands parked: a boxy body with four wheels, solid on the vehicle layer, so people bump
+/// into it and blasts and bullets damage it.
+/// </summary>
 public static class OurCarTemplate
 {
     public const string Name = "OurCar";
@@ -22,7 +26,14 @@ public static class OurCarTemplate
     private static void Build(GameObject root)
     {
         root.Tag = "Vehicle";
+        root.Layer = GameLayers.Vehicles;
+        root.Add<BoxCollider>(c =>
+        {
+            c.Center = new Vector3(0f, 0.85f, 0f);
+            c.Size = new Vector3(1.8f, 1.1f, 4.2f);
+        });
         root.Add<AIVehicle>();
+        root.Add<VehicleHit>();
         Part(root, "Body", Mesh.Box, new Vector3(0f, 0.65f, 0f), new Vector3(1.8f, 0.6f, 4.2f), Paint);
         Part(root, "Cabin", Mesh.Box, new Vector3(0f, 1.2f, -0.2f), new Vector3(1.6f, 0.55f, 2.2f), Glass);
         foreach (var (x, z) in new[] { (-0.85f, 1.35f), (0.85f, 1.35f), (-0.85f, -1.35f), (0.85f, -1.35f) })
