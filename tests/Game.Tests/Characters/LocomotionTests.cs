@@ -79,6 +79,28 @@ public sealed class LocomotionTests
     }
 
     [Fact]
+    public void A_swimmer_who_climbs_out_stands_on_the_full_capsule_again()
+    {
+        using var f = new HeroFixture(start: new Vector3(-60f, 0f, 0f), setup: x =>
+        {
+            // A sea basin beside the ground: its trigger reaches 1 m above the surface.
+            var sea = HeroFixture.Block(x.Scene, "Sea", new Vector3(-60f, -20f, 0f), new Vector3(60f, 36.6f, 60f), layer: GameLayers.Water);
+            sea.GetComponent<Engine.Physics.BoxCollider>()!.IsTrigger = true;
+            sea.Add<Water>();
+            x.Scene.Find("Ground")!.Transform.Position = new Vector3(200f, -5f, 0f);
+        });
+        var capsule = f.States.GetComponent<Engine.Physics.CapsuleCollider>()!;
+        Assert.True(f.Harness.StepUntil(() => f.States.states.isSwiming, 400));
+        f.Harness.Step(3);
+        Assert.Equal(0.95f, capsule.Height);
+
+        f.States.rigid!.Position = new Vector3(10f, 0.1f, 0f);
+        Assert.True(f.Harness.StepUntil(() => f.States.curState == CharState.normal, 30));
+        f.Harness.Step(2);
+        Assert.Equal((1.8f, 0.9f), (capsule.Height, capsule.Center.Y));
+    }
+
+    [Fact]
     public void Leaving_the_water_while_aiming_brings_gravity_back()
     {
         using var f = new HeroFixture();
