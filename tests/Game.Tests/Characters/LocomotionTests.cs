@@ -31,6 +31,32 @@ public sealed class LocomotionTests
     }
 
     [Theory]
+    [InlineData("wall at 30°", 30f, false, 1.9f)]
+    [InlineData("wall at 60°", 60f, false, 3.3f)]
+    [InlineData("trunk almost head-on", 4f, true, 0f)]
+    public void Walking_into_an_obstacle_at_an_angle_slides_along_it_without_turning(string obstacle, float yaw, bool trunk, float slideSpeed)
+    {
+        using var f = new HeroFixture(setup: x =>
+        {
+            if (trunk) HeroFixture.Block(x.Scene, "Trunk", new Vector3(0f, 2f, 3f), new Vector3(0.4f, 4f, 0.4f));
+            else HeroFixture.Block(x.Scene, "Wall", new Vector3(0f, 2f, 3.5f), new Vector3(60f, 4f, 1f));
+        });
+        var heading = MathX.FromEuler(0f, yaw, 0f);
+        f.States.Transform.Rotation = f.Rig.Transform.Rotation = heading;
+        f.Rig.LookAngle = yaw;
+        f.Keys.Press(Key.W);
+        f.Harness.StepSeconds(2.5f);
+
+        if (trunk) Assert.True(f.Position.Z > 4f, $"{obstacle}: held at {f.Position}");
+        else
+        {
+            Assert.InRange(f.Position.Z, 2.4f, 3f);
+            Assert.True(f.FlatSpeed > slideSpeed, $"{obstacle}: {f.FlatSpeed:F2} m/s along it");
+        }
+        Assert.True(Quaternion.Dot(heading, f.States.Transform.Rotation) > 0.9999f, $"{obstacle}: turned to {f.States.Transform.EulerAngles.Y}");
+    }
+
+    [Theory]
     [InlineData(1f, 0f)]
     [InlineData(2f, 0f)]
     [InlineData(3f, 10f)]
