@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Animation;
 using Ostrel;
 
@@ -46,6 +47,42 @@ public sealed class AnimatorHookTests
         var body = p.States.Transform.Forward;
         Assert.True(System.Numerics.Vector3.Dot(barrel, body) > 0.6f, $"barrel {barrel} against body {body}");
         Assert.InRange(barrel.Y, -0.6f, -0.05f);
+    }
+
+    [Fact]
+    public void The_rocket_launcher_rides_the_right_shoulder_clear_of_the_torso_and_its_reload_keeps_the_left_hand_below_the_head()
+    {
+        using var a = new ArmedHero(Records.Launcher);
+        var anim = a.States.anim!;
+        var hero = a.States.Transform;
+        var worst = (forward: 1f, torsoGap: 1f, handOverHead: -1f);
+        void Sample()
+        {
+            var model = a.Weapon.m_instance!.Transform;
+            var chest = hero.InverseTransformPoint(anim.GetBone(HumanBone.Chest)!.Position);
+            for (var i = 0; i <= 10; i++)
+            {
+                var p = hero.InverseTransformPoint(model.TransformPoint(new Vector3(0f, 0.06f, -0.4f + 0.09f * i))) - chest;
+                if (p.Y is > -0.4f and < 0.25f) worst.torsoGap = MathF.Min(worst.torsoGap, new Vector2(p.X, p.Z).Length());
+            }
+            worst.forward = MathF.Min(worst.forward, hero.InverseTransformDirection(model.Forward).Z);
+            var over = anim.GetBone(HumanBone.LeftHand)!.Position.Y - anim.GetBone(HumanBone.Head)!.Position.Y;
+            worst.handOverHead = MathF.Max(worst.handOverHead, over);
+        }
+
+        a.Hero.Harness.StepSeconds(1f);
+        Sample();
+        a.Weapon.curAmmo = 0;
+        a.States.Reload();
+        for (var i = 0; i < 15; i++)
+        {
+            a.Hero.Harness.StepSeconds(0.1f);
+            Sample();
+        }
+
+        Assert.True(worst.forward > 0.95f, $"tube turned away: {worst}");
+        Assert.True(worst.torsoGap > 0.2f, $"tube through the torso: {worst}");
+        Assert.True(worst.handOverHead < 0f, $"left hand over the head: {worst}");
     }
 
     [Fact]
