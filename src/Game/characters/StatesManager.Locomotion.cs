@@ -94,6 +94,7 @@ public sealed partial class StatesManager
         curState = CharState.normal;
         states.isSwiming = false;
         waterSplash?.SetActive(false);
+        curWeapon?.m_instance?.SetActive(true);
         if (cc != null)
         {
             cc.Center = m_center;

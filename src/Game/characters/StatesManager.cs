@@ -264,6 +264,8 @@ public sealed partial class StatesManager : Component
                 if (a_hook != null) a_hook.Enabled = false;
                 HandleAnimationsAll();
                 CheckWater();
+                // A gun in the swimming hand would cut the water surface; it comes back on land.
+                if (curState == CharState.water && curWeapon?.m_instance is { ActiveSelf: true } gun) gun.SetActive(false);
                 if (cc != null && cc.Height != SwimHeight)
                 {
                     cc.Center = new Vector3(0f, 0.5f, 0f);

@@ -105,10 +105,12 @@ public sealed class LocomotionTests
     }
 
     [Fact]
-    public void A_swimmer_who_climbs_out_stands_on_the_full_capsule_again()
+    public void A_swimmer_puts_his_gun_away_and_climbing_out_stands_on_the_full_capsule_with_the_gun_back()
     {
         using var f = new HeroFixture(start: new Vector3(-60f, 0f, 0f), setup: x =>
         {
+            x.Harness.Runtime.Templates.Register("test gun", root => root.Add<WeaponHook>());
+            x.States.r_manager!.all_weapons = [new Weapon { id = 1, modelPrefab = "test gun", weaponType = WeaponType.pistol }];
             // A sea basin beside the ground: its trigger reaches 1 m above the surface.
             var sea = HeroFixture.Block(x.Scene, "Sea", new Vector3(-60f, -20f, 0f), new Vector3(60f, 36.6f, 60f), layer: GameLayers.Water);
             sea.GetComponent<Engine.Physics.BoxCollider>()!.IsTrigger = true;
@@ -116,14 +118,17 @@ public sealed class LocomotionTests
             x.Scene.Find("Ground")!.Transform.Position = new Vector3(200f, -5f, 0f);
         });
         var capsule = f.States.GetComponent<Engine.Physics.CapsuleCollider>()!;
+        var gun = f.States.curWeapon!.m_instance!;
         Assert.True(f.Harness.StepUntil(() => f.States.states.isSwiming, 400));
         f.Harness.Step(3);
         Assert.Equal(0.95f, capsule.Height);
+        Assert.False(gun.ActiveSelf);
 
         f.States.rigid!.Position = new Vector3(10f, 0.1f, 0f);
         Assert.True(f.Harness.StepUntil(() => f.States.curState == CharState.normal, 30));
         f.Harness.Step(2);
         Assert.Equal((1.8f, 0.9f), (capsule.Height, capsule.Center.Y));
+        Assert.True(gun.ActiveSelf);
     }
 
     [Fact]
