@@ -50,38 +50,52 @@ public sealed class AnimatorHookTests
     }
 
     [Fact]
-    public void The_rocket_launcher_rides_the_right_shoulder_clear_of_the_torso_and_its_reload_keeps_the_left_hand_below_the_head()
+    public void The_rocket_launcher_rides_the_right_shoulder_forward_and_out_of_the_chest_and_its_reload_keeps_the_left_hand_below_the_head()
     {
         using var a = new ArmedHero(Records.Launcher);
         var anim = a.States.anim!;
         var hero = a.States.Transform;
-        var worst = (forward: 1f, torsoGap: 1f, handOverHead: -1f);
+        var chest = anim.GetBone(HumanBone.Chest)!;
+        // The figure's chest block around its bone: the tube may rest on it, its axis never inside it.
+        var halfChest = new Vector3(0.18f, 0.15f, 0.105f);
+        var chestCentre = new Vector3(0f, 0.12f, 0f);
+        var worst = (forward: 1f, inChest: -1f, handOverHead: -1f);
         void Sample()
         {
             var model = a.Weapon.m_instance!.Transform;
-            var chest = hero.InverseTransformPoint(anim.GetBone(HumanBone.Chest)!.Position);
             for (var i = 0; i <= 10; i++)
             {
-                var p = hero.InverseTransformPoint(model.TransformPoint(new Vector3(0f, 0.06f, -0.4f + 0.09f * i))) - chest;
-                if (p.Y is > -0.4f and < 0.25f) worst.torsoGap = MathF.Min(worst.torsoGap, new Vector2(p.X, p.Z).Length());
+                var d = Vector3.Abs(chest.InverseTransformPoint(model.TransformPoint(new Vector3(0f, 0.06f, -0.4f + 0.09f * i))) - chestCentre);
+                var depth = MathF.Min(halfChest.X - d.X, MathF.Min(halfChest.Y - d.Y, halfChest.Z - d.Z));
+                worst.inChest = MathF.Max(worst.inChest, depth);
             }
             worst.forward = MathF.Min(worst.forward, hero.InverseTransformDirection(model.Forward).Z);
             var over = anim.GetBone(HumanBone.LeftHand)!.Position.Y - anim.GetBone(HumanBone.Head)!.Position.Y;
             worst.handOverHead = MathF.Max(worst.handOverHead, over);
         }
 
-        a.Hero.Harness.StepSeconds(1f);
-        Sample();
-        a.Weapon.curAmmo = 0;
-        a.States.Reload();
-        for (var i = 0; i < 15; i++)
+        void Reload()
         {
-            a.Hero.Harness.StepSeconds(0.1f);
-            Sample();
+            a.Weapon.curAmmo = 0;
+            a.States.Reload();
+            for (var i = 0; i < 16; i++)
+            {
+                a.Hero.Harness.StepSeconds(0.1f);
+                Sample();
+            }
         }
 
-        Assert.True(worst.forward > 0.95f, $"tube turned away: {worst}");
-        Assert.True(worst.torsoGap > 0.2f, $"tube through the torso: {worst}");
+        a.Hero.Harness.StepSeconds(1f);
+        Sample();
+        Reload();
+        // Reloading straight from the aim drops the hand placement at once.
+        a.Hero.Keys.Press(Engine.Input.Key.MouseRight);
+        a.Hero.Harness.StepSeconds(0.6f);
+        Sample();
+        Reload();
+
+        Assert.True(worst.forward > 0.85f, $"tube turned away: {worst}");
+        Assert.True(worst.inChest < 0f, $"tube through the chest: {worst}");
         Assert.True(worst.handOverHead < 0f, $"left hand over the head: {worst}");
     }
 

@@ -32,10 +32,11 @@ internal static class CombatClips
                 b.Set(B.RightUpperArm, -18f, 0f, 14f).Set(B.RightLowerArm, -85f);
                 b.Set(B.LeftUpperArm, -40f, 20f, 28f).Set(B.LeftLowerArm, -65f);
                 break;
-            case 4: // Tube on the right shoulder, left hand forward on it.
+            case 4: // Tube on the right shoulder, left hand forward on it; level already before the hand is placed.
                 b.Set(B.Chest, 0f, 10f).Set(B.Head, 8f, -10f, 10f);
-                b.Set(B.RightUpperArm, -35f, 0f, 65f).Set(B.RightLowerArm, -125f);
+                b.Set(B.RightUpperArm, -30f, 0f, 15f).Set(B.RightLowerArm, -105f);
                 b.Set(B.LeftUpperArm, -80f, 20f, 12f).Set(B.LeftLowerArm, -55f);
+                Grip(b, 2f, 16f);
                 break;
             default: // Flamethrower nozzle forward at waist height.
                 b.Set(B.Spine, -3f).Set(B.Chest, 0f, 6f);
