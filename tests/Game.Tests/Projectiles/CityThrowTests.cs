@@ -49,6 +49,10 @@ public sealed class CityThrowTests
             h.StepSeconds(0.4f);
         }
         var thrower = hero.curWeapon!.m_instance!.GetComponent<BulletPath>()!;
+        // Looking a little down, at the car rather than over it.
+        keys.MoveMouse(new Vector2(640f, 360f));
+        h.Step();
+        keys.MoveMouseBy(new Vector2(0f, -8f));
         keys.Press(Key.MouseRight);
         h.StepSeconds(0.6f);
         Assert.NotNull(thrower.Ribbon);
