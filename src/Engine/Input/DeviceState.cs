@@ -31,6 +31,9 @@ public sealed class DeviceState
     /// <summary>True while the mouse is inside the window (or while a test drives it).</summary>
     public bool MousePresent { get; set; } = true;
 
+    /// <summary>The window has the keyboard focus (always, without a window).</summary>
+    public bool Focused { get; set; } = true;
+
     public int TouchCount => _touchCount;
     public Touch GetTouch(int index) => _touches[index];
 
