@@ -21,8 +21,8 @@ public sealed class CursorCapture : Component, ILateUpdate
     protected override void OnStarted()
     {
         input ??= GetComponent<InputHandler>();
-        selector = Scene.FindObjectOfType<AnimationWeapon>();
-        Add(Scene.FindObjectOfType<Settings>()?.settings);
+        selector = Scene.FindObjectOfType<AnimationWeapon>(includeInactive: true);
+        Add(Scene.FindObjectOfType<Settings>(includeInactive: true)?.settings);
         var player = input?.p_manager;
         Add(player?.repeatPanel);
         Add(player?.panelAD);
