@@ -15,8 +15,8 @@ public sealed class CursorCaptureTests
         using var h = new Harness();
         var keys = InputDriver.Attach(h.Runtime);
         h.Runtime.Prefs.SetInt(SaveKeys.FirstPlay, 1);
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        Ostrel.Content.GameSetup.Register(h.Runtime);
+        h.Runtime.Scenes.LoadNow(Ostrel.Content.SceneIndex.City);
         h.StepSeconds(0.5f);
         var hero = h.Scene.FindWithTag(Tags.Hero)!.GetComponent<StatesManager>()!;
         var settings = h.Scene.FindObjectOfType<Settings>()!;
@@ -39,6 +39,13 @@ public sealed class CursorCaptureTests
         Freed("vehicle", () => hero.curState = CharState.car, () => hero.curState = CharState.normal);
 
         hero.ExplosionHit(999f, Fraction.Enemy, false);
+        h.Step(2);
+        Assert.False(InputApi.CursorLocked);
+        h.StepSeconds(8f);
+        Assert.True(InputApi.CursorCaptured, "revived");
+
+        // Leaving the city gives the menus a free cursor.
+        h.Runtime.Scenes.LoadNow(Ostrel.Content.SceneIndex.MainMenu);
         h.Step(2);
         Assert.False(InputApi.CursorLocked);
         Assert.Empty(h.Errors);
