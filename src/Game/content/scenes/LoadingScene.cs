@@ -38,6 +38,7 @@ public static class LoadingScene
         }
         var done = UIBuilder.Image(root, "Done", new Color(0.4f, 0.9f, 0.55f), Sprites.Check, new Vector2(72f));
         done.RectTransform.AnchoredPosition = new Vector2(0f, 30f);
+        done.GameObject.SetActive(false);
 
         var text = UIBuilder.Text(root, "Text", LoadingManager.LoadingText, 28f);
         text.RectTransform.SizeDelta = new Vector2(400f, 40f);
