@@ -16,7 +16,7 @@ public sealed class FlowFixture : IDisposable
     public const string Car = "test car";
     public const string TankTemplate = "test tank";
 
-    public FlowFixture(int money = 0, bool noAds = false, Action<FlowFixture>? setup = null, bool adFill = true)
+    public FlowFixture(int money = 0, bool noAds = false, Action<FlowFixture>? setup = null, bool adFill = true, AdsSettings? ads = null)
     {
         Hub = new HubFixture(before: h =>
         {
@@ -27,7 +27,7 @@ public sealed class FlowFixture : IDisposable
             h.Map.tankIcon = "map icon";
             Canvas = FlowCanvas.Build(scene, h.Player);
             var fill = new AdProviderSettings { Fill = adFill, LoadSeconds = 0f, LengthSeconds = 3f };
-            Ads = AdsControllerBuilder.Build(scene, new AdsSettings { Halvo = fill, AdColony = fill, Chartboost = fill })
+            Ads = AdsControllerBuilder.Build(scene, ads ?? new AdsSettings { Halvo = fill, AdColony = fill, Chartboost = fill })
                 .GetComponent<AdsManager>()!;
             Jobs = new GameObject(scene, "Jobs").Add<MissionController>();
             Parking = Point(scene, "parking", new Vector3(-20f, 0f, 0f));
