@@ -46,7 +46,7 @@ public sealed class AdVideo : Component, IUpdate
 
     private void Build(RectTransform root, string provider)
     {
-        var backdrop = UIBuilder.Image(root, "Backdrop", new Color(0.02f, 0.02f, 0.03f, 1f));
+        var backdrop = UIBuilder.Image(root, "Backdrop", new Color(0.02f, 0.02f, 0.03f, 0.8f));
         backdrop.RectTransform.Fill();
         var scope = backdrop.GameObject.Add<FocusScope>();
         scope.OnCancel.AddListener(Close);
@@ -54,6 +54,7 @@ public sealed class AdVideo : Component, IUpdate
         _picture = UIBuilder.Image(backdrop.RectTransform, "Picture", new Color(0.16f, 0.3f, 0.52f, 1f), Sprites.RoundedRect);
         _picture.RectTransform.Stretch(new Vector2(0.1f, 0.16f), new Vector2(0.9f, 0.84f), Vector2.Zero, Vector2.Zero);
         _picture.RaycastTarget = false;
+        _picture.GameObject.Add<RectMask>();
         _sweep = UIBuilder.Image(_picture.RectTransform, "Sweep", new Color(1f, 1f, 1f, 0.12f), size: new Vector2(140f, 10f)).RectTransform;
         _sweep.Stretch(new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0f), new Vector2(140f, 0f));
         var play = UIBuilder.Image(_picture.RectTransform, "Play", new Color(1f, 1f, 1f, 0.85f), Sprites.Triangle(ArrowDirection.Right), new Vector2(120f));

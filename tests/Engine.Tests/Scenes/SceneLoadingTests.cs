@@ -160,3 +160,29 @@ public class AdditiveLoadingTests
         Assert.Equal(frames, taken);
     }
 }
+
+public class SurvivorTests
+{
+    private sealed class Keeper : Component, IUpdate
+    {
+        public int Frames;
+        protected internal override void OnCreated() => GameObject.SurviveSceneChanges();
+        public void Update() => Frames++;
+    }
+
+    [Fact]
+    public void An_object_kept_from_its_created_hook_while_its_scene_builds_keeps_updating_after_the_scene_goes()
+    {
+        using var h = new Harness();
+        h.Runtime.Scenes.Register(0, "Start", s => new GameObject("ads").Add<Keeper>());
+        h.Runtime.Scenes.Register(1, "Next", _ => { });
+        h.Runtime.Scenes.LoadNow(0);
+        var keeper = World.Find("ads")!.GetComponent<Keeper>()!;
+        h.Step();
+        h.Runtime.Scenes.Load(1);
+        h.Step(3);
+        Assert.Equal("Next", h.Scene.Name);
+        Assert.True(keeper.IsAlive);
+        Assert.Equal(4, keeper.Frames);
+    }
+}

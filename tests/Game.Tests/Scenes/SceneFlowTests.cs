@@ -71,6 +71,9 @@ public class SceneFlowTests
         }, maxFrames: 60 * 20));
         Assert.Equal(["Logo", "Loading", "MainMenu", "Loading", "City"], visited);
         Assert.Same(AdsManager.Instance, World.FindObjectOfType<AdsManager>());
+        // The controller kept running across the scene changes: the pause after starting runs out.
+        h.StepSeconds(5f);
+        Assert.Equal(0f, AdsManager.Instance!.timeToShowAdsDelay);
         Assert.Empty(h.Errors);
     }
 

@@ -37,7 +37,7 @@ public static class MainMenuScene
     private static void Stage(Scene scene)
     {
         var settings = RenderSettings.Of(scene);
-        settings.AmbientColor = new Color(0.28f, 0.3f, 0.38f);
+        settings.AmbientColor = new Color(0.4f, 0.42f, 0.5f);
         settings.Fog = false;
         var key = new GameObject(scene, "Key Light").Add<Light>(l =>
         {
@@ -45,7 +45,7 @@ public static class MainMenuScene
             l.Color = new Color(1f, 0.94f, 0.84f);
             l.Intensity = 1.1f;
         });
-        key.Transform.Rotation = MathX.FromEuler(35f, 150f, 0f);
+        key.Transform.Rotation = MathX.FromEuler(35f, 20f, 0f);
         settings.Sun = key;
         var rim = new GameObject(scene, "Rim Light").Add<Light>(l =>
         {
@@ -64,8 +64,8 @@ public static class MainMenuScene
         stage.Transform.LocalScale = new Vector3(2.6f, 0.2f, 2.6f);
         stage.Add<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = new Material("Stage", new Color(0.2f, 0.22f, 0.28f)); });
         var edge = new GameObject(scene, "Stage Edge");
-        edge.Transform.Position = new Vector3(0f, 0.2f, 0f);
-        edge.Transform.LocalScale = new Vector3(2.7f, 0.02f, 2.7f);
+        edge.Transform.Position = new Vector3(0f, 0.12f, 0f);
+        edge.Transform.LocalScale = new Vector3(2.66f, 0.03f, 2.66f);
         edge.Add<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = new Material("Stage Edge", new Color(0.3f, 0.55f, 1f)) { Emission = 0.8f }; });
 
         var hero = new GameObject(scene, "Hero Figure");
