@@ -1,8 +1,8 @@
 namespace Engine.Scenes;
 
 /// <summary>
-/// How much of a background scene build runs per frame: the most build steps a frame may take, each started only
-/// while the frame's build time stays under <see cref="SceneRegistry.FrameBuildBudgetMs"/> (the first step always runs).
+/// How much of a background scene build runs per frame: the most build steps a frame may take. After the first, a
+/// step starts only while the frame's build time plus the last step's stays under <see cref="SceneRegistry.FrameBuildBudgetMs"/>.
 /// </summary>
 public enum BackgroundLoadPriority
 {

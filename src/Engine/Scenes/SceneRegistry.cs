@@ -144,14 +144,21 @@ public sealed class SceneRegistry
         }
     }
 
+    /// <summary>
+    /// Runs build steps while the priority allows more and the frame's build time plus the last step's time stays
+    /// within the budget, so a quick step is not followed by a slow one in the same frame.
+    /// </summary>
     private void BuildSteps(SceneLoad load)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var steps = (int)BackgroundPriority;
+        var last = 0.0;
         for (var i = 0; i < steps && !load.Built; i++)
         {
-            if (i > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds >= FrameBuildBudgetMs) break;
+            var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            if (i > 0 && elapsed + last >= FrameBuildBudgetMs) break;
             _runtime.BuildInto(load.Scene, load.Step);
+            last = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds - elapsed;
         }
     }
 
