@@ -115,6 +115,20 @@ public class AdRotationTests
     }
 
     [Fact]
+    public void Starting_the_services_again_keeps_one_set_of_second_network_handlers()
+    {
+        using var rig = new AdsRig("A");
+        rig.Ads.Init(true);
+        rig.Harness.Step();
+        rig.Ads.timeToShowAdsDelay = 0f;
+        rig.Ads.CurAdsId = Ads.AdColony;
+        rig.Ads.ShowAds(Location.MainMenu);
+        Assert.Equal("A", AdsRig.Showing);
+        rig.Close();
+        Assert.Single(rig.Lines, l => l == "AD_DOWN");
+    }
+
+    [Fact]
     public void A_second_controller_destroys_itself_and_does_nothing()
     {
         using var rig = new AdsRig("HAC");
