@@ -15,6 +15,7 @@ public class VideoRewardTests
             data.Add(provider, "money from the pause menu", "watch", 200, false, AnalyticsEvent.FREE_MONEY_GAME, false);
             data.Add(provider, "double", "watch", 0, true, AnalyticsEvent.DOUBLE_MONEY, true);
             data.Add(provider, "money", "skip", 0, false, null, true);
+            data.Add(provider, "double", "escape", 0, false, null, true);
             data.Add(provider, "money from the pause menu", "fail", 0, false, null, false);
             data.Add(provider, "double", "fail", 0, false, null, true);
         }
@@ -48,7 +49,8 @@ public class VideoRewardTests
         {
             Assert.NotNull(f.Video);
             f.Harness.StepSeconds(outcome == "watch" ? 3.1f : 1f);
-            f.CloseAd();
+            if (outcome == "escape") f.Hub.Keys.Tap(Engine.Input.Key.Escape);
+            else f.CloseAd();
         }
         f.Harness.Step(2);
 
