@@ -66,11 +66,18 @@ public sealed class InputSystem : EngineSystem
 
     public void RemoveSource(IInputSource source) => _sources.Remove(source);
 
+    /// <summary>
+    /// Called after the devices are sampled and before the named axes and buttons are updated, so a handler that
+    /// consumes a key press (keyboard focus) keeps it from the game.
+    /// </summary>
+    public event Action<DeviceState>? Sampled;
+
     protected internal override void FrameStart()
     {
         Device.BeginSample();
         for (var i = 0; i < _sources.Count; i++) _sources[i].Sample(Device);
         Device.EndSample();
+        Sampled?.Invoke(Device);
         TakePresses();
         Virtual.Update(Device, this, Runtime.Clock.UnscaledDelta);
     }

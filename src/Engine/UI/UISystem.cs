@@ -21,6 +21,9 @@ public sealed class UISystem : EngineSystem, IInterfaceHitTest
     /// <summary>Enabled canvases in drawing order (bottom first).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
+    /// <summary>Keyboard focus over the buttons of the open focus scopes.</summary>
+    public KeyboardFocus Focus { get; } = new();
+
     /// <summary>The drawing list of the last <see cref="Build"/>.</summary>
     public UIDrawList DrawList { get; } = new();
 

@@ -11,7 +11,7 @@ public class FlowEffectTests
     {
         public City()
         {
-            Flow = new FlowFixture(money: 100, setup: f =>
+            Flow = new FlowFixture(money: 100, adFill: false, setup: f =>
             {
                 var scene = f.Harness.Scene;
                 f.Hub.Map.atmIcon = "map icon";
