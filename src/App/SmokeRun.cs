@@ -51,6 +51,7 @@ public sealed partial class SmokeRun
         }
         _framesInScene++;
         if (_framesInScene == SettleFrames) Shoot(_scene.Name);
+        Opening();
 
         if (_runtime.Clock.RealTime > TimeLimitSeconds)
         {
@@ -101,6 +102,8 @@ public sealed partial class SmokeRun
         _keys.Tap(Key.F3);
         yield return 5;
         foreach (var wait in GrenadeThrow()) yield return wait;
+        for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
+        for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
     }
 
     private void Shoot(string stage)
