@@ -8,6 +8,10 @@ public sealed partial class StatesManager
 {
     private const float MoveThreshold = 0.05f;
 
+    /// <summary>Heights of an AI body above its navigation agent's point, on land and in water.</summary>
+    private const float AgentOffsetOnLand = -0.04f;
+    private const float AgentOffsetInWater = -0.16f;
+
     /// <summary>Standing movement: the body walks where it faces; turning is <see cref="RotationNormal"/>'s job.</summary>
     public void MovementNormal()
     {
@@ -69,6 +73,7 @@ public sealed partial class StatesManager
     /// <summary>Enters the water below the surface of a water volume, and leaves it otherwise.</summary>
     public void CheckWater()
     {
+        if (isAI && aiManager?.navAgent is { Enabled: true } agent) agent.BaseOffset = states.inWater ? AgentOffsetInWater : AgentOffsetOnLand;
         if (!states.inWater)
         {
             if (curState == CharState.water || states.isSwiming) LeaveWater();
