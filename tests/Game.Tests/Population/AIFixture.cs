@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Navigation;
 using Engine.Physics;
@@ -50,6 +51,7 @@ public sealed class AIFixture : IDisposable
         finally { Scene.Lifecycle.EndBatch(); }
         var brain = person.GetComponent<AIManager>()!;
         brain.pl = Hero;
+        brain.states!.screamAudio = [LongScream];
         brain.aiAgressive = temper;
         brain.hashWeapon = temper == AIAgressive.shooter ? 1 : 0;
         before?.Invoke(brain);
@@ -64,6 +66,11 @@ public sealed class AIFixture : IDisposable
         block.Add<BoxCollider>(b => b.Size = size);
         return block;
     }
+
+    /// <summary>Sounds playing now; people's screams are made long enough to be counted here.</summary>
+    public int Voices => Harness.Runtime.GetSystem<AudioSystem>().VoiceCount;
+
+    private static readonly AudioClip LongScream = new("scream", AudioSystem.SampleRate, 1, new float[AudioSystem.SampleRate * 30]);
 
     /// <summary>The hero fires a shot where he stands.</summary>
     public void HeroShot(Transform? deathPoint = null) => Hero.shootEvent?.Invoke(Hero, deathPoint, true, false);
