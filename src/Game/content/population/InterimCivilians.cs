@@ -10,7 +10,8 @@ namespace Ostrel.Content.Population;
 
 /// <summary>
 /// A few civilians walking near the first save point until the population spawner peoples the city. One that was
-/// cleared away, or has lain dead a while, comes back in new clothes at a place the camera does not see.
+/// cleared away, has lain dead a while or has wandered far off comes back in new clothes at a place the camera does
+/// not see.
 /// </summary>
 public sealed class InterimCivilians : Component
 {
@@ -20,10 +21,12 @@ public sealed class InterimCivilians : Component
     private const float SnapRadius = 6f;
     private const float DeadSeconds = 8f;
     private const int PlaceTries = 12;
+    private const float WanderedOff = 90f;
 
     private readonly List<AIManager> _people = new();
     private readonly List<float> _deadSince = new();
     private Vector3 _centre;
+    private Vector3 _ahead;
     private StatesManager? _hero;
 
     /// <summary>Adds the stand-in to the city; call after the hub and the hero are built.</summary>
@@ -39,6 +42,7 @@ public sealed class InterimCivilians : Component
         _hero = hub?.player?.GameObject.GetComponent<StatesManager>();
         if (hub == null || _hero == null || hub.savePoints.Length == 0) return;
         _centre = hub.savePoints[0].Transform.Position;
+        _ahead = hub.savePoints[0].Transform.Forward;
         for (var i = 0; i < Count; i++)
         {
             if (!TryPlace(requireHidden: false, out var at)) continue;
@@ -72,8 +76,10 @@ public sealed class InterimCivilians : Component
                 if (!brain.IsAlive) continue;
                 var lying = brain.GameObject.ActiveSelf && brain.states!.states.isDead;
                 if (lying && _deadSince[i] < 0f) _deadSince[i] = Time.GameTime;
-                var due = !brain.GameObject.ActiveSelf || (lying && Time.GameTime - _deadSince[i] >= DeadSeconds);
-                if (!due || !TryPlace(requireHidden: true, out var at)) continue;
+                var far = Vector3.DistanceSquared(brain.Transform.Position, _centre) > WanderedOff * WanderedOff;
+                var due = !brain.GameObject.ActiveSelf || far || (lying && Time.GameTime - _deadSince[i] >= DeadSeconds);
+                if (!due || (brain.GameObject.ActiveSelf && Seen(brain.Transform.Position))) continue;
+                if (!TryPlace(requireHidden: true, out var at)) continue;
                 _deadSince[i] = -1f;
                 BringBack(brain, at);
             }
@@ -90,10 +96,12 @@ public sealed class InterimCivilians : Component
         Begin(brain);
     }
 
+    private static bool Seen(Vector3 feet) =>
+        Camera.Main is { } camera && camera.InView(new Bounds(feet + Vector3.UnitY, new Vector3(1f, 2f, 1f)));
+
     /// <summary>A walkable point round the save point, away from the hero and, when asked, out of the camera's view.</summary>
     private bool TryPlace(bool requireHidden, out Vector3 at)
     {
-        var camera = Camera.Main;
         var mesh = NavMesh.For(Scene);
         at = default;
         if (mesh == null) return false;
@@ -101,10 +109,12 @@ public sealed class InterimCivilians : Component
         {
             var offset = Rng.InsideUnitCircle * SpreadRadius;
             var probe = _centre + new Vector3(offset.X, 0f, offset.Y);
+            // The first walkers start on the street the hero looks along.
+            if (!requireHidden && Vector3.Dot(probe - _centre, _ahead) < 0f) probe = 2f * _centre - probe;
             if (!mesh.SamplePosition(probe, SnapRadius, NavAreas.WalkMask, out var hit)) continue;
             at = hit.Position;
             if (_hero != null && Vector3.DistanceSquared(at, _hero.Transform.Position) < MinDistance * MinDistance) continue;
-            if (requireHidden && camera != null && camera.InView(new Bounds(at + Vector3.UnitY, new Vector3(1f, 2f, 1f)))) continue;
+            if (requireHidden && Seen(at)) continue;
             return true;
         }
         return false;
