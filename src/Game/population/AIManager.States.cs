@@ -47,6 +47,8 @@ public sealed partial class AIManager
                 inp.moveAmount = 0f;
                 inp.moveDirection = Vector3.Zero;
                 AgentOn(false);
+                // Nothing ticks the body while it burns, so it would keep sliding at its last speed.
+                if (states.rigid is { } body) body.Velocity = new Vector3(0f, body.Velocity.Y, 0f);
                 break;
             case AIStates.walkAway:
                 states.states.isAiming = false;

@@ -229,4 +229,27 @@ public class AIReactionTests
         Assert.False(walker.navAgent!.Enabled);
         Assert.True(Vector3.Dot(walker.states!.inp.moveDirection, North) > 0.99f);
     }
+
+    [Fact]
+    public void A_person_set_alight_stands_burning_then_runs_from_the_hero()
+    {
+        using var f = new AIFixture();
+        var brain = f.Person(North * 6f);
+        f.Harness.Step();
+        var flames = brain.states!.flameParticle!.GetComponent<Engine.Rendering.ParticleSystem>()!;
+        brain.states.FlameHit();
+        brain.states.FlameHit();
+        f.Harness.Step(3);
+        Assert.Equal(AIStates.onFire, brain.aiState);
+        Assert.True(flames.IsPlaying);
+        var at = brain.Transform.Position;
+        f.Harness.StepSeconds(0.25f);
+        Assert.True(Vector3.Distance(at, brain.Transform.Position) < 0.05f, "a burning person walked on");
+
+        Assert.True(f.Harness.StepUntil(() => brain.aiState != AIStates.onFire, 120));
+        Assert.Equal(AIStates.run, brain.aiState);
+        Assert.False(flames.IsEmitting);
+        f.Harness.StepSeconds(1f);
+        Assert.True(brain.Transform.Position.Z > at.Z + 2f, "does not run away from the hero");
+    }
 }
