@@ -125,9 +125,16 @@ public class AIStepTests
         Assert.True(found > 0 && missed > 0, $"{found} found, {missed} missed");
         Assert.Equal(MathF.Sqrt(102f * 102f + 4f), AIManager.boundsSize, 2);
 
-        // Wandering there sets only destinations that are on the mesh.
-        f.Harness.Step(60);
-        Assert.True(islands.SamplePosition(brain.navAgent!.Destination, 0.01f, 1, out _), $"{brain.navAgent.Destination} is not on the mesh");
+        // Wandering there asks only for destinations that are on the mesh.
+        var asked = 0;
+        for (var i = 0; i < 120; i++)
+        {
+            f.Harness.Step();
+            if (!brain.navAgent!.PathPending) continue;
+            asked++;
+            Assert.True(islands.SamplePosition(brain.navAgent.Destination, 0.01f, 1, out _), $"{brain.navAgent.Destination} is not on the mesh");
+        }
+        Assert.True(asked > 0);
     }
 
     [Fact]
