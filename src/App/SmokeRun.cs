@@ -9,7 +9,7 @@ namespace App;
 /// into the city, plays a short session there with scripted keys, takes a screenshot of each stage, and quits.
 /// Any error logged fails the run.
 /// </summary>
-public sealed class SmokeRun
+public sealed partial class SmokeRun
 {
     private const float TimeLimitSeconds = 240f;
     private const int SettleFrames = 20;
@@ -51,6 +51,7 @@ public sealed class SmokeRun
         }
         _framesInScene++;
         if (_framesInScene == SettleFrames) Shoot(_scene.Name);
+        Opening();
 
         if (_runtime.Clock.RealTime > TimeLimitSeconds)
         {
@@ -101,6 +102,8 @@ public sealed class SmokeRun
         yield return ShotFrames;
         _keys.Tap(Key.F3);
         yield return 5;
+        for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
+        for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
     }
 
     /// <summary>The pedestrians ahead, then the hero takes a pistol, fires a few rounds and they flee.</summary>

@@ -98,6 +98,7 @@ public static class HeroTemplate
         hero.Add<BloodScreen>();
         hero.Add<DriveVehicle>();
         hero.Add<InputHandler>(i => i.states = hero.GetComponent<StatesManager>()!);
+        hero.Add<CursorCapture>();
         return (hero, model.GetComponent<HumanLook>()!);
     }
 

@@ -1,0 +1,36 @@
+using Engine.Core;
+
+/// <summary>
+/// The online game service wrapper. The service is a local stand-in: signing in always succeeds at once.
+/// </summary>
+public sealed class SocialInstance : Component
+{
+    public delegate void AuthResultDelegate(bool success);
+
+    public bool autoConnect = true;
+
+    public static SocialInstance? Instance;
+
+    public static event AuthResultDelegate? onAuthResult;
+
+    public bool SignedIn { get; private set; }
+
+    /// <summary>Registers this wrapper and signs in when <see cref="autoConnect"/> is set.</summary>
+    public void Init()
+    {
+        Instance = this;
+        if (autoConnect) Connect();
+    }
+
+    public void Connect()
+    {
+        SignedIn = true;
+        Log.Info($"Online service sign-in - result: {SignedIn}");
+        onAuthResult?.Invoke(SignedIn);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+}
