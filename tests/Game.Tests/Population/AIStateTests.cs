@@ -110,4 +110,26 @@ public class AIStateTests
         Assert.Equal(23f, officer.shootDis);
         Assert.Equal(23f, officer.policeShootDis);
     }
+
+    [Theory]
+    [InlineData(true, "CDance", "DDance")]
+    [InlineData(false, "ADance", "BDance")]
+    public void A_dancer_picks_its_dance_from_its_identity_and_the_clock_without_touching_the_shared_generator(bool man, string first, string second)
+    {
+        using var f = new AIFixture(seed: 4);
+        var dancer = f.Person(new Vector3(5f, 0f, 5f));
+        var seconds = (int)Engine.Core.Time.RealTime;
+        var expected = new Engine.Core.RandomSource(dancer.GameObject.InstanceId + seconds).Value <= 0.5f ? first : second;
+
+        var shared = new Engine.Core.RandomSource(0);
+        Engine.Core.Rng.Seed(99);
+        shared.Seed(99);
+        dancer.InitDance(man);
+        Assert.Equal(shared.Value, Engine.Core.Rng.Value);
+
+        Assert.Equal(AIStates.stay, dancer.aiState);
+        Assert.Equal(AIAgressive.passive, dancer.aiAgressive);
+        f.Harness.Step();
+        Assert.True(dancer.states!.anim!.CurrentState(0).IsName(expected));
+    }
 }
