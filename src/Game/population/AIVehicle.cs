@@ -20,6 +20,31 @@ public sealed class AIVehicle : Component
     /// <summary>Current health.</summary>
     public float mHealth = 1000f;
 
+    /// <summary>Who drives the vehicle.</summary>
+    public VehicleStatus vehicleStatus = VehicleStatus.Player;
+
+    /// <summary>An occupant was shot at: the AI driving hurries at up to <see cref="maxSpeed"/>.</summary>
+    public bool react;
+    public float maxSpeed;
+
+    /// <summary>The AI driving is on.</summary>
+    public bool AIActive;
+
+    /// <summary>The AI driving brakes to a stand (a police crew arriving).</summary>
+    public bool stop;
+
+    /// <summary>Destroyed.</summary>
+    public bool dead;
+
     /// <summary>Damage from hits and collisions.</summary>
     public void HitVehicle(float damage, StatesManager? shooter, Fraction fr) => mHealth -= damage;
+}
+
+/// <summary>Who drives a vehicle.</summary>
+public enum VehicleStatus
+{
+    EmptyOff = 0,
+    EmptyOn = 1,
+    AI = 2,
+    Player = 3,
 }

@@ -41,6 +41,7 @@ public static class CityScene
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         EffectPools.Build(scene);
+        Population.InterimCivilians.Build(scene);
         yield return 1f;
     }
 
