@@ -71,6 +71,29 @@ public sealed class CameraTests
         Assert.Equal(Vector3.Zero, f.Rig.camObst!.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(1f / 25f)]
+    [InlineData(1f / 90f)]
+    public void A_mouse_turn_is_the_same_at_any_frame_rate(float frameTime)
+    {
+        static float TurnAt(float frameTime)
+        {
+            using var f = new HeroFixture(setup: x => x.Keys.MoveMouse(new Vector2(640f, 360f)));
+            f.Harness.FrameTime = frameTime;
+            for (var i = 0; i < 10; i++)
+            {
+                f.Keys.MoveMouseBy(new Vector2(10f, 0f));
+                f.Harness.Step();
+            }
+            f.Harness.StepSeconds(1f);
+            return Yaw(f.Rig);
+        }
+
+        var reference = TurnAt(1f / 50f);
+        Assert.NotEqual(0f, reference, 1f);
+        Assert.Equal(reference, TurnAt(frameTime), 0.5f);
+    }
+
     [Fact]
     public void Two_seconds_without_input_swing_the_camera_back_behind_the_hero_and_level()
     {

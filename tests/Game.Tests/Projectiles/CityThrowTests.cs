@@ -21,6 +21,9 @@ public sealed class CityThrowTests
         using var h = new Harness();
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
         var keys = InputDriver.Attach(h.Runtime);
+        // The pointer's first placement is a jump, not a turn: make it before there is a camera to turn.
+        keys.MoveMouse(new Vector2(640f, 360f));
+        h.Step();
         h.Runtime.Scenes.Register(2, "City", CityScene.Build);
         h.Runtime.Scenes.LoadNow(2);
         h.StepSeconds(3f);
@@ -50,8 +53,6 @@ public sealed class CityThrowTests
         }
         var thrower = hero.curWeapon!.m_instance!.GetComponent<BulletPath>()!;
         // Looking a little down, at the car rather than over it.
-        keys.MoveMouse(new Vector2(640f, 360f));
-        h.Step();
         keys.MoveMouseBy(new Vector2(0f, -8f));
         keys.Press(Key.MouseRight);
         h.StepSeconds(0.6f);
