@@ -13,7 +13,7 @@ public static class PrivacyPanel
     public static void Build(RectTransform root, MenuManager menu)
     {
         GameObject? shade = null;
-        var panel = MenuStyle.Modal(root, "Privacy", new Vector2(760f, 400f), "Your privacy", () => shade!.SetActive(false), out var scope);
+        var panel = MenuStyle.Modal(root, "Privacy Notice", new Vector2(760f, 400f), "Your privacy", () => shade!.SetActive(false), out var scope);
         shade = panel.Transform.Parent!.GameObject;
 
         var notice = UIBuilder.Text(panel, "Notice", LogoScene.NoticeText, 22f, TextAlign.MiddleCenter, UIBuilder.DimColor);
