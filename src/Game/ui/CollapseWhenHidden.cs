@@ -4,13 +4,13 @@ using Engine.UI;
 
 namespace Ostrel;
 
-/// <summary>Moves the controls below this one up into its place while it is hidden, so a column shows no gap.</summary>
+/// <summary>Moves other controls into this one's place while it is hidden, so a column or a row shows no gap.</summary>
 public sealed class CollapseWhenHidden : Component
 {
-    public RectTransform[] below = [];
+    public RectTransform[] others = [];
 
-    /// <summary>The height this control takes in its column, gap included.</summary>
-    public float space;
+    /// <summary>How far the others move while this control is hidden.</summary>
+    public Vector2 shift;
 
     private bool collapsed;
 
@@ -22,8 +22,8 @@ public sealed class CollapseWhenHidden : Component
     {
         if (collapsed == on) return;
         collapsed = on;
-        var shift = new Vector2(0f, on ? space : -space);
-        foreach (var rect in below)
-            if (rect is { IsAlive: true }) rect.AnchoredPosition += shift;
+        var move = on ? shift : -shift;
+        foreach (var rect in others)
+            if (rect is { IsAlive: true }) rect.AnchoredPosition += move;
     }
 }

@@ -30,6 +30,23 @@ public class MenuKeyboardTests
         Assert.Equal("Play", m.Focused);
     }
 
+    [Fact]
+    public void A_frame_follows_the_focus_round_each_control()
+    {
+        using var m = Played();
+        var frame = m.Object("Focus Frame").GetComponent<Engine.UI.RectTransform>()!;
+        foreach (var name in new[] { "Play", "New Game", "Free Money" })
+        {
+            Assert.Equal(name, m.Focused);
+            var box = m.Object(name).GetComponent<Engine.UI.RectTransform>()!.ScreenRect;
+            var around = frame.ScreenRect;
+            Assert.True(frame.GameObject.ActiveSelf);
+            Assert.True(around.X < box.X && around.Y < box.Y && around.X + around.Width > box.X + box.Width
+                        && around.Y + around.Height > box.Y + box.Height, $"{name}: {around} around {box}");
+            m.Tap(Key.Tab);
+        }
+    }
+
     [Theory]
     [InlineData("Free Money", "Free Money Offer")]
     [InlineData("Settings", "Settings Page")]

@@ -61,6 +61,12 @@ public static class MainMenuScene
         UIBuilder.Text(blocker.RectTransform, "Wait", "Loading video...", 30f, TextAlign.MiddleCenter, UIBuilder.TextColor, Font.Bold);
         blocker.GameObject.SetActive(false);
         menu.stopPanel = blocker.GameObject;
+
+        var focusCanvas = UIBuilder.Canvas(scene, "Focus Canvas", 10);
+        var frame = UIBuilder.Image(focusCanvas.RectTransform, "Focus Frame", Color.FromHex("#ffd24a"), Sprites.RoundedFrame);
+        frame.RaycastTarget = false;
+        frame.GameObject.SetActive(false);
+        focusCanvas.GameObject.Add<FocusFrame>(f => f.frame = frame.RectTransform);
     }
 
     /// <summary>The lit stage with the figure that turns; returns the figure's outfit and animator.</summary>

@@ -32,6 +32,12 @@ public static class FreeMoneyPanel
         var close = MenuStyle.Button(panel, "Close", "Close", Close, new Vector2(200f, 60f));
         close.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(130f, 26f), new Vector2(200f, 60f));
         scope.FirstSelected = watch;
+        // With no video to offer, the close button stands alone in the middle.
+        watch.GameObject.Add<CollapseWhenHidden>(c =>
+        {
+            c.shift = new Vector2(-130f, 0f);
+            c.others = [close.RectTransform];
+        });
 
         menu.panelADFree = shade;
         menu.textAD = text;

@@ -58,8 +58,8 @@ public static class MainMenuPanel
         // Without a saved game there is no new-game button, and the column closes up.
         newGame.GameObject.Add<CollapseWhenHidden>(c =>
         {
-            c.space = 58f + Gap;
-            c.below = [free.RectTransform, achievements.RectTransform, leaderboards.RectTransform, settings.RectTransform,
+            c.shift = new Vector2(0f, 58f + Gap);
+            c.others = [free.RectTransform, achievements.RectTransform, leaderboards.RectTransform, settings.RectTransform,
                 privacy.RectTransform, exit.RectTransform];
         });
 
