@@ -26,6 +26,19 @@ public class SettingsPageTests
     }
 
     [Fact]
+    public void A_music_loop_plays_in_the_menu_on_the_group_the_music_slider_drives()
+    {
+        using var m = new MenuFixture();
+        var sources = new List<AudioSource>();
+        m.Scene.FindObjectsOfType(sources);
+        var music = sources.Single(a => a.Loop && a.IsPlaying);
+        Assert.Equal("Music", music.OutputGroup!.Name);
+        var gain = music.OutputGroup.EffectiveGain;
+        Page(m).music!.Value = -30f;
+        Assert.True(music.OutputGroup.EffectiveGain < gain / 5f);
+    }
+
+    [Fact]
     public void Stored_values_come_through_the_start_unchanged_even_past_a_control_range()
     {
         using var m = new MenuFixture(p =>
