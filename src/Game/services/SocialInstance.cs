@@ -15,6 +15,9 @@ public sealed class SocialInstance : Component
 
     public bool SignedIn { get; private set; }
 
+    /// <summary>The service screen last asked for ("achievements" or "leaderboards"), or null.</summary>
+    public string? ScreenShown { get; private set; }
+
     /// <summary>Registers this wrapper and signs in when <see cref="autoConnect"/> is set.</summary>
     public void Init()
     {
@@ -27,6 +30,22 @@ public sealed class SocialInstance : Component
         SignedIn = true;
         Log.Info($"Online service sign-in - result: {SignedIn}");
         onAuthResult?.Invoke(SignedIn);
+    }
+
+    public void ShowAchievements() => ShowScreen("achievements");
+
+    public void ShowLeaderboards() => ShowScreen("leaderboards");
+
+    /// <summary>Signed out, the screen is shown at once after starting a sign-in, or not at all without auto-connect.</summary>
+    private void ShowScreen(string screen)
+    {
+        if (!SignedIn)
+        {
+            if (!autoConnect) return;
+            Connect();
+        }
+        ScreenShown = screen;
+        Log.Info($"Online service: {screen} screen");
     }
 
     protected override void OnDestroyed()
