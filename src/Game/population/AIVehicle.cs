@@ -36,4 +36,15 @@ public sealed class AIVehicle : Component
 
     /// <summary>Damage from hits and collisions.</summary>
     public void HitVehicle(float damage, StatesManager? shooter, Fraction fr) => mHealth -= damage;
+
+    // Driver state that the hero's vehicle code reads and writes.
+
+    /// <summary>A police, SWAT or army vehicle.</summary>
+    public bool policeAI;
+
+    /// <summary>A police car the hero has taken: not counted as a police car any more.</summary>
+    public bool notPol;
+
+    /// <summary>Destroyed.</summary>
+    public bool dead;
 }
