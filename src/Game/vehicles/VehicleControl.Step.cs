@@ -113,6 +113,7 @@ public sealed partial class VehicleControl
                 brake = shift = false;
                 break;
         }
+        switchboard?.Filter(ref accel, ref steer, ref brake);
         if (!AnyAxleDrives) accel = 0f;
     }
 

@@ -59,6 +59,9 @@ public sealed partial class VehicleControl : Component, IUpdate, IFixedUpdate, I
 
     private bool created;
 
+    /// <summary>The car controller over this model: it filters the inputs and owns the holds.</summary>
+    private Torvik_CarControllerV3? switchboard;
+
     protected override void OnStarted() => Create();
 
     /// <summary>Finds the car's parts and sets up the wheels; runs once, on the first start or the first step.</summary>
@@ -68,6 +71,7 @@ public sealed partial class VehicleControl : Component, IUpdate, IFixedUpdate, I
         created = true;
         AIVScript = GetComponent<AIVehicle>();
         myRigidbody = GetComponent<RigidBody>();
+        switchboard = GetComponent<Torvik_CarControllerV3>();
         if (carSounds.horn != null && AIVScript != null) AIVScript.horn = carSounds.horn;
         if (AIVScript != null && AIVScript.vehicleStatus == VehicleStatus.EmptyOff)
         {
@@ -152,9 +156,14 @@ public sealed partial class VehicleControl : Component, IUpdate, IFixedUpdate, I
         if (carSounds.nitro != null) carSounds.nitro.Mute = mute;
     }
 
-    /// <summary>Holds the car for one second, unless a hold already runs.</summary>
+    /// <summary>Holds the car for one second, unless a hold already runs; a car controller's hold is the one hold.</summary>
     public void ShortBrake()
     {
+        if (switchboard != null)
+        {
+            switchboard.ShortBrake();
+            return;
+        }
         if (stopCar) return;
         StartRoutine(BrakeRoutine, StopCarFor(1f));
     }
@@ -162,6 +171,11 @@ public sealed partial class VehicleControl : Component, IUpdate, IFixedUpdate, I
     /// <summary>Holds the car until released.</summary>
     public void LongBrake()
     {
+        if (switchboard != null)
+        {
+            switchboard.LongBrake();
+            return;
+        }
         StopRoutine(BrakeRoutine);
         stopCar = true;
     }
