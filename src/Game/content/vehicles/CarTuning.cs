@@ -6,11 +6,11 @@ public sealed record CarTuning(float CarPower, float ShiftPower, float BrakePowe
     /// <summary>Saloon-like models reach 100 in about ten seconds; the van and the truck cab are heavier and slower.</summary>
     public static CarTuning For(string model) => model switch
     {
-        HatchbackTemplate.Name => new(80f, 110f, 7000f, 180f, 28f),
-        VanTemplate.Name => new(115f, 140f, 10000f, 150f, 24f),
-        TruckCabTemplate.Name => new(260f, 300f, 24000f, 120f, 22f),
-        PoliceCarTemplate.Name => new(120f, 160f, 9000f, 220f, 25f),
-        _ => new(95f, 140f, 8000f, 200f, 25f),
+        HatchbackTemplate.Name => new(62f, 95f, 7000f, 180f, 28f),
+        VanTemplate.Name => new(88f, 120f, 10000f, 150f, 24f),
+        TruckCabTemplate.Name => new(220f, 260f, 24000f, 120f, 22f),
+        PoliceCarTemplate.Name => new(100f, 140f, 9000f, 220f, 25f),
+        _ => new(75f, 120f, 8000f, 200f, 25f),
     };
 
     /// <summary>Puts the tuning on a car's model; its springs stay the layout's, its centre of mass the layout's point.</summary>
