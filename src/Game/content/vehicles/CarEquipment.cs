@@ -48,6 +48,14 @@ public static class CarEquipment
         street.brakeColor = new Color(0.62f, 0.58f, 0.52f, 0.7f);
         control.carParticles.brakeParticlePerfab = TyreSmoke;
 
+        var length = MathF.Max(m.Body.Z, m.FrontAxle + m.RearAxle + 1f);
+        root.Add<CarCameraConfig>(c =>
+        {
+            c.distance = length + 2f;
+            c.height = parts.Roof * 0.8f + 0.4f;
+            c.angle = 10f;
+        });
+
         var tail = -m.Body.Z / 2f - 0.08f;
         control.carParticles.shiftParticle1 = Exhaust(root, new Vector3(-0.45f, m.Clearance + 0.05f, tail));
         control.carParticles.shiftParticle2 = Exhaust(root, new Vector3(-0.25f, m.Clearance + 0.05f, tail));
