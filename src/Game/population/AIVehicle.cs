@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 
 namespace Ostrel;
@@ -5,6 +6,18 @@ namespace Ostrel;
 /// <summary>Driver state of a vehicle and the gearbox state its physics writes for the HUD.</summary>
 public sealed class AIVehicle : Component
 {
+    public VehicleStatus vehicleStatus = VehicleStatus.Player;
+
+    /// <summary>AI driving runs.</summary>
+    public bool AIActive;
+
+    /// <summary>AI throttle, brake and smoothed steering read by the own car physics.</summary>
+    public float AIAccel;
+    public float AISteer;
+    public bool AIBrake;
+
+    public AudioSource? horn;
+
     /// <summary>Speed written by the own car and motorbike physics.</summary>
     public float vehicleSpeed;
     public bool automaticGear;
@@ -13,6 +26,7 @@ public sealed class AIVehicle : Component
     /// <summary>Index into the gears; 0 is reverse.</summary>
     public int currentGear;
     public float motorRPM;
+    public float powerShift;
 
     /// <summary>Full health.</summary>
     public float health = 1000f;
@@ -24,8 +38,6 @@ public sealed class AIVehicle : Component
     public void HitVehicle(float damage, StatesManager? shooter, Fraction fr) => mHealth -= damage;
 
     // Driver state that the hero's vehicle code reads and writes.
-
-    public VehicleStatus vehicleStatus = VehicleStatus.Player;
 
     /// <summary>A police, SWAT or army vehicle.</summary>
     public bool policeAI;

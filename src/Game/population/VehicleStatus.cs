@@ -3,7 +3,7 @@ namespace Ostrel;
 /// <summary>Who drives a vehicle.</summary>
 public enum VehicleStatus
 {
-    /// <summary>No driver, engine silent (parked in the scene).</summary>
+    /// <summary>No driver, engine silent; only set on scene data.</summary>
     EmptyOff = 0,
 
     /// <summary>Left by its driver.</summary>

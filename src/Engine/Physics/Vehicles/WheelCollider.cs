@@ -131,7 +131,7 @@ public sealed class WheelCollider : Component
         }
         if (body.IsKinematic)
         {
-            Ground(ray, rot, 0f, 0f, 0f);
+            Ground(ray, ray.Normal.LengthSquared() > 1e-6f ? ray.Normal : up, rot, 0f, 0f, 0f);
             return;
         }
 
@@ -139,7 +139,8 @@ public sealed class WheelCollider : Component
         _wake = jb.IsActive || MotorTorque != 0f;
         if (MotorTorque != 0f) body.WakeUp();
         var point = ray.Point;
-        var n = ray.Normal;
+        // A ray starting inside the ground reports no normal; the body's up stands in for it.
+        var n = ray.Normal.LengthSquared() > 1e-6f ? ray.Normal : up;
         var com = body.WorldCenterOfMass;
         _ground = ray.Collider.AttachedBody is { IsKinematic: false, IsRegistered: true } g ? g : null;
 
@@ -177,12 +178,13 @@ public sealed class WheelCollider : Component
         _omegaStart = _omega;
         var forwardSlip = (vLong - _omega * _radius) / MathF.Max(MathF.Max(MathF.Abs(vLong), MathF.Abs(_omega * _radius)), SlipSpeedFloor);
         var sideSlip = MathF.Atan2(vLat, MathF.Max(MathF.Abs(vLong), SlipSpeedFloor));
-        _capLong = ForwardFriction.Evaluate(forwardSlip) * load * dt;
-        _capLat = SidewaysFriction.Evaluate(sideSlip) * load * dt;
+        CombinedGrip(forwardSlip, sideSlip, out var gripLong, out var gripLat);
+        _capLong = gripLong * load * dt;
+        _capLat = gripLat * load * dt;
         _impulseLong = 0f;
         _impulseLat = 0f;
         _solving = true;
-        Ground(ray, rot, load, forwardSlip, sideSlip);
+        Ground(ray, n, rot, load, forwardSlip, sideSlip);
         _hit.ForwardDir = _forward;
         _hit.SidewaysDir = _side;
     }
@@ -220,6 +222,28 @@ public sealed class WheelCollider : Component
     {
         if (_solving) _spin = WrapRadians(_spin + _omega * dt);
         _solving = false;
+    }
+
+    /// <summary>
+    /// Grip along and across the tyre as load multiples. Both slips, each measured against its curve's extremum,
+    /// make one combined slip that sets the total grip, shared out by their proportions (a friction circle): a
+    /// locked or spinning tyre has little side grip left and slides.
+    /// </summary>
+    private void CombinedGrip(float forwardSlip, float sideSlip, out float gripLong, out float gripLat)
+    {
+        var f = ForwardFriction;
+        var sd = SidewaysFriction;
+        var nLong = forwardSlip / MathF.Max(f.ExtremumSlip, 1e-4f);
+        var nLat = sideSlip / MathF.Max(sd.ExtremumSlip, 1e-4f);
+        var combined = MathF.Sqrt(nLong * nLong + nLat * nLat);
+        if (combined < 1e-6f)
+        {
+            gripLong = f.Evaluate(forwardSlip);
+            gripLat = sd.Evaluate(sideSlip);
+            return;
+        }
+        gripLong = f.Evaluate(combined * f.ExtremumSlip) * MathF.Abs(nLong) / combined;
+        gripLat = sd.Evaluate(combined * sd.ExtremumSlip) * MathF.Abs(nLat) / combined;
     }
 
     /// <summary>
@@ -264,14 +288,14 @@ public sealed class WheelCollider : Component
         _spin = WrapRadians(_spin + _omega * dt);
     }
 
-    private void Ground(in RaycastHit ray, Quaternion rot, float load, float forwardSlip, float sideSlip)
+    private void Ground(in RaycastHit ray, Vector3 normal, Quaternion rot, float load, float forwardSlip, float sideSlip)
     {
         _grounded = true;
         _extension = Math.Clamp(ray.Distance - _radius, 0f, _suspensionDistance);
         _hit = new WheelHit
         {
             Point = ray.Point,
-            Normal = ray.Normal,
+            Normal = normal,
             ForwardDir = Vector3.Transform(Vector3.UnitZ, rot),
             SidewaysDir = Vector3.Transform(Vector3.UnitX, rot),
             Force = load,

@@ -111,6 +111,7 @@ public sealed class SoundLibrary
         Mono("skid", VehicleSounds.Skid);
         Mono("crash", VehicleSounds.Crash);
         Mono("nitro", VehicleSounds.Nitro);
+        Mono("tyre_roll", TyreRollSound.Build);
 
         for (var i = 1; i <= 4; i++)
         {

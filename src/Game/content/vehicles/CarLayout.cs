@@ -140,6 +140,7 @@ public static class CarLayout
 
         var parts = new CarParts { Model = m, Visual = visual, Lamps = lamps, CenterOfMass = com, Roof = m.Clearance + m.Body.Y + m.Cabin.Y };
         m.Extras?.Invoke(root, parts);
+        CarEquipment.Fit(root, parts);
         return parts;
     }
 

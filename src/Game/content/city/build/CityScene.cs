@@ -42,6 +42,7 @@ public static class CityScene
         AudioManagerBuilder.Build(scene);
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
+        Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
         EffectPools.Build(scene);
         yield return 1f;
     }
