@@ -11,7 +11,7 @@ namespace Game.Tests.Vehicles;
 
 /// <summary>
 /// A flat city built by the real hub: the hero at the origin facing +Z, his own car parked at (6, 0, 0) facing +Z, a
-/// vehicle camera, and helpers to stand the hero at a handle, press keys and step until a sequence reaches a step.
+/// vehicle camera and the car follow camera, and helpers to stand the hero at a handle, press keys and step until a sequence reaches a step.
 /// </summary>
 public sealed class VehicleFixture : IDisposable
 {
@@ -31,8 +31,8 @@ public sealed class VehicleFixture : IDisposable
                 OurCar = Point(scene, "ourCar", 6f, 0f, 0f),
                 Tank = Point(scene, "tank", -60f, 60f, 0f),
             });
-            Camera = new GameObject(scene, "VehicleCamera").Add<VehicleCamera>(c => c.Enabled = false);
-            City.Hub.vehicleCamera = Camera;
+            VehicleCameras.Build(scene, City, null);
+            Camera = City.Hub.vehicleCamera!;
         });
         Harness.Runtime.Scenes.LoadNow(2);
         Harness.StepSeconds(0.5f);
