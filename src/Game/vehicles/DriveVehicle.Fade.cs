@@ -16,10 +16,21 @@ public sealed partial class DriveVehicle
 
     public void GetInHeli()
     {
+        HeliTick();
+        Fade();
+    }
+
+    public void GetInTank()
+    {
+        TankTick();
+        Fade();
+    }
+
+    private void HeliTick()
+    {
         var heli = m_HelicControl;
         if (heli == null || sitPoint == null) return;
         var hub = GameManager.instance;
-        Fade();
         switch (playerHeliStatus)
         {
             case PlayerHeliStatus.InHeli:
@@ -81,12 +92,11 @@ public sealed partial class DriveVehicle
         }
     }
 
-    public void GetInTank()
+    private void TankTick()
     {
         var tank = m_tankControl;
         if (tank == null || sitPoint == null) return;
         var hub = GameManager.instance;
-        Fade();
         switch (playerTankStatus)
         {
             case PlayerTankStatus.inTank:
@@ -163,7 +173,10 @@ public sealed partial class DriveVehicle
         }
     }
 
-    /// <summary>The fade panel takes <see cref="black"/> with the current fade value as its alpha.</summary>
+    /// <summary>
+    /// The fade panel takes <see cref="black"/> with the fade value as its alpha, after the tick has moved it, so the
+    /// frame of a switch is drawn fully black.
+    /// </summary>
     private void Fade()
     {
         if (blackPanel != null) blackPanel.Color = black with { A = blackTime };

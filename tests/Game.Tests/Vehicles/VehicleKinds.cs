@@ -61,7 +61,11 @@ public static class VehicleKinds
         {
             c.sitPoint = Point(root, "Seat", new Vector3(0f, 1f, 0.5f));
             c.exitPoint = Point(root, "Exit", new Vector3(-3f, 0f, 0f));
-            c.rotorSound = root.Add<AudioSource>(a => a.Loop = true);
+            c.rotorSound = root.Add<AudioSource>(a =>
+            {
+                a.Clip = Ostrel.Content.SoundLibrary.Shared["rotor_heli"];
+                a.Loop = true;
+            });
         });
     }
 
