@@ -58,6 +58,8 @@ public class CarEntryTests
         Assert.True(f.Switch().ABS && f.Switch().canControl);
         Assert.Equal(CharState.car, f.City.Hero.curState);
         Assert.False(sensor.Enabled);
+        var bones = f.City.Hero.GetComponentInChildren<Engine.Physics.Ragdoll>()!.Colliders;
+        Assert.All(bones, b => Assert.False(b.Enabled));
         // Nobody may walk in by the right door while the driver's seat is taken.
         f.Harness.Step();
         Assert.False(comp.doors[1].exit!.GameObject.ActiveSelf);
@@ -85,6 +87,7 @@ public class CarEntryTests
         Assert.True(f.Hub.playerCamera.mainCamera.Enabled);
         Assert.True(f.Hub.canCheckObstcl);
         Assert.True(sensor.Enabled);
+        Assert.All(bones, b => Assert.True(b.Enabled));
         Assert.Equal(CharState.normal, f.City.Hero.curState);
         Assert.Equal(VehicleStatus.EmptyOn, f.Driver().vehicleStatus);
         Assert.Null(Torvik_CarControllerV3.ActivePlayerVehicle);
