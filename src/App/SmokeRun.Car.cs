@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Ostrel;
@@ -67,10 +68,17 @@ public sealed partial class SmokeRun
         foreach (var frames in PoliceLight(hub)) yield return frames;
     }
 
-    /// <summary>Takes the nearest parked police car and switches its roof lamps on with L.</summary>
+    /// <summary>Takes the nearest parked police car (across the road, nothing parked behind it) and switches its roof lamps on with L.</summary>
     private IEnumerable<int> PoliceLight(GameManager hub)
     {
-        var police = _scene?.Find(PoliceCarTemplate.Name)?.GetComponent<CarComponents>();
+        CarComponents? police = null;
+        var cars = new List<CarComponents>();
+        _scene?.FindObjectsOfType(cars);
+        if (hub.player != null)
+            foreach (var car in cars)
+                if (car.Name == PoliceCarTemplate.Name && (police == null
+                        || Vector3.DistanceSquared(car.Transform.Position, hub.player.Position) < Vector3.DistanceSquared(police.Transform.Position, hub.player.Position)))
+                    police = car;
         if (police == null || hub.player == null || hub.Car_UI == null || hub.TPS_UI == null)
         {
             Log.Error("smoke: no police car to take");
