@@ -42,4 +42,27 @@ public sealed class AIManager : Component
 
     /// <summary>The character died, killed by side <paramref name="fract"/>.</summary>
     public void AIDeath(Fraction fract) => dead = true;
+
+    // Requests of the hero's vehicle code.
+
+    /// <summary>The hero pulls this driver out of his seat.</summary>
+    public bool getOut;
+    public bool fear;
+
+    /// <summary>Leave the car to attack.</summary>
+    public bool outShooting;
+
+    /// <summary>Whom the brain reacts to.</summary>
+    public StatesManager? target;
+
+    /// <summary>Seats the partner on seat 1 of the hero's car at once.</summary>
+    public void FastInCar(Transform car)
+    {
+        var comp = car.GameObject.GetComponent<CarComponents>();
+        if (comp == null || comp.sitPoint.Count < 2) return;
+        Transform.SetParent(comp.sitPoint[1]);
+        Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        ChangeAIState(AIStates.inCar);
+    }
 }

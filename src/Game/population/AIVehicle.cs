@@ -47,4 +47,7 @@ public sealed class AIVehicle : Component
 
     /// <summary>Destroyed.</summary>
     public bool dead;
+
+    /// <summary>Other traffic reacts to this vehicle.</summary>
+    public bool react;
 }

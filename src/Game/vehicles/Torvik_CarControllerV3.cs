@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Routines;
@@ -45,6 +46,9 @@ public sealed class Torvik_CarControllerV3 : Component, IFixedUpdate
     /// <summary>A gear change is under way (no gas meanwhile).</summary>
     public bool changingGear;
 
+    /// <summary>Played when the engine switch turns it on.</summary>
+    public AudioSource? engineStartSound;
+
     public Transform? COM;
     public Transform? rearLeftWheel;
     public Transform? rearRightWheel;
@@ -88,7 +92,9 @@ public sealed class Torvik_CarControllerV3 : Component, IFixedUpdate
     {
         if (state)
         {
-            if (!engineRunning && engineStartAt < 0f) engineStartAt = Time.GameTime + EngineStartDelay;
+            if (engineRunning || engineStartAt >= 0f) return;
+            engineStartAt = Time.GameTime + EngineStartDelay;
+            engineStartSound?.Play();
             return;
         }
         KillEngine();

@@ -100,6 +100,7 @@ public sealed class SoundLibrary
         Mono("target_hit", WorldSounds.TargetHit);
 
         Mono("engine_car", VehicleSounds.Car);
+        Mono("engine_start", VehicleSounds.EngineStart);
         Mono("engine_bike", VehicleSounds.Bike);
         Mono("engine_tank", VehicleSounds.Tank);
         Mono("engine_boat", VehicleSounds.Boat);

@@ -132,10 +132,11 @@ public static class CarLayout
 
         Doors(root, comp, m, cabinY);
         Seats(root, comp, m);
-        comp.openDoor = DoorSound(root, "door_open");
-        comp.closeDoor = DoorSound(root, "door_close");
+        comp.openDoor = CarSound(root, "door_open");
+        comp.closeDoor = CarSound(root, "door_close");
         Wheels(root, control, switchboard, m);
         switchboard.COM = com;
+        switchboard.engineStartSound = CarSound(root, "engine_start");
 
         var parts = new CarParts { Model = m, Visual = visual, Lamps = lamps, CenterOfMass = com, Roof = m.Clearance + m.Body.Y + m.Cabin.Y };
         m.Extras?.Invoke(root, parts);
@@ -191,7 +192,7 @@ public static class CarLayout
         comp.sitPoint.Add(Node(seats, "Seat2", new Vector3(x, m.SeatHeight, m.SeatAhead - 0.9f)));
     }
 
-    private static AudioSource DoorSound(GameObject root, string clip) =>
+    private static AudioSource CarSound(GameObject root, string clip) =>
         root.Add<AudioSource>(a =>
         {
             a.Clip = SoundLibrary.Shared[clip];
