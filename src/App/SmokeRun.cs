@@ -100,6 +100,7 @@ public sealed class SmokeRun
         yield return ShotFrames;
         _keys.Tap(Key.F3);
         yield return 5;
+        for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
     }
 
     private void Shoot(string stage)
