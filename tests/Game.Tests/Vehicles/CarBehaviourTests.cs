@@ -167,4 +167,27 @@ public class CarBehaviourTests
         Assert.True(f.Control.stopCar);
         Assert.True(f.Body.Velocity.Length() < 0.5f);
     }
+
+    [Fact]
+    public void Running_into_a_parked_car_plays_the_crash_and_loosens_the_other_cars_grip_while_they_touch()
+    {
+        using var f = new CarFixture(position: new(0f, 0.3f, -200f));
+        Ostrel.Content.Vehicles.CarTemplates.Register(f.Harness.Runtime.Templates);
+        var parked = World.Instantiate(Ostrel.Content.Vehicles.SaloonTemplate.Name, new Vector3(0f, 0.3f, -150f), Quaternion.Identity)!
+            .GetComponent<VehicleControl>()!;
+        f.Settle();
+        Assert.Equal(0f, parked.slip2);
+        var hitAt = 0f;
+        for (var i = 0; i < 600 && parked.slip2 == 0f; i++)
+        {
+            f.Drive(CarFixture.Step);
+            hitAt = f.Control.speed;
+        }
+        Assert.InRange(parked.slip2, 1f, 10f);
+        Assert.True(f.Crash.IsPlaying);
+        Assert.Equal(Math.Clamp(hitAt / 2.7f / 10f, 0.1f, 1f), f.Crash.Volume, 1);
+        // Still pushing it: held at 2 each step, less the step's own decay.
+        f.Drive(0.3f);
+        Assert.InRange(parked.slip2, 1.8f, 2f);
+    }
 }

@@ -45,11 +45,13 @@ public sealed class CarFixture : IDisposable
         var loop = new AudioClip("loop", 22050, 1, new float[2205]);
         Engine = Car.Add<AudioSource>(a => (a.Clip, a.Loop) = (loop, true));
         Nitro = Car.Add<AudioSource>(a => (a.Clip, a.Loop) = (loop, true));
+        Crash = Car.Add<AudioSource>(a => a.Clip = new AudioClip("crash", 22050, 1, new float[22050]));
         Flames = [Flame("Flame1"), Flame("Flame2")];
         Control = Car.Add<VehicleControl>(c =>
         {
             c.carSounds.IdleEngine = Engine;
             c.carSounds.nitro = Nitro;
+            c.carSounds.crash = Crash;
             c.carParticles.shiftParticle1 = Flames[0];
             c.carParticles.shiftParticle2 = Flames[1];
             c.carWheels.wheels = connect;
@@ -73,6 +75,7 @@ public sealed class CarFixture : IDisposable
     public Light Reverse { get; }
     public AudioSource Engine { get; }
     public AudioSource Nitro { get; }
+    public AudioSource Crash { get; }
     public ParticleSystem[] Flames { get; }
 
     /// <summary>Speed along the car's own forward axis, metres per second.</summary>
