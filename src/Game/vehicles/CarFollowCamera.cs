@@ -16,7 +16,7 @@ public sealed class CarFollowCamera : OrbitCamera
     /// <summary>The car the rig was last set up for.</summary>
     private Transform? framed;
 
-    protected override Vector3 SightFrom => target!.Position + new Vector3(0f, height + 0.5f, 0f);
+    protected override Vector3 SightFrom => target!.Position + new Vector3(0f, height, 0f);
 
     protected override void OnEnabled()
     {

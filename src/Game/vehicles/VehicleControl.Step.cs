@@ -145,7 +145,7 @@ public sealed partial class VehicleControl
             else
             {
                 col.MotorTorque = 0f;
-                col.BrakeTorque = TyreUnits.Torque(2000f);
+                col.BrakeTorque = TyreUnits.BrakeTorque(2000f);
             }
         }
         var target = steer * w.maxSteer;

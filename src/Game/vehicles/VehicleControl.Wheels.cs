@@ -36,12 +36,12 @@ public sealed partial class VehicleControl
                 ? MathX.Lerp(slip, 5f, accel * 0.01f)
                 : MathX.Lerp(slip, 1f, speed > 1f ? 0.002f : 0.02f);
             wantedRPM = 0f;
-            col.BrakeTorque = TyreUnits.Torque(s.brakePower);
+            col.BrakeTorque = TyreUnits.BrakeTorque(s.brakePower);
             w.rotation = w_rotate;
         }
         else if (!brake)
         {
-            col.BrakeTorque = accel == 0f || NeutralGear ? TyreUnits.Torque(1000f) : 0f;
+            col.BrakeTorque = accel == 0f || NeutralGear ? TyreUnits.BrakeTorque(1000f) : 0f;
             var target = speed > 100f ? MathF.Abs(steer) + 1f : speed > 0f ? 1.5f : 0.01f;
             slip = MathX.Lerp(slip, target, 0.02f);
             w_rotate = w.rotation;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -16,17 +17,17 @@ public sealed class CarFixture : IDisposable
     public const float Step = 0.02f;
 
     public CarFixture(Vector3? position = null, VehicleStatus status = VehicleStatus.Player, float slopeDegrees = 0f,
-        Action<VehicleControl>? tune = null)
+        float groundHeight = 0f, Action<VehicleControl>? tune = null)
     {
         Harness = new Harness(frameTime: Step);
         Harness.Runtime.GetSystem<PhysicsSystem>();
         var ground = new GameObject(Harness.Scene, "Ground");
         ground.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slopeDegrees * MathX.Deg2Rad);
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.Transform.Position = new Vector3(0f, groundHeight - 0.5f, 0f);
         ground.Add<BoxCollider>(b => b.Size = new Vector3(600f, 1f, 600f));
 
         Car = new GameObject(Harness.Scene, "Car");
-        Car.Transform.Position = position ?? new Vector3(0f, 0.3f, 0f);
+        Car.Transform.Position = position ?? new Vector3(0f, groundHeight + 0.3f, 0f);
         Car.Transform.Rotation = ground.Transform.Rotation;
         Body = Car.Add<RigidBody>(b => b.Mass = 1300f);
         var shell = new GameObject(Harness.Scene, "Body", Car.Transform);
@@ -41,8 +42,18 @@ public sealed class CarFixture : IDisposable
         (connect.frontLeft, connect.wcFL) = Wheel("FL", -0.8f, 1.4f);
         (connect.backRight, connect.wcBR) = Wheel("BR", 0.8f, -1.4f);
         (connect.backLeft, connect.wcBL) = Wheel("BL", -0.8f, -1.4f);
+        var loop = new AudioClip("loop", 22050, 1, new float[2205]);
+        Engine = Car.Add<AudioSource>(a => (a.Clip, a.Loop) = (loop, true));
+        Nitro = Car.Add<AudioSource>(a => (a.Clip, a.Loop) = (loop, true));
+        Crash = Car.Add<AudioSource>(a => a.Clip = new AudioClip("crash", 22050, 1, new float[22050]));
+        Flames = [Flame("Flame1"), Flame("Flame2")];
         Control = Car.Add<VehicleControl>(c =>
         {
+            c.carSounds.IdleEngine = Engine;
+            c.carSounds.nitro = Nitro;
+            c.carSounds.crash = Crash;
+            c.carParticles.shiftParticle1 = Flames[0];
+            c.carParticles.shiftParticle2 = Flames[1];
             c.carWheels.wheels = connect;
             c.carLights.brakeLights = [Brake];
             c.carLights.reverseLights = [Reverse];
@@ -62,11 +73,34 @@ public sealed class CarFixture : IDisposable
     public VehicleControl Control { get; }
     public Light Brake { get; }
     public Light Reverse { get; }
+    public AudioSource Engine { get; }
+    public AudioSource Nitro { get; }
+    public AudioSource Crash { get; }
+    public ParticleSystem[] Flames { get; }
 
     /// <summary>Speed along the car's own forward axis, metres per second.</summary>
     public float ForwardSpeed => Vector3.Dot(Body.Velocity, Car.Transform.Forward);
 
     public void Settle() => Harness.Step(100);
+
+    /// <summary>Angle between the car's heading and its direction of travel, degrees.</summary>
+    public float Drift
+    {
+        get
+        {
+            var v = Body.Velocity with { Y = 0f };
+            return v.Length() < 0.1f ? 0f : MathX.Angle(v, Car.Transform.Forward);
+        }
+    }
+
+    /// <summary>A wheel model's height in the car's frame.</summary>
+    public float ModelHeight(Transform wheel) => Car.Transform.InverseTransformPoint(wheel.Position).Y;
+
+    /// <summary>Full throttle until the speed read-out passes <paramref name="speed"/>.</summary>
+    public void Reach(float speed)
+    {
+        for (var i = 0; i < 400 && Control.speed < speed; i++) Drive(0.05f);
+    }
 
     /// <summary>Holds the on-screen pedals for a number of seconds.</summary>
     public void Drive(float seconds, float accel = 1f, float steer = 0f, bool handBrake = false, bool boost = false)
@@ -78,6 +112,9 @@ public sealed class CarFixture : IDisposable
         GameManager.shift = boost;
         Harness.StepSeconds(seconds);
     }
+
+    private ParticleSystem Flame(string name) =>
+        new GameObject(Harness.Scene, name, Car.Transform).Add<ParticleSystem>(p => p.EmissionRate = 0f);
 
     private Light Lamp(string name, float z)
     {
@@ -95,7 +132,7 @@ public sealed class CarFixture : IDisposable
         var model = new GameObject(Harness.Scene, name, Car.Transform);
         model.Transform.LocalPosition = new Vector3(x, 0.4f, z);
         var holder = new GameObject(Harness.Scene, name + "WheelCollider", Car.Transform);
-        holder.Transform.LocalPosition = new Vector3(x, 0.6f, z);
+        holder.Transform.LocalPosition = new Vector3(x, 0.5f, z);
         var collider = holder.Add<WheelCollider>(w => w.Suspension = new SuspensionSpring(40000f, 5000f, 0f));
         return (model.Transform, collider);
     }

@@ -12,7 +12,8 @@ namespace Game.Tests.Vehicles;
 /// <summary>The real car templates driven by the hero's pedals on a long flat road.</summary>
 public class CarModelFeelTests(ITestOutputHelper output)
 {
-    private static float SecondsTo100(string template, ITestOutputHelper output)
+    /// <summary>Seconds from rest to 100 at full throttle, and how many upshifts the engine pitch drops at.</summary>
+    private static (float Seconds, int Upshifts, int PitchDrops) SecondsTo100(string template, ITestOutputHelper output)
     {
         using var h = new Harness(frameTime: CarFixture.Step);
         h.Runtime.GetSystem<PhysicsSystem>();
@@ -30,15 +31,30 @@ public class CarModelFeelTests(ITestOutputHelper output)
             h.StepSeconds(2f);
             Assert.True(car.GetComponent<RigidBody>()!.Velocity.Length() < 0.05f, "the car creeps at rest");
             GameManager.accelFwd = 1f;
+            var engine = control.carSounds.IdleEngine!;
             var seconds = 0f;
+            var (upshifts, drops, gear, before, lowest, watch) = (0, 0, control.currentGear, 0f, 0f, 0);
             while (control.speed < 100f && seconds < 30f)
             {
-                h.Step(5);
-                seconds += 5 * CarFixture.Step;
+                var pitch = engine.Pitch;
+                h.Step();
+                seconds += CarFixture.Step;
+                // From second gear up: the first shift comes while the launch still spins the wheels.
+                if (control.currentGear > gear && gear >= 2)
+                {
+                    upshifts++;
+                    (before, lowest, watch) = (pitch, engine.Pitch, 25);
+                }
+                gear = control.currentGear;
+                if (watch > 0)
+                {
+                    lowest = MathF.Min(lowest, engine.Pitch);
+                    if (--watch == 0 && lowest < before - 0.04f) drops++;
+                }
             }
-            output.WriteLine($"{template}: 100 in {seconds:F1} s");
+            output.WriteLine($"{template}: 100 in {seconds:F1} s, {upshifts} upshifts, pitch dropped at {drops}");
             Assert.Empty(h.Errors);
-            return seconds;
+            return (seconds, upshifts, drops);
         }
         finally
         {
@@ -48,12 +64,14 @@ public class CarModelFeelTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void The_saloon_reaches_100_in_about_ten_seconds_and_the_van_and_the_truck_cab_take_longer()
+    public void The_saloon_reaches_100_in_about_ten_seconds_with_the_pitch_dropping_at_each_shift_and_the_van_and_the_truck_cab_take_longer()
     {
-        var saloon = SecondsTo100(SaloonTemplate.Name, output);
+        var (saloon, upshifts, drops) = SecondsTo100(SaloonTemplate.Name, output);
         Assert.InRange(saloon, 8f, 12f);
-        Assert.InRange(SecondsTo100(OurCarTemplate.Name, output), 8f, 12f);
-        Assert.True(SecondsTo100(VanTemplate.Name, output) > saloon + 2f);
-        Assert.True(SecondsTo100(TruckCabTemplate.Name, output) > saloon + 3f);
+        Assert.True(upshifts >= 2, $"{upshifts} upshifts");
+        Assert.Equal(upshifts, drops);
+        Assert.InRange(SecondsTo100(OurCarTemplate.Name, output).Seconds, 8f, 12f);
+        Assert.True(SecondsTo100(VanTemplate.Name, output).Seconds > saloon + 2f);
+        Assert.True(SecondsTo100(TruckCabTemplate.Name, output).Seconds > saloon + 3f);
     }
 }

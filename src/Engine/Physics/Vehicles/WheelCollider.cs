@@ -108,6 +108,7 @@ public sealed class WheelCollider : Component
     private bool _wake;
     private Vector3 _contactPoint;
     private Vector3 _suspensionImpulse;
+    private Vector3 _gravityStep;
 
     /// <summary>Casts the suspension ray, works out the spring and damper load, and sets up this step's tyre contact.</summary>
     internal void Prepare(PhysicsWorld world, float dt)
@@ -167,11 +168,15 @@ public sealed class WheelCollider : Component
         // Tyre forces act at the contact lifted to the centre of mass's height: at the contact itself they would also
         // roll and pitch the body, which the few solver passes cannot settle.
         _gripPoint = point + up * Vector3.Dot(com - point, up);
+
         var rg = _gripPoint - com;
         _massLong = EffectiveMass(body, rg, _forward);
         _massLat = EffectiveMass(body, rg, _side);
 
-        var v = RelativeVelocity(body, _ground, point);
+        // Gravity is added after the tyres' solve: taking it in here, in the slip and in the solve, keeps a braked car
+        // on a slope from creeping.
+        _gravityStep = body.UseGravity ? world.System.Gravity * dt : Vector3.Zero;
+        var v = RelativeVelocity(body, _ground, point) + _gravityStep;
         var vLong = Vector3.Dot(v, _forward);
         var vLat = Vector3.Dot(v, _side);
         _omega += MotorTorque / Inertia * dt;
@@ -207,7 +212,7 @@ public sealed class WheelCollider : Component
     {
         if (!_solving) return;
         var body = AttachedBody!;
-        var v = RelativeVelocity(body, _ground, _gripPoint);
+        var v = RelativeVelocity(body, _ground, _gripPoint) + _gravityStep;
         var vLong = Vector3.Dot(v, _forward) - _impulseLong / _massLong;
         var vLat = Vector3.Dot(v, _side) - _impulseLat / _massLat;
 

@@ -45,15 +45,15 @@ public static class CarEquipment
         street.tag = "street";
         street.brakeSound = library["skid"];
         street.groundSound = library["tyre_roll"];
-        street.brakeColor = new Color(0.62f, 0.58f, 0.52f, 0.7f);
+        street.brakeColor = new Color(0.86f, 0.82f, 0.74f, 0.85f);
         control.carParticles.brakeParticlePerfab = TyreSmoke;
 
         var length = MathF.Max(m.Body.Z, m.FrontAxle + m.RearAxle + 1f);
         root.Add<CarCameraConfig>(c =>
         {
             c.distance = length + 2f;
-            c.height = parts.Roof * 0.8f + 0.4f;
-            c.angle = 10f;
+            c.height = parts.Roof * 0.6f + 0.4f;
+            c.angle = 8f;
         });
 
         var tail = -m.Body.Z / 2f - 0.08f;
@@ -121,16 +121,16 @@ public static class CarEquipment
         return flame.Add<ParticleSystem>(p =>
         {
             p.EmissionRate = 0f;
-            p.Lifetime = 0.16f;
-            p.StartSpeed = 5f;
-            p.StartSize = 0.22f;
-            p.EndSizeFactor = 0.3f;
-            p.ConeAngle = 8f;
+            p.Lifetime = 0.14f;
+            p.StartSpeed = 7f;
+            p.StartSize = 0.5f;
+            p.EndSizeFactor = 0.4f;
+            p.ConeAngle = 6f;
             p.Radius = 0.03f;
-            p.StartColor = new Color(1f, 0.55f, 0.15f);
-            p.LifeColorStart = new Color(0.6f, 0.75f, 1f);
-            p.LifeColorEnd = new Color(1f, 0.3f, 0.05f, 0f);
-            p.SimulationSpace = SimulationSpace.World;
+            p.StartColor = new Color(1f, 0.6f, 0.2f);
+            p.LifeColorStart = new Color(0.7f, 0.8f, 1f);
+            p.LifeColorEnd = new Color(1f, 0.35f, 0.05f, 0.2f);
+            p.SimulationSpace = SimulationSpace.Local;
             p.CastShadows = false;
             p.MaxParticles = 60;
         });
@@ -145,11 +145,11 @@ public static class CarEquipment
         puffs.Add<ParticleSystem>(p =>
         {
             p.PlayOnEnable = false;
-            p.EmissionRate = 30f;
-            p.Lifetime = 1.4f;
+            p.EmissionRate = 40f;
+            p.Lifetime = 1.6f;
             p.StartSpeed = 0.8f;
-            p.StartSize = 0.5f;
-            p.EndSizeFactor = 3.5f;
+            p.StartSize = 0.7f;
+            p.EndSizeFactor = 4f;
             p.ConeAngle = 40f;
             p.Radius = 0.2f;
             p.GravityModifier = -0.03f;
