@@ -173,4 +173,26 @@ public class CarEntryTests
         f.EnterCar(left: true);
         Assert.Same(seat, f.Hero.Parent);
     }
+
+    [Fact]
+    public void Reaching_for_an_inert_parked_car_makes_it_drivable_once()
+    {
+        using var f = new VehicleFixture();
+        var car = f.Spawn(Ostrel.Content.Vehicles.SaloonTemplate.Name, new Vector3(-8f, 0f, 0f));
+        var wheels = car.Transform.Find("Wheels")!.GameObject;
+        var body = car.GetComponent<RigidBody>()!;
+        f.Harness.StepSeconds(1f);
+        wheels.SetActive(false);
+        body.IsKinematic = true;
+        f.Switch(car).Enabled = false;
+        car.Add<CarEnable>(e => e.wheels = wheels);
+        f.Harness.Step();
+
+        f.EnterCar(left: true, car);
+        Assert.True(wheels.ActiveSelf);
+        Assert.False(body.IsKinematic);
+        Assert.True(f.Switch(car).Enabled);
+        Assert.Null(car.GetComponent<CarEnable>());
+        Assert.Same(f.Comp(car).sitPoint[0], f.Hero.Parent);
+    }
 }
