@@ -9,7 +9,7 @@ namespace App;
 /// into the city, plays a short session there with scripted keys, takes a screenshot of each stage, and quits.
 /// Any error logged fails the run.
 /// </summary>
-public sealed class SmokeRun
+public sealed partial class SmokeRun
 {
     private const float TimeLimitSeconds = 240f;
     private const int SettleFrames = 20;
@@ -100,6 +100,7 @@ public sealed class SmokeRun
         yield return ShotFrames;
         _keys.Tap(Key.F3);
         yield return 5;
+        foreach (var frames in DriveOwnCar()) yield return frames;
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
     }
 

@@ -50,6 +50,8 @@ public class CarEntryTests
         Assert.False(f.Drive.gettingIntoOut);
         Assert.True(f.Hub.Car_UI!.ActiveSelf);
         Assert.False(f.Hub.TPS_UI!.ActiveSelf);
+        var crosshair = f.Harness.Scene.FindObjectOfType<Crosshair>(includeInactive: true)!.GameObject;
+        Assert.False(crosshair.ActiveInHierarchy);
         Assert.False(f.Hub.playerCamera!.mainCamera!.Enabled);
         Assert.Equal(VehicleStatus.Player, f.Driver().vehicleStatus);
         Assert.Same(f.Switch(), Torvik_CarControllerV3.ActivePlayerVehicle);
@@ -78,6 +80,7 @@ public class CarEntryTests
         Assert.False(comp.doors[0].open);
         Assert.Equal(0f, Yaw(comp.doors[0].door!), 1f);
         Assert.True(f.Hub.TPS_UI.ActiveSelf);
+        Assert.True(crosshair.ActiveInHierarchy);
         Assert.False(f.Hub.Car_UI.ActiveSelf);
         Assert.True(f.Hub.playerCamera.mainCamera.Enabled);
         Assert.True(f.Hub.canCheckObstcl);

@@ -117,3 +117,37 @@ public class CarSwitchboardTests
         }
     }
 }
+
+public class CarCallingOrderTests
+{
+    /// <summary>How the car was reached or left, and then: driver control, engine, AI input, the aids, the player's car, the follow camera.</summary>
+    public static TheoryData<string, (bool Control, bool Engine, bool External, bool Aids, bool Active, bool Camera)> Orders => new()
+    {
+        { "seated by the door steps", (true, true, false, true, true, true) },
+        { "left by the door steps", (false, true, false, false, false, false) },
+        { "fast entry", (true, true, false, false, true, true) },
+        { "fast exit", (false, false, false, false, false, false) },
+        { "AI driver", (true, true, true, false, false, false) },
+        { "AI driver gone", (true, false, false, false, false, false) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void Each_road_into_or_out_of_a_car_leaves_its_switchboard_as_callers_expect(string road, (bool Control, bool Engine, bool External, bool Aids, bool Active, bool Camera) expected)
+    {
+        using var f = new VehicleFixture();
+        var car = f.Switch();
+        switch (road)
+        {
+            case "seated by the door steps": f.EnterCar(left: true); break;
+            case "left by the door steps": f.EnterCar(left: true); f.ExitCar(); break;
+            case "fast entry": f.Drive.FastIn(DriveVehicle.Vehicle.Car, f.Car); break;
+            case "fast exit": f.Drive.FastIn(DriveVehicle.Vehicle.Car, f.Car); f.Harness.StepSeconds(1f); f.Drive.FastOut(); break;
+            case "AI driver": car.AIInit(); car.SSSInit(false); break;
+            case "AI driver gone": car.AIInit(); car.AIStop(); break;
+        }
+        f.Harness.StepSeconds(1f);
+        Assert.Equal(expected, (car.canControl, car.engineRunning, car.externalController, car.ABS && car.TCS && car.ESP && car.steeringHelper && car.tractionHelper,
+            Torvik_CarControllerV3.ActivePlayerVehicle == car, f.Hub.cam!.Enabled && f.Hub.cam.target == f.Car.Transform));
+    }
+}

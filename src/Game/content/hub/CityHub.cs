@@ -82,13 +82,15 @@ public static class CityHub
             p.clipWin = sounds["win"];
         });
         input.p_manager = player;
-        Weapons.AimHud.Build(scene, rig, input.p_references);
+        var aim = Weapons.AimHud.Build(scene, rig, input.p_references);
         FlowCanvas.Build(scene, player);
         CityHud.Build(scene, hub, player, settings);
         if (states.GetComponentInChildren<Engine.Animation.Animator>() is { } model) Melee.MeleeRig.Arm(model);
         var selector = Selector.WeaponSelectorHud.Build(scene, weapons, player.weapons, states, player.ammoText);
         // The selector has its own canvas; it hides with the on-foot controls (intro, death).
         hub.TPS_UI?.Add<ShownWith>(w => w.follower = selector.Transform.Parent?.GameObject);
+        // So does the crosshair: no aim while the hero drives.
+        hub.TPS_UI?.Add<ShownWith>(w => w.follower = aim.GameObject);
 
         return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
     }

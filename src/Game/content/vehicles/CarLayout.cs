@@ -17,7 +17,7 @@ public sealed class CarModel
     public float Clearance { get; init; } = 0.3f;
 
     /// <summary>Cabin on top of the body: size, and how far its centre sits ahead of the body's.</summary>
-    public Vector3 Cabin { get; init; } = new(1.6f, 0.55f, 2.2f);
+    public Vector3 Cabin { get; init; } = new(1.6f, 0.6f, 2.2f);
     public float CabinAhead { get; init; } = -0.2f;
 
     public float WheelRadius { get; init; } = 0.34f;
@@ -32,8 +32,11 @@ public sealed class CarModel
     public float DoorHinge { get; init; } = 0.85f;
     public float DoorLength { get; init; } = 1.1f;
 
-    /// <summary>Seat surface height and the driver's distance ahead of the body's centre.</summary>
-    public float SeatHeight { get; init; } = 0.55f;
+    /// <summary>
+    /// Seat surface height (low enough that a seated driver's head stays under the roof) and the driver's distance
+    /// ahead of the body's centre.
+    /// </summary>
+    public float SeatHeight { get; init; } = 0.45f;
     public float SeatAhead { get; init; } = -0.15f;
 
     /// <summary>What the model adds to the built car (a light bar, a hitch point).</summary>

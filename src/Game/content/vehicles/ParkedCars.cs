@@ -3,13 +3,16 @@ using Engine.Core;
 
 namespace Ostrel.Content.Vehicles;
 
-/// <summary>Two parked cars of each model along the street of the hero's car: one on his kerb, one across the road.</summary>
+/// <summary>
+/// Two parked cars of each model along the street of the hero's car: one on his kerb (clear of the stretch between the
+/// start point and his car), one across the road.
+/// </summary>
 public static class ParkedCars
 {
     /// <summary>From the hero's parking point: distance ahead along the kerb, and across the road (metres to the left).</summary>
     private static readonly (float Ahead, bool Across)[] Spots =
     [
-        (-13f, false), (13f, false), (21f, false), (29f, false), (37f, false),
+        (-13f, false), (22f, false), (30f, false), (38f, false), (46f, false),
         (-10f, true), (0f, true), (10f, true), (20f, true), (30f, true),
     ];
 
