@@ -55,7 +55,7 @@ public sealed class VehiclesBench : IBenchmark
             h.Step();
         }
         for (var i = 0; i < 300; i++) Drive();
-        var driven = Measure.Run(Drive, 100, 500);
+        var driven = Measure.Run(Drive, 500, 1000);
         Measure.Print($"frame, {Cars} cars driving", driven);
         var cars = driven.MedianMs - empty.MedianMs;
         Console.WriteLine($"cars per physics step: {cars:F3} ms in total, {cars * 1000.0 / Cars:F1} µs per car, " +

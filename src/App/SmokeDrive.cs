@@ -6,9 +6,9 @@ using Ostrel;
 namespace App;
 
 /// <summary>
-/// The smoke run's drive in the hero's car, once he sits in it: full throttle down the street, the boost, the brake,
-/// a hand-brake turn and reversing, then a drag of the view; a screenshot of each. A hero not yet seated is seated
-/// at once, so the drive runs whatever came before it.
+/// The smoke run's drive in the hero's car, once he sits in it, on the longest street: full throttle down it,
+/// the boost seen from the side with the view dragged round, the brake, a hand-brake turn, reversing and the view
+/// swinging back; a screenshot of each. A hero not yet seated is seated at once, so the drive runs whatever came before it.
 /// </summary>
 public static class SmokeDrive
 {
@@ -16,7 +16,7 @@ public static class SmokeDrive
 
     public static IEnumerator<int> Ride(Runtime runtime, InputDriver keys, Action<string> shoot)
     {
-        for (var i = 0; i < 120 && Torvik_CarControllerV3.ActivePlayerVehicle == null; i++) yield return 1;
+        for (var i = 0; i < 30 && Torvik_CarControllerV3.ActivePlayerVehicle == null; i++) yield return 1;
         if (Torvik_CarControllerV3.ActivePlayerVehicle == null) SeatHero(runtime);
         var car = Torvik_CarControllerV3.ActivePlayerVehicle;
         if (car == null)
@@ -26,17 +26,10 @@ public static class SmokeDrive
         }
         foreach (var w in For(runtime, 1f)) yield return w;
 
-        // Out of the parking row into the street, then full throttle.
-        keys.Press(Key.S);
+        // At the head of the city's longest street, then full throttle down it.
+        PlaceOnLongestStreet(runtime, car);
         foreach (var w in For(runtime, 0.5f)) yield return w;
-        keys.Release(Key.S);
         keys.Press(Key.W);
-        keys.Press(Key.A);
-        foreach (var w in For(runtime, 1.4f)) yield return w;
-        keys.Release(Key.A);
-        keys.Press(Key.D);
-        foreach (var w in For(runtime, 0.9f)) yield return w;
-        keys.Release(Key.D);
         foreach (var w in For(runtime, 4f)) yield return w;
         shoot("car-accelerate");
         yield return ShotFrames;
@@ -48,6 +41,7 @@ public static class SmokeDrive
         yield return ShotFrames;
         keys.Release(Key.MouseLeft);
         keys.Release(Key.LeftShift);
+        foreach (var w in For(runtime, 2.5f)) yield return w;
         keys.Release(Key.W);
         keys.Press(Key.S);
         foreach (var w in For(runtime, 0.6f)) yield return w;
@@ -65,7 +59,7 @@ public static class SmokeDrive
         keys.Release(Key.Space);
         keys.Release(Key.D);
         keys.Press(Key.S);
-        foreach (var w in For(runtime, 4f)) yield return w;
+        foreach (var w in For(runtime, 5f)) yield return w;
         shoot("car-reverse");
         yield return ShotFrames;
         keys.Release(Key.S);
@@ -100,6 +94,22 @@ public static class SmokeDrive
     {
         var end = runtime.Clock.GameTime + seconds;
         while (runtime.Clock.GameTime < end) yield return 1;
+    }
+
+    /// <summary>Puts the car at rest in the right-hand lane near one end of the longest street, facing along it.</summary>
+    private static void PlaceOnLongestStreet(Runtime runtime, Torvik_CarControllerV3 car)
+    {
+        if (!runtime.ActiveScene.TryGetService<Ostrel.Content.City.CityMap>(out var map) || map.Layout is not { } layout) return;
+        if (car.GetComponent<Engine.Physics.RigidBody>() is not { } body || layout.Roads.Count == 0) return;
+        var road = layout.Roads[0];
+        foreach (var r in layout.Roads)
+            if ((r.B - r.A).LengthSquared() > (road.B - road.A).LengthSquared()) road = r;
+        var along = Vector3.Normalize(road.B - road.A);
+        var right = new Vector3(along.Z, 0f, -along.X);
+        var at = road.A + along * 15f + right * (road.Width * 0.25f) + new Vector3(0f, 0.3f, 0f);
+        body.Teleport(at, MathX.LookRotation(along));
+        body.Velocity = Vector3.Zero;
+        body.AngularVelocity = Vector3.Zero;
     }
 
     private static void SeatHero(Runtime runtime)

@@ -155,4 +155,26 @@ public class VehicleCameraTests
         var behind = -Vector3.Dot(eye - f.Car.Position, f.Car.Forward);
         Assert.InRange(behind, 0f, 3.3f + 0.02f);
     }
+
+    [Fact]
+    public void The_tachometer_reads_the_car_the_follow_camera_shows_each_frame_while_the_car_hud_is_up()
+    {
+        using var f = new CameraFixture();
+        var v = f.Car.GameObject.GetComponent<AIVehicle>()!;
+        var body = f.Car.GameObject.GetComponent<RigidBody>()!;
+        f.Hub.TorvikCam(true, f.Car.GameObject);
+        f.Hub.Car_UI!.SetActive(true);
+        f.Hub.Car_UI.Transform.Parent!.GameObject.SetActive(true);
+        body.Velocity = f.Car.Forward * 10f;
+        f.Harness.Step(2);
+        Assert.True(v.vehicleSpeed > 20f, $"speed {v.vehicleSpeed}");
+        Assert.Equal(TachometerReadout.Truncated(v.vehicleSpeed), f.Hub.speedText!.Content);
+        Assert.Equal(-TachometerReadout.NeedleAngle(v.motorRPM), f.Hub.tachometerNeedle!.RectTransform.Rotation, 3);
+
+        f.Hub.Car_UI.SetActive(false);
+        var shown = f.Hub.speedText.Content;
+        body.Velocity = f.Car.Forward * 20f;
+        f.Harness.Step(2);
+        Assert.Equal(shown, f.Hub.speedText.Content);
+    }
 }
