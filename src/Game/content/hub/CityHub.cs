@@ -27,7 +27,6 @@ public static class CityHub
     {
         Vehicles.CarTemplates.Register(scene.Runtime.Templates);
         Weapons.WeaponModels.Register(scene.Runtime.Templates);
-        Projectiles.GrenadeInHand.Register(scene.Runtime.Templates);
         var records = WeaponRecords.Load();
         var weapons = records?.all_weapons ?? [];
 
