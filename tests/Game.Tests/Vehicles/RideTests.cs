@@ -148,6 +148,25 @@ public class RideTests
     }
 
     [Fact]
+    public void The_tank_aim_marker_follows_the_gun_and_sits_lower_while_zooming()
+    {
+        using var f = new VehicleFixture();
+        var tank = VehicleKinds.Tank(f.Harness.Scene, Away);
+        f.Drive.FastIn(DriveVehicle.Vehicle.Tank, tank.GameObject);
+        f.Harness.Step(3);
+        var aim = f.Drive.tankAim!;
+        var straight = aim.LocalPosition;
+        tank.MainGun!.LocalRotation = MathX.FromEuler(0f, 20f, 0f);
+        f.Harness.Step(2);
+        var turned = aim.LocalPosition;
+        Assert.True(Vector3.Distance(straight, turned) > 5f, $"{straight} -> {turned}");
+        // The on-screen "Zoom" button held.
+        f.Harness.Runtime.GetSystem<InputSystem>().Virtual.Button("Zoom").Hold();
+        f.Harness.Step(2);
+        Assert.True(aim.LocalPosition.Y < turned.Y - 1f, $"{turned} -> {aim.LocalPosition}");
+    }
+
+    [Fact]
     public void The_boat_is_left_where_the_hero_sits()
     {
         using var f = new VehicleFixture();
