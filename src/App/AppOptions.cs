@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace App;
 
 /// <summary>Command-line switches.</summary>
@@ -8,13 +10,22 @@ public sealed record AppOptions
     public string? DataDirectory { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    public string ApplicationId { get; init; } = Ostrel.GameInfo.ApplicationId;
+    public AdsSettings Ads { get; init; } = new();
 
     public const string Usage =
-        "usage: Ostrel [--data-dir DIR] [--size WxH] [--smoke DIR] [--check-shots DIR]\n" +
+        "usage: Ostrel [--data-dir DIR] [--size WxH] [--smoke DIR] [--check-shots DIR] [--market NAME] [--app-id ID]\n" +
+        "              [--no-ads] [--ad-delay SECONDS] [--ad PROVIDER:SETTING=VALUE,...]\n" +
         "  --data-dir DIR     keep saves and the log in DIR\n" +
         "  --size WxH         window size (default 1280x720)\n" +
         "  --smoke DIR        scripted run through every scene, screenshots into DIR, non-zero exit on any error\n" +
-        "  --check-shots DIR  verify the smoke screenshots listed in DIR/shots.txt (present, not one flat colour)";
+        "  --check-shots DIR  verify the smoke screenshots listed in DIR/shots.txt (present, not one flat colour)\n" +
+        "  --market NAME      the store this build serves: GooglePlay (default), Amazon or AppStore\n" +
+        "  --app-id ID        the application identifier in the store (default " + Ostrel.GameInfo.ApplicationId + ")\n" +
+        "  --no-ads           switch every ad placement off\n" +
+        "  --ad-delay SECONDS game seconds after an interstitial before the next one may show (default 60)\n" +
+        "  --ad PROVIDER:...  a stand-in ad provider (halvo, adcolony, chartboost): fill=0|1, fail=0|1,\n" +
+        "                     load=SECONDS, length=SECONDS; for example --ad chartboost:fill=0 --ad halvo:length=5";
 
     /// <summary>Parses the arguments; null with an error message when they are wrong.</summary>
     public static AppOptions? Parse(string[] args, out string? error)
@@ -36,6 +47,25 @@ public sealed record AppOptions
                         o = o with { Width = width, Height = height };
                     else error = "--size needs WxH, at least 320x240";
                     break;
+                case "--market":
+                    if (Enum.TryParse<Market>(Value(), true, out var market) && Enum.IsDefined(market))
+                        o = o with { Ads = o.Ads with { Market = market } };
+                    else error = "--market needs GooglePlay, Amazon or AppStore";
+                    break;
+                case "--app-id":
+                    var id = Value();
+                    if (id != null && IsApplicationId(id)) o = o with { ApplicationId = id };
+                    else error = "--app-id needs an identifier such as com.example.game";
+                    break;
+                case "--no-ads": o = o with { Ads = o.Ads.WithoutPlacements() }; break;
+                case "--ad-delay":
+                    if (Seconds(Value()) is { } delay) o = o with { Ads = o.Ads with { DelayBetweenAds = delay } };
+                    else error = "--ad-delay needs seconds (0 or more)";
+                    break;
+                case "--ad":
+                    var ads = Provider(o.Ads, Value(), out error);
+                    if (ads != null) o = o with { Ads = ads };
+                    break;
                 default:
                     error = $"unknown argument '{args[i]}'";
                     break;
@@ -43,6 +73,51 @@ public sealed record AppOptions
             if (error != null) return null;
         }
         return o;
+    }
+
+    private static AdsSettings? Provider(AdsSettings ads, string? spec, out string? error)
+    {
+        error = "--ad needs PROVIDER:SETTING=VALUE,... with a provider of halvo, adcolony or chartboost";
+        var parts = spec?.Split(':', 2);
+        if (parts is not [var name, var list]) return null;
+        Ads provider;
+        switch (name.ToLowerInvariant())
+        {
+            case "halvo" or "halvoads": provider = global::Ads.HalvoAds; break;
+            case "adcolony": provider = global::Ads.AdColony; break;
+            case "chartboost": provider = global::Ads.Chartboost; break;
+            default: return null;
+        }
+        var settings = ads.For(provider);
+        foreach (var pair in list.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var kv = pair.Split('=', 2);
+            if (kv.Length != 2) return null;
+            var value = kv[1].Trim();
+            switch (kv[0].Trim().ToLowerInvariant())
+            {
+                case "fill" when value is "0" or "1": settings = settings with { Fill = value == "1" }; break;
+                case "fail" when value is "0" or "1": settings = settings with { Fails = value == "1" }; break;
+                case "load" when Seconds(value) is { } load: settings = settings with { LoadSeconds = load }; break;
+                case "length" when Seconds(value) is { } length: settings = settings with { LengthSeconds = length }; break;
+                default:
+                    error = $"--ad: '{pair}' is not fill=0|1, fail=0|1, load=SECONDS or length=SECONDS";
+                    return null;
+            }
+        }
+        error = null;
+        return ads.With(provider, settings);
+    }
+
+    private static float? Seconds(string? text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s) ? s : null;
+
+    private static bool IsApplicationId(string id)
+    {
+        if (id.Length is 0 or > 150) return false;
+        foreach (var c in id)
+            if (!(char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-')) return false;
+        return true;
     }
 
     private static string? Missing(string flag, ref string? error)

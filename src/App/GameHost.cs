@@ -23,13 +23,14 @@ public static class GameHost
             Logger = logger,
             Prefs = PreferenceStore.Open(Path.Combine(dataDir, "prefs.db")),
             DataDirectory = dataDir,
+            ApplicationId = options.ApplicationId,
         });
         Log.Info($"{GameInfo.Name} starting; data in {dataDir}");
 
         var window = new DesktopWindow(GameInfo.Name, options.Width, options.Height);
         try
         {
-            return RunLoop(runtime, window, smoke);
+            return RunLoop(runtime, window, smoke, options.Ads);
         }
         finally
         {
@@ -39,12 +40,12 @@ public static class GameHost
         }
     }
 
-    private static int RunLoop(Runtime runtime, DesktopWindow window, string? smoke)
+    private static int RunLoop(Runtime runtime, DesktopWindow window, string? smoke, AdsSettings ads)
     {
         window.Attach(runtime);
         Engine.Raylib.Debug.DebugOverlay.Attach(window, runtime,
             new Engine.Rendering.DebugDrawSources(new Ostrel.Content.City.CityDebugSource(), new Ostrel.Content.Vehicles.CarDebugSource()));
-        GameSetup.Register(runtime);
+        GameSetup.Register(runtime, ads);
 
         var script = smoke != null ? new SmokeRun(runtime, window, smoke) : null;
         runtime.Scenes.LoadNow(SceneIndex.Logo);

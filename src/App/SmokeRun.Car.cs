@@ -1,7 +1,9 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Ostrel;
 using Ostrel.Content;
+using Ostrel.Content.Vehicles;
 
 namespace App;
 
@@ -63,6 +65,40 @@ public sealed partial class SmokeRun
         yield return 20;
         Shoot("car-out");
         yield return ShotFrames;
+        foreach (var frames in PoliceLight(hub)) yield return frames;
+    }
+
+    /// <summary>Takes the nearest parked police car (across the road, nothing parked behind it) and switches its roof lamps on with L.</summary>
+    private IEnumerable<int> PoliceLight(GameManager hub)
+    {
+        CarComponents? police = null;
+        var cars = new List<CarComponents>();
+        _scene?.FindObjectsOfType(cars);
+        if (hub.player != null)
+            foreach (var car in cars)
+                if (car.Name == PoliceCarTemplate.Name && (police == null
+                        || Vector3.DistanceSquared(car.Transform.Position, hub.player.Position) < Vector3.DistanceSquared(police.Transform.Position, hub.player.Position)))
+                    police = car;
+        if (police == null || hub.player == null || hub.Car_UI == null || hub.TPS_UI == null)
+        {
+            Log.Error("smoke: no police car to take");
+            yield break;
+        }
+        foreach (var frames in GameSeconds(3f)) yield return frames;
+        var handle = police.doors[0].exit!;
+        hub.player.GameObject.GetComponent<Engine.Physics.RigidBody>()?.Teleport(handle.Position - handle.Forward * 0.5f, handle.Rotation);
+        hub.playerCamera!.LookAngle = handle.EulerAngles.Y;
+        foreach (var frames in GameSeconds(0.5f)) yield return frames;
+        _keys.Tap(Key.F);
+        for (var frame = 0; frame < 600 && !hub.Car_UI.ActiveSelf; frame++) yield return 1;
+        foreach (var frames in GameSeconds(1.5f)) yield return frames;
+        _keys.Tap(Key.L);
+        foreach (var frames in GameSeconds(0.5f)) yield return frames;
+        if (police.policeLight is not { work: true }) Log.Error("smoke: the police light did not come on");
+        Shoot("police-light");
+        yield return ShotFrames;
+        _keys.Tap(Key.F);
+        for (var frame = 0; frame < 600 && !hub.TPS_UI.ActiveSelf; frame++) yield return 1;
     }
 
     /// <summary>Frame waits that last <paramref name="seconds"/> of game time, however slowly the window draws.</summary>

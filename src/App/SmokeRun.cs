@@ -51,6 +51,7 @@ public sealed partial class SmokeRun
         }
         _framesInScene++;
         if (_framesInScene == SettleFrames) Shoot(_scene.Name);
+        Opening();
 
         if (_runtime.Clock.RealTime > TimeLimitSeconds)
         {
@@ -72,6 +73,7 @@ public sealed partial class SmokeRun
         // A screenshot shows the frame after it is asked for, so keys change only once it is taken.
         Shoot("city-hud");
         yield return ShotFrames;
+        foreach (var wait in PeopleFleeShots()) yield return wait;
         _keys.Press(Key.W);
         yield return 60;
         Shoot("city-walk");
@@ -102,7 +104,37 @@ public sealed partial class SmokeRun
         yield return 5;
         foreach (var frames in DriveOwnCar()) yield return frames;
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
+        for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
+        for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
     }
+
+    /// <summary>The pedestrians ahead, then the hero takes a pistol, fires a few rounds and they flee.</summary>
+    private IEnumerable<int> PeopleFleeShots()
+    {
+        Shoot("city-people");
+        yield return ShotFrames;
+        var hero = World.FindObjectOfType<Ostrel.PlayerManager>();
+        if (hero == null) yield break;
+        hero.TakeWeapon(SmokePistol, 3, true);
+        for (var i = 0; i < 6 && hero.player.curWeapon?.w_actual.id != SmokePistol; i++)
+        {
+            _keys.Tap(Key.Tab);
+            yield return 20;
+        }
+        for (var shot = 0; shot < 3; shot++)
+        {
+            _keys.Press(Key.MouseLeft);
+            yield return 4;
+            _keys.Release(Key.MouseLeft);
+            yield return 20;
+        }
+        Shoot("city-people-fear");
+        yield return 45;
+        Shoot("city-people-flee");
+        yield return ShotFrames;
+    }
+
+    private const int SmokePistol = 1;
 
     private void Shoot(string stage)
     {

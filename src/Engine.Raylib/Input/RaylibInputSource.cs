@@ -7,8 +7,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Reads the window's keyboard, mouse and wheel into the engine's devices, with screen points turned to the
-/// engine's bottom-left origin, and applies the engine's cursor lock. The desktop window has no touch input;
-/// the interface takes the mouse as its touch-style pointer.
+/// engine's bottom-left origin, and applies the engine's cursor capture: hidden and held while the game asks for it
+/// and the window has the focus, free otherwise (a lost focus or Alt+Tab frees it). The desktop window has no touch
+/// input; the interface takes the mouse as its touch-style pointer.
 /// </summary>
 internal sealed class RaylibInputSource(InputSystem system) : IInputSource
 {
@@ -16,7 +17,8 @@ internal sealed class RaylibInputSource(InputSystem system) : IInputSource
 
     public void Sample(DeviceState device)
     {
-        ApplyCursorLock();
+        device.Focused = IsWindowFocused();
+        var switched = ApplyCursorCapture();
         var height = GetScreenHeight();
         device.ScreenSize = new Vector2(GetScreenWidth(), height);
 
@@ -28,17 +30,21 @@ internal sealed class RaylibInputSource(InputSystem system) : IInputSource
 
         var mouse = GetMousePosition();
         device.SetMousePosition(new Vector2(mouse.X, height - mouse.Y));
-        var delta = GetMouseDelta();
+        // Capturing or freeing the cursor moves it: that jump is not the player's movement.
+        var delta = switched ? Vector2.Zero : GetMouseDelta();
         device.AddMouseDelta(new Vector2(delta.X, -delta.Y));
         device.AddWheel(GetMouseWheelMove());
-        device.MousePresent = IsCursorOnScreen() || system.CursorLocked;
+        device.MousePresent = IsCursorOnScreen() || system.CursorCaptured;
     }
 
-    private void ApplyCursorLock()
+    /// <summary>Brings the window's cursor in line with the engine's; true when it changed.</summary>
+    private bool ApplyCursorCapture()
     {
-        if (system.CursorLocked == IsCursorHidden()) return;
-        if (system.CursorLocked) DisableCursor();
+        var capture = system.CursorCaptured;
+        if (capture == IsCursorHidden()) return false;
+        if (capture) DisableCursor();
         else EnableCursor();
+        return true;
     }
 
     private static (Key, KeyboardKey)[] BuildKeys()

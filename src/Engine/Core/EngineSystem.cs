@@ -25,7 +25,7 @@ public abstract class EngineSystem
     /// <summary>After the end of the frame: draw and mix.</summary>
     protected internal virtual void Present() { }
 
-    /// <summary>A scene became active; its objects exist and their created hooks have run.</summary>
+    /// <summary>A scene came alive (replacing the others, or beside them); its objects exist and their created hooks have run.</summary>
     protected internal virtual void SceneActivated(Scene scene) { }
 
     /// <summary>A scene was unloaded; drop what belongs to it.</summary>

@@ -16,8 +16,11 @@ public sealed class GameObject
     {
     }
 
+    private static int s_lastInstanceId;
+
     public GameObject(Scene scene, string name, Transform? parent = null)
     {
+        InstanceId = Interlocked.Increment(ref s_lastInstanceId);
         Name = name;
         Scene = scene;
         Transform = new Transform(this);
@@ -25,6 +28,9 @@ public sealed class GameObject
         if (parent != null) Transform.SetParent(parent, keepWorldPose: false);
         else ActiveInHierarchy = true;
     }
+
+    /// <summary>A number no other object of this process shares; what code seeds per-object randomness from.</summary>
+    public int InstanceId { get; }
 
     public string Name { get; set; }
     public Transform Transform { get; }

@@ -2,11 +2,21 @@ namespace Engine.Core;
 
 public enum LogLevel { Info, Error }
 
-/// <summary>Writes information and error lines to the console, to an optional file and to listeners.</summary>
+/// <summary>
+/// Writes information and error lines to the console, to an optional file and to listeners. A line the file
+/// cannot take (a full disk, a lost drive) is dropped from the file and counted; the game goes on.
+/// </summary>
 public sealed class Logger : IDisposable
 {
-    private readonly StreamWriter? _file;
+    private readonly TextWriter? _file;
     private readonly bool _console;
+
+    /// <summary>Logs into <paramref name="file"/>, which the logger then owns.</summary>
+    public Logger(TextWriter file, bool console = true)
+    {
+        _file = file;
+        _console = console;
+    }
 
     public Logger(string? filePath = null, bool console = true)
     {
@@ -25,6 +35,9 @@ public sealed class Logger : IDisposable
 
     public int ErrorCount { get; private set; }
 
+    /// <summary>Lines that could not be written to the file.</summary>
+    public int DroppedLines { get; private set; }
+
     /// <summary>Called for every line; tests and the smoke run listen here.</summary>
     public event Action<LogLevel, string>? Written;
 
@@ -37,11 +50,23 @@ public sealed class Logger : IDisposable
             if (level == LogLevel.Error) Console.Error.WriteLine(line);
             else Console.WriteLine(line);
         }
-        _file?.WriteLine(line);
+        WriteToFile(line);
         Written?.Invoke(level, message);
     }
 
-    public void Dispose() => _file?.Dispose();
+    private void WriteToFile(string line)
+    {
+        if (_file == null) return;
+        try { _file.WriteLine(line); }
+        catch (IOException) { DroppedLines++; }
+        catch (ObjectDisposedException) { DroppedLines++; }
+    }
+
+    public void Dispose()
+    {
+        try { _file?.Dispose(); }
+        catch (IOException) { DroppedLines++; }
+    }
 }
 
 /// <summary>The current runtime's log; falls back to the console when no runtime is running.</summary>

@@ -1,3 +1,4 @@
+using Engine.Platform;
 using Engine.Scenes;
 using Engine.Storage;
 
@@ -12,6 +13,11 @@ public sealed class RuntimeOptions
     public PreferenceStore? Prefs { get; init; }
     public int? Seed { get; init; }
     public string? DataDirectory { get; init; }
+
+    /// <summary>The application identifier in the stores (reverse domain name).</summary>
+    public string ApplicationId { get; init; } = "app.unnamed";
+
+    public IWebBrowser? Browser { get; init; }
 }
 
 /// <summary>
@@ -37,6 +43,8 @@ public sealed class Runtime : IDisposable
         Random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
         Prefs = options.Prefs ?? PreferenceStore.InMemory();
         DataDirectory = options.DataDirectory;
+        ApplicationId = options.ApplicationId;
+        Browser = options.Browser ?? new SystemBrowser();
         Scenes = new SceneRegistry(this);
         Templates = new TemplateRegistry(this);
         ActiveScene = new Scene(this, "Empty", -1);
@@ -54,13 +62,15 @@ public sealed class Runtime : IDisposable
     public SceneRegistry Scenes { get; }
     public TemplateRegistry Templates { get; }
     public string? DataDirectory { get; }
+    public string ApplicationId { get; }
+    public IWebBrowser Browser { get; }
 
     public Scene ActiveScene { get; private set; }
 
     /// <summary>Objects kept across scene changes live here.</summary>
     public Scene PersistentScene => _persistent;
 
-    /// <summary>Active scene first, then the persistent one.</summary>
+    /// <summary>Active scene first, then the scenes added beside it, then the persistent one.</summary>
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
     /// <summary>Where new objects go: the scene being built, else the active scene.</summary>
@@ -169,20 +179,54 @@ public sealed class Runtime : IDisposable
         finally { _buildTarget = previous; }
     }
 
-    /// <summary>Replaces the active scene: the old one is unloaded, the new one's objects come alive.</summary>
+    /// <summary>Replaces the loaded scenes: the old ones are unloaded, the new one's objects come alive.</summary>
     internal void Activate(Scene next)
     {
-        var old = ActiveScene;
         Prefs.Commit();
-        old.Unload();
-        for (var i = 0; i < _systems.Count; i++) _systems[i].SceneUnloaded(old);
+        foreach (var old in _loaded)
+        {
+            if (old == _persistent) continue;
+            old.Unload();
+            for (var i = 0; i < _systems.Count; i++) _systems[i].SceneUnloaded(old);
+        }
 
         ActiveScene = next;
         _loaded = [next, _persistent];
         Clock.SceneLoadedAt = Clock.GameTime;
-        next.Lifecycle.Held = false;
-        next.Lifecycle.FlushBatch();
-        for (var i = 0; i < _systems.Count; i++) _systems[i].SceneActivated(next);
+        Wake(next);
+    }
+
+    /// <summary>Adds a built scene beside the loaded ones; the active scene stays active.</summary>
+    internal void AddLoaded(Scene scene)
+    {
+        var loaded = new Scene[_loaded.Length + 1];
+        Array.Copy(_loaded, loaded, _loaded.Length - 1);
+        loaded[^2] = scene;
+        loaded[^1] = _persistent;
+        _loaded = loaded;
+        Wake(scene);
+    }
+
+    /// <summary>Unloads one loaded scene; when it was the active one, the next loaded scene becomes active.</summary>
+    internal void RemoveLoaded(Scene scene)
+    {
+        Prefs.Commit();
+        var loaded = new List<Scene>(_loaded);
+        loaded.Remove(scene);
+        if (loaded.Count == 1) loaded.Insert(0, new Scene(this, "Empty", -1));
+        _loaded = loaded.ToArray();
+        scene.Unload();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].SceneUnloaded(scene);
+        if (ActiveScene != scene) return;
+        ActiveScene = _loaded[0];
+        Clock.SceneLoadedAt = Clock.GameTime;
+    }
+
+    private void Wake(Scene scene)
+    {
+        scene.Lifecycle.Held = false;
+        scene.Lifecycle.FlushBatch();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].SceneActivated(scene);
     }
 
     internal void KeepAcrossScenes(GameObject obj)

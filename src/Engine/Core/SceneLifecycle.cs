@@ -89,6 +89,12 @@ public sealed class SceneLifecycle
     /// <summary>Brings a component's running state in line with its enabled flag and its object's activity.</summary>
     internal void Refresh(Component c)
     {
+        // An object kept across scenes from its created hook now belongs to the persistent scene.
+        if (c.Scene.Lifecycle != this)
+        {
+            c.Scene.Lifecycle.Refresh(c);
+            return;
+        }
         if (InBatch && !c.IsCreated) return;
         var want = c.IsAlive && c.IsCreated && c.Enabled && c.GameObject.ActiveInHierarchy;
         if (want == c.IsRunning) return;

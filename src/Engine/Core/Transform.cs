@@ -116,10 +116,20 @@ public sealed class Transform
         set => Rotation = MathX.FromToRotation(Vector3.UnitY, value);
     }
 
+    /// <summary>Both at once, marking the subtree changed once rather than twice.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        if (_parent == null)
+        {
+            _localPosition = position;
+            _localRotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            _localPosition = _parent.InverseTransformPoint(position);
+            _localRotation = Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * rotation);
+        }
+        MarkDirty();
     }
 
     public void SetLocalPose(Vector3 position, Quaternion rotation)

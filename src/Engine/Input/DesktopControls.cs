@@ -16,8 +16,9 @@ public static class DesktopControls
         [
             Keys("Horizontal", Key.D, Key.A, Key.Right, Key.Left),
             Keys("Vertical", Key.W, Key.S, Key.Up, Key.Down),
-            new AxisBinding("Mouse X", AxisSource.MouseX) { Scale = MousePerPixel },
-            new AxisBinding("Mouse Y", AxisSource.MouseY) { Scale = MousePerPixel },
+            // Looking takes the mouse only while the cursor is captured; a free cursor is for pointing.
+            new AxisBinding("Mouse X", AxisSource.MouseX) { Scale = MousePerPixel, LockedCursorOnly = true },
+            new AxisBinding("Mouse Y", AxisSource.MouseY) { Scale = MousePerPixel, LockedCursorOnly = true },
             new AxisBinding("Mouse ScrollWheel", AxisSource.Wheel) { Scale = 0.1f },
 
             // The on-screen look pad, the shop turntable and the tank: the mouse counts while the cursor is locked.

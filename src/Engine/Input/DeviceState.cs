@@ -13,6 +13,7 @@ public sealed class DeviceState
 
     private readonly bool[] _down = new bool[(int)Key.Count];
     private readonly bool[] _wasDown = new bool[(int)Key.Count];
+    private readonly bool[] _taken = new bool[(int)Key.Count];
     private readonly (int Id, Vector2 Position)[] _raw = new (int, Vector2)[MaxTouches];
     private readonly (int Id, Vector2 Position)[] _previous = new (int, Vector2)[MaxTouches];
     private readonly Touch[] _touches = new Touch[MaxTouches * 2];
@@ -31,19 +32,28 @@ public sealed class DeviceState
     /// <summary>True while the mouse is inside the window (or while a test drives it).</summary>
     public bool MousePresent { get; set; } = true;
 
+    /// <summary>The window has the keyboard focus (always, without a window).</summary>
+    public bool Focused { get; set; } = true;
+
     public int TouchCount => _touchCount;
     public Touch GetTouch(int index) => _touches[index];
 
-    public bool IsDown(Key key) => _down[(int)key];
-    public bool WasPressed(Key key) => _down[(int)key] && !_wasDown[(int)key];
-    public bool WasReleased(Key key) => !_down[(int)key] && _wasDown[(int)key];
+    public bool IsDown(Key key) => _down[(int)key] && !_taken[(int)key];
+    public bool WasPressed(Key key) => _down[(int)key] && !_wasDown[(int)key] && !_taken[(int)key];
+    public bool WasReleased(Key key) => !_down[(int)key] && _wasDown[(int)key] && !_taken[(int)key];
+
+    /// <summary>
+    /// Takes the key for one reader (keyboard focus): until it is released, everything read after this call sees
+    /// it up, with no press and no release.
+    /// </summary>
+    public void Consume(Key key) => _taken[(int)key] = true;
 
     public bool AnyKeyPressed
     {
         get
         {
             for (var i = 1; i < _down.Length; i++)
-                if (_down[i] && !_wasDown[i]) return true;
+                if (_down[i] && !_wasDown[i] && !_taken[i]) return true;
             return false;
         }
     }
@@ -51,6 +61,8 @@ public sealed class DeviceState
     /// <summary>Starts a frame: every key reads up until a source reports it down.</summary>
     public void BeginSample()
     {
+        for (var i = 0; i < _taken.Length; i++)
+            if (!_down[i]) _taken[i] = false;
         Array.Copy(_down, _wasDown, _down.Length);
         Array.Clear(_down);
         Wheel = 0f;

@@ -19,9 +19,10 @@ public static class Input
     public static bool GetButtonDown(string name) => System.Virtual.Button(name).Pressed;
     public static bool GetButtonUp(string name) => System.Virtual.Button(name).Released;
 
-    public static bool GetKey(Key key) => Device.IsDown(key);
-    public static bool GetKeyDown(Key key) => Device.WasPressed(key);
-    public static bool GetKeyUp(Key key) => Device.WasReleased(key);
+    /// <summary>A key or mouse button; a mouse button pressed on the interface reads as up until let go.</summary>
+    public static bool GetKey(Key key) => Device.IsDown(key) && !System.IsTakenByInterface(key);
+    public static bool GetKeyDown(Key key) => Device.WasPressed(key) && !System.IsTakenByInterface(key);
+    public static bool GetKeyUp(Key key) => Device.WasReleased(key) && !System.IsTakenByInterface(key);
     public static bool AnyKeyDown => Device.AnyKeyPressed;
 
     /// <summary>Pixels from the bottom-left corner of the screen.</summary>
@@ -34,9 +35,12 @@ public static class Input
 
     public static Vector2 ScreenSize => Device.ScreenSize;
 
+    /// <summary>The game's request to hide and hold the cursor; see <see cref="InputSystem.CursorCaptured"/>.</summary>
     public static bool CursorLocked
     {
         get => System.CursorLocked;
         set => System.CursorLocked = value;
     }
+
+    public static bool CursorCaptured => System.CursorCaptured;
 }

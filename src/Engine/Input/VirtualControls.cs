@@ -38,8 +38,10 @@ public sealed class VirtualAxis
     /// <summary>Adds widget movement that counts for the current frame only.</summary>
     public void FeedFrameDelta(float value) => _frameDelta += value;
 
-    internal void Update(DeviceState device, bool cursorLocked, float dt)
+    internal void Update(DeviceState device, InputSystem input, float dt)
     {
+        var cursorLocked = input.CursorCaptured;
+        var mouseFree = !input.InterfaceHoldsMouse;
         _frameDelta = 0f;
         _keyValue = _keyRaw = 0f;
         for (var i = 0; i < _bindings.Count; i++)
@@ -53,10 +55,10 @@ public sealed class VirtualAxis
                     value = _smoothed[i] = Smooth(_smoothed[i], raw, b, dt);
                     break;
                 case AxisSource.MouseX:
-                    raw = value = b.LockedCursorOnly && !cursorLocked ? 0f : device.MouseDelta.X * b.Scale;
+                    raw = value = mouseFree && (cursorLocked || !b.LockedCursorOnly) ? device.MouseDelta.X * b.Scale : 0f;
                     break;
                 case AxisSource.MouseY:
-                    raw = value = b.LockedCursorOnly && !cursorLocked ? 0f : device.MouseDelta.Y * b.Scale;
+                    raw = value = mouseFree && (cursorLocked || !b.LockedCursorOnly) ? device.MouseDelta.Y * b.Scale : 0f;
                     break;
                 default:
                     raw = value = device.Wheel * b.Scale;
@@ -121,18 +123,21 @@ public sealed class VirtualButton
         if (!Held) _releaseLatch = true;
     }
 
-    internal void Update(DeviceState device)
+    internal void Update(DeviceState device, InputSystem input)
     {
         _wasHeld = Held;
         _pressLatch = _releaseLatch = false;
         _keyHeld = false;
         foreach (var b in _bindings)
-            if ((b.Key != Key.None && device.IsDown(b.Key)) || (b.AltKey != Key.None && device.IsDown(b.AltKey)))
+            if (Down(device, input, b.Key) || Down(device, input, b.AltKey))
             {
                 _keyHeld = true;
                 break;
             }
     }
+
+    private static bool Down(DeviceState device, InputSystem input, Key key) =>
+        key != Key.None && device.IsDown(key) && !input.IsTakenByInterface(key);
 }
 
 /// <summary>The named axes and buttons of a runtime, created on first use by name.</summary>
@@ -173,9 +178,9 @@ public sealed class VirtualInput
         foreach (var b in bindings.Buttons) Button(b.Name).Bind(b);
     }
 
-    internal void Update(DeviceState device, bool cursorLocked, float dt)
+    internal void Update(DeviceState device, InputSystem input, float dt)
     {
-        for (var i = 0; i < _axisList.Count; i++) _axisList[i].Update(device, cursorLocked, dt);
-        for (var i = 0; i < _buttonList.Count; i++) _buttonList[i].Update(device);
+        for (var i = 0; i < _axisList.Count; i++) _axisList[i].Update(device, input, dt);
+        for (var i = 0; i < _buttonList.Count; i++) _buttonList[i].Update(device, input);
     }
 }

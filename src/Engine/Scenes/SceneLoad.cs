@@ -3,18 +3,23 @@ using Engine.Routines;
 
 namespace Engine.Scenes;
 
-/// <summary>A scene being built in the background. Progress rises to 0.9 while activation is held, then reaches 1.</summary>
+/// <summary>
+/// A scene being built in the background. Progress rises to 0.9 while it builds and stays there while activation is
+/// held, then reaches 1 when the scene is live.
+/// </summary>
 public sealed class SceneLoad : IPendingOperation
 {
     private readonly IEnumerator<float> _builder;
 
-    internal SceneLoad(Scene scene, IEnumerator<float> builder)
+    internal SceneLoad(Scene scene, IEnumerator<float> builder, LoadSceneMode mode)
     {
         Scene = scene;
         _builder = builder;
+        Mode = mode;
     }
 
     public Scene Scene { get; }
+    public LoadSceneMode Mode { get; }
 
     /// <summary>While false, the built scene waits at progress 0.9.</summary>
     public bool AllowActivation { get; set; } = true;

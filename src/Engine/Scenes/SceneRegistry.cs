@@ -8,13 +8,20 @@ namespace Engine.Scenes;
 /// </summary>
 public delegate IEnumerable<float> SceneBuilder(Scene scene);
 
-/// <summary>Scenes by build index, and loading them at once or in the background.</summary>
+/// <summary>Scenes by build index; loading them at once or in the background, alone or beside others; unloading by name.</summary>
 public sealed class SceneRegistry
 {
+    /// <summary>Wall time a frame may spend on background build steps before it leaves the rest for later frames.</summary>
+    public const double FrameBuildBudgetMs = 25.0;
+
     private readonly Runtime _runtime;
     private readonly Dictionary<int, (string Name, SceneBuilder Build)> _scenes = new();
+    private readonly List<string> _pendingUnloads = new();
     private int _pendingLoad = -1;
     private SceneLoad? _background;
+
+    /// <summary>How many build steps of a background load run per frame.</summary>
+    public BackgroundLoadPriority BackgroundPriority { get; set; } = BackgroundLoadPriority.Normal;
 
     internal SceneRegistry(Runtime runtime) => _runtime = runtime;
 
@@ -62,16 +69,29 @@ public sealed class SceneRegistry
         _runtime.Activate(scene);
     }
 
-    /// <summary>Starts building a scene over the coming frames; it replaces the active one once built and allowed.</summary>
-    public SceneLoad? LoadInBackground(int buildIndex)
+    /// <summary>
+    /// Starts building a scene over the coming frames. Once built and allowed, a single load replaces the loaded
+    /// scenes; an additive one joins them and the active scene stays active.
+    /// </summary>
+    public SceneLoad? LoadInBackground(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
         if (!Check(buildIndex)) return null;
         if (_background != null) Log.Error($"A background load of scene {_background.Scene.BuildIndex} is replaced by scene {buildIndex}.");
         var (name, build) = _scenes[buildIndex];
         var scene = _runtime.CreateScene(name, buildIndex);
         scene.Lifecycle.Held = true;
-        _background = new SceneLoad(scene, build(scene).GetEnumerator());
+        _background = new SceneLoad(scene, build(scene).GetEnumerator(), mode);
         return _background;
+    }
+
+    /// <summary>
+    /// Unloads the loaded scene of that name at the end of this frame. When it was the active one, the next loaded
+    /// scene becomes active.
+    /// </summary>
+    public void Unload(string name)
+    {
+        if (IndexOf(name) < 0) { Log.Error($"No scene named '{name}'."); return; }
+        _pendingUnloads.Add(name);
     }
 
     private bool Check(int buildIndex)
@@ -97,9 +117,14 @@ public sealed class SceneRegistry
         return scene;
     }
 
-    /// <summary>End of frame: carries out a requested load, or advances the background load by one step.</summary>
+    /// <summary>
+    /// End of frame: carries out requested unloads and a requested load, or advances the background load by as many
+    /// steps as its priority and the frame's budget allow.
+    /// </summary>
     internal void EndOfFrame()
     {
+        for (var i = 0; i < _pendingUnloads.Count; i++) UnloadNow(_pendingUnloads[i]);
+        _pendingUnloads.Clear();
         if (_pendingLoad >= 0)
         {
             var index = _pendingLoad;
@@ -109,12 +134,43 @@ public sealed class SceneRegistry
         }
         var load = _background;
         if (load == null) return;
-        if (!load.Built) _runtime.BuildInto(load.Scene, load.Step);
-        if (load.Built && load.AllowActivation)
+        if (!load.Built) BuildSteps(load);
+        if (load.Built && (load.AllowActivation || load.Mode == LoadSceneMode.Additive))
         {
             _background = null;
-            _runtime.Activate(load.Scene);
+            if (load.Mode == LoadSceneMode.Additive) _runtime.AddLoaded(load.Scene);
+            else _runtime.Activate(load.Scene);
             load.Complete();
         }
+    }
+
+    /// <summary>
+    /// Runs build steps while the priority allows more and the frame's build time plus the last step's time stays
+    /// within the budget, so a quick step is not followed by a slow one in the same frame.
+    /// </summary>
+    private void BuildSteps(SceneLoad load)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var steps = (int)BackgroundPriority;
+        var last = 0.0;
+        for (var i = 0; i < steps && !load.Built; i++)
+        {
+            var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            if (i > 0 && elapsed + last >= FrameBuildBudgetMs) break;
+            _runtime.BuildInto(load.Scene, load.Step);
+            last = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds - elapsed;
+        }
+    }
+
+    private void UnloadNow(string name)
+    {
+        var scenes = _runtime.LoadedScenes;
+        for (var i = 0; i < scenes.Count; i++)
+        {
+            if (scenes[i].Name != name || scenes[i] == _runtime.PersistentScene) continue;
+            _runtime.RemoveLoaded(scenes[i]);
+            return;
+        }
+        Log.Error($"Scene '{name}' is not loaded; nothing to unload.");
     }
 }

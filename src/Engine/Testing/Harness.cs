@@ -11,7 +11,8 @@ public sealed class Harness : IDisposable
 {
     private readonly List<string> _errors = new();
 
-    public Harness(int seed = 1, float frameTime = 1f / 60f, PreferenceStore? prefs = null, bool echo = false)
+    public Harness(int seed = 1, float frameTime = 1f / 60f, PreferenceStore? prefs = null, bool echo = false,
+        string applicationId = "app.test")
     {
         FrameTime = frameTime;
         Logger = new Logger(console: echo);
@@ -23,11 +24,16 @@ public sealed class Harness : IDisposable
             Logger = Logger,
             Prefs = prefs ?? PreferenceStore.InMemory(),
             Seed = seed,
+            ApplicationId = applicationId,
+            Browser = Browser,
         });
     }
 
     public Runtime Runtime { get; }
     public ManualClock Clock { get; } = new();
+
+    /// <summary>Web pages the game asked to open; no browser starts in tests.</summary>
+    public RecordingBrowser Browser { get; } = new();
     public Logger Logger { get; }
     public float FrameTime { get; set; }
     public Scene Scene => Runtime.ActiveScene;

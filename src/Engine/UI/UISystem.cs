@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// The interface of a runtime: lays out the enabled canvases at the start of each frame, sends the pointers'
 /// events (mouse and fingers) to the topmost hit node and its parents, and builds the frame's drawing list.
 /// </summary>
-public sealed class UISystem : EngineSystem
+public sealed class UISystem : EngineSystem, IInterfaceHitTest
 {
     private readonly List<Canvas> _canvases = new();
     private readonly Dictionary<int, PointerEventData> _pointers = new();
@@ -21,17 +21,24 @@ public sealed class UISystem : EngineSystem
     /// <summary>Enabled canvases in drawing order (bottom first).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
+    /// <summary>Keyboard focus over the buttons of the open focus scopes.</summary>
+    public KeyboardFocus Focus { get; } = new();
+
     /// <summary>The drawing list of the last <see cref="Build"/>.</summary>
     public UIDrawList DrawList { get; } = new();
 
     /// <summary>The mouse drives a pointer of its own (touch-style: press, drag, release); off while the cursor is locked.</summary>
     public bool MousePointer { get; set; } = true;
 
-    /// <summary>Makes sure input is sampled before the first dispatch.</summary>
-    protected internal override void SceneActivated(Scene scene) => Runtime.GetSystem<InputSystem>();
+    /// <summary>Makes sure input is sampled before the first dispatch, and takes the presses on its elements.</summary>
+    protected internal override void SceneActivated(Scene scene) => Runtime.GetSystem<InputSystem>().Interface = this;
+
+    /// <summary>A mouse press here lands on an element that catches pointers.</summary>
+    public bool IsOverInterface(Vector2 screen) => MousePointer && Raycast(screen) != null;
 
     internal void Register(Canvas canvas)
     {
+        Runtime.GetSystem<InputSystem>().Interface ??= this;
         if (_canvases.Contains(canvas)) return;
         _canvases.Add(canvas);
         Sort();
@@ -50,7 +57,7 @@ public sealed class UISystem : EngineSystem
 
         var mouse = Pointer(PointerEventData.MouseId);
         var pos = device.MousePosition;
-        if (MousePointer && !input.CursorLocked && device.MousePresent)
+        if (MousePointer && !input.CursorCaptured && device.MousePresent)
         {
             if (device.WasPressed(Key.MouseLeft)) Press(mouse, pos);
             else Move(mouse, pos);

@@ -44,6 +44,9 @@ public sealed partial class InputHandler : Component, IUpdate, IFixedUpdate
     /// <summary>When false the movement axes are not read.</summary>
     public bool canInput = true;
 
+    /// <summary>Start-up has run: the hero takes input.</summary>
+    public bool IsInit => isInit;
+
     /// <summary>Movement axes last read, -1..1.</summary>
     public float Horizontal => horizontal;
     public float Vertical => vertical;

@@ -8,6 +8,13 @@ public sealed partial class StatesManager
 {
     private const float MoveThreshold = 0.05f;
 
+    /// <summary>Heights of an AI body above its navigation agent's point, on land and in water.</summary>
+    private const float AgentOffsetOnLand = -0.04f;
+    private const float AgentOffsetInWater = -0.16f;
+
+    /// <summary>Rotations this close (a few hundredths of a degree) count as the same heading.</summary>
+    private const float UnturnedDot = 0.9999999f;
+
     /// <summary>Standing movement: the body walks where it faces; turning is <see cref="RotationNormal"/>'s job.</summary>
     public void MovementNormal()
     {
@@ -48,6 +55,8 @@ public sealed partial class StatesManager
         if (goal.LengthSquared() < 1e-12f) goal = mTransform.Forward;
         var current = rigid?.Rotation ?? mTransform.Rotation;
         var turned = Quaternion.Slerp(current, MathX.LookRotation(goal, Vector3.UnitY), MathX.Clamp01(stats.rotateSpeed * delta));
+        // Placing a body re-poses its whole figure; a character that keeps its heading skips it.
+        if (MathF.Abs(Quaternion.Dot(current, turned)) > UnturnedDot) return;
         if (rigid != null) rigid.Rotation = turned;
         else mTransform.Rotation = turned;
     }
@@ -69,6 +78,7 @@ public sealed partial class StatesManager
     /// <summary>Enters the water below the surface of a water volume, and leaves it otherwise.</summary>
     public void CheckWater()
     {
+        if (isAI && aiManager?.navAgent is { Enabled: true } agent) agent.BaseOffset = states.inWater ? AgentOffsetInWater : AgentOffsetOnLand;
         if (!states.inWater)
         {
             if (curState == CharState.water || states.isSwiming) LeaveWater();

@@ -184,7 +184,7 @@ public sealed partial class PlayerManager
         PartnerManager.inst?.AddPartner();
 
         ShowInterstitial();
-        if (AdsManager.Instance is not { IsShowing: true }) Time.Scale = 1f;
+        if (AdsManager.Instance is not { InterstitialShowing: true }) Time.Scale = 1f;
 
         yield return new WaitSeconds(0.01f);
         yield return FadeFromBlackReal(d, d);

@@ -6,11 +6,6 @@ namespace Ostrel;
 /// <summary>Driver state of a vehicle and the gearbox state its physics writes for the HUD.</summary>
 public sealed class AIVehicle : Component
 {
-    public VehicleStatus vehicleStatus = VehicleStatus.Player;
-
-    /// <summary>AI driving runs.</summary>
-    public bool AIActive;
-
     /// <summary>AI throttle, brake and smoothed steering read by the own car physics.</summary>
     public float AIAccel;
     public float AISteer;
@@ -34,6 +29,22 @@ public sealed class AIVehicle : Component
     /// <summary>Current health.</summary>
     public float mHealth = 1000f;
 
+    /// <summary>Who drives the vehicle.</summary>
+    public VehicleStatus vehicleStatus = VehicleStatus.Player;
+
+    /// <summary>An occupant was shot at: the AI driving hurries at up to <see cref="maxSpeed"/>.</summary>
+    public bool react;
+    public float maxSpeed;
+
+    /// <summary>The AI driving is on.</summary>
+    public bool AIActive;
+
+    /// <summary>The AI driving brakes to a stand (a police crew arriving).</summary>
+    public bool stop;
+
+    /// <summary>Destroyed.</summary>
+    public bool dead;
+
     /// <summary>Damage from hits and collisions.</summary>
     public void HitVehicle(float damage, StatesManager? shooter, Fraction fr) => mHealth -= damage;
 
@@ -44,10 +55,13 @@ public sealed class AIVehicle : Component
 
     /// <summary>A police car the hero has taken: not counted as a police car any more.</summary>
     public bool notPol;
+}
 
-    /// <summary>Destroyed.</summary>
-    public bool dead;
-
-    /// <summary>Other traffic reacts to this vehicle.</summary>
-    public bool react;
+/// <summary>Who drives a vehicle.</summary>
+public enum VehicleStatus
+{
+    EmptyOff = 0,
+    EmptyOn = 1,
+    AI = 2,
+    Player = 3,
 }

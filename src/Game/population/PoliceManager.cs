@@ -29,6 +29,22 @@ public sealed class PoliceManager : Component
         startMaxVeh = gm.maxVehicles;
     }
 
+    /// <summary>What a police officer tells the manager while it hunts the hero: one entry, whether it sees him; null ends the chase.</summary>
+    public delegate void InSight(List<bool>? vis);
+
+    /// <summary>Weapon id a newly made officer equips.</summary>
+    public int hashWeapon = 1;
+
+    /// <summary>Metres added to a new officer's shooting distance.</summary>
+    public int plusShootDis;
+
+    public InSight? inSightEvent;
+
+    public const int MaxStars = 4;
+
+    /// <summary>Raises the level by <paramref name="count"/> stars, never above <see cref="MaxStars"/>.</summary>
+    public void PlusStar(int count) => stars = Math.Min(MaxStars, stars + count);
+
     /// <summary>Lowers the level by <paramref name="count"/> stars, never below zero.</summary>
     public void MinusStar(int count, bool talk) => stars = Math.Max(0, stars - count);
 

@@ -1,15 +1,37 @@
 using Engine.Core;
 
-/// <summary>The online game service: achievements and leaderboards, kept locally.</summary>
+/// <summary>
+/// The online game service wrapper. The service is a local stand-in: signing in always succeeds at once.
+/// </summary>
 public sealed class SocialInstance : Component
 {
-    public const string leaderboard_total_mileage = "leaderboard_total_mileage";
+    public delegate void AuthResultDelegate(bool success);
+
+    public bool autoConnect = true;
 
     public static SocialInstance? Instance;
 
+    public static event AuthResultDelegate? onAuthResult;
+
+    public bool SignedIn { get; private set; }
+
+    public const string leaderboard_total_mileage = "leaderboard_total_mileage";
+
     private readonly Dictionary<string, long> scores = new();
 
-    public void Init() => Instance = this;
+    /// <summary>Registers this wrapper and signs in when <see cref="autoConnect"/> is set.</summary>
+    public void Init()
+    {
+        Instance = this;
+        if (autoConnect) Connect();
+    }
+
+    public void Connect()
+    {
+        SignedIn = true;
+        Log.Info($"Online service sign-in - result: {SignedIn}");
+        onAuthResult?.Invoke(SignedIn);
+    }
 
     /// <summary>Posts <paramref name="score"/> to a leaderboard; the service keeps whole units and the best score.</summary>
     public void ReportScore(string board, float score)

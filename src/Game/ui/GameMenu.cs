@@ -8,9 +8,10 @@ public sealed class GameMenu : Component
     /// <summary>Watch button of the double-reward offer after a mission.</summary>
     public void WatchAD()
     {
-        AdsManager.Instance?.ShowAdsReward();
+        // The wait panel goes up first: a video that cannot start takes it down again at once.
         GameManager.instance?.stopPanel?.SetActive(true);
         PlayerManager.inst?.panelAD?.SetActive(false);
+        AdsManager.Instance?.ShowAdsReward();
     }
 
     /// <summary>Close button of the double-reward offer: the game resumes.</summary>

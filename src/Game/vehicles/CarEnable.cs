@@ -11,6 +11,7 @@ public sealed class CarEnable : Component
 
     private RigidBody? rb;
     private Torvik_CarControllerV3? carCon;
+    private CarCameraConfig? camConf;
     private CarComponents? comp;
     private VehicleHit? hit;
     private AIVehicle? aiV;
@@ -20,6 +21,7 @@ public sealed class CarEnable : Component
     {
         rb = GetComponent<RigidBody>();
         carCon = GetComponent<Torvik_CarControllerV3>();
+        camConf = GetComponent<CarCameraConfig>();
         comp = GetComponent<CarComponents>();
         hit = GetComponent<VehicleHit>();
         aiV = GetComponent<AIVehicle>();
@@ -30,7 +32,7 @@ public sealed class CarEnable : Component
     {
         wheels?.SetActive(true);
         if (rb != null) rb.IsKinematic = false;
-        foreach (Component? c in new Component?[] { comp, aiV, carCon, hit, dgo })
+        foreach (Component? c in new Component?[] { comp, aiV, carCon, camConf, hit, dgo })
             if (c != null) c.Enabled = true;
         GameObject.Destroy(this);
     }

@@ -148,7 +148,7 @@ public class VirtualInputTests
     }
 
     [Fact]
-    public void Mouse_axes_follow_movement_and_the_wheel_and_look_pads_take_the_mouse_only_when_locked()
+    public void Look_axes_take_the_mouse_only_while_the_cursor_is_captured_and_the_wheel_always()
     {
         using var f = new UIFixture();
         f.Input.MoveMouse(new Vector2(100, 100));
@@ -157,17 +157,92 @@ public class VirtualInputTests
         f.Input.Scroll(2);
         f.Harness.Step();
         Assert.Equal(new Vector2(140, 80), InputApi.MousePosition);
-        Assert.Equal(4f, InputApi.GetAxis("Mouse X"), 3);
-        Assert.Equal(-2f, InputApi.GetAxis("Mouse Y"), 3);
+        Assert.Equal((0f, 0f, 0f), (InputApi.GetAxis("Mouse X"), InputApi.GetAxis("Mouse Y"), InputApi.GetAxis("CNMouseX")));
         Assert.Equal(0.2f, InputApi.GetAxis("Mouse ScrollWheel"), 3);
-        Assert.Equal(0f, InputApi.GetAxis("CNMouseX"));
 
         InputApi.CursorLocked = true;
-        f.Input.MoveMouseBy(new Vector2(10, 0));
+        f.Input.MoveMouseBy(new Vector2(10, -20));
         f.Harness.Step();
+        Assert.Equal((1f, -2f), (InputApi.GetAxis("Mouse X"), InputApi.GetAxis("Mouse Y")));
         Assert.Equal(50f, InputApi.GetAxis("CNMouseX"), 3);
         f.Harness.Step();
         Assert.Equal(0f, InputApi.GetAxis("Mouse X"));
+
+        // A window without the focus frees the cursor whatever the game asks.
+        InputApi.System.Device.Focused = false;
+        f.Input.MoveMouseBy(new Vector2(10, 0));
+        f.Harness.Step();
+        Assert.True(InputApi.CursorLocked);
+        Assert.False(InputApi.CursorCaptured);
+        Assert.Equal(0f, InputApi.GetAxis("Mouse X"));
+    }
+
+    [Theory]
+    // press at, release at, consumed
+    [InlineData(50f, 50f, true)]
+    [InlineData(50f, 600f, true)]
+    [InlineData(600f, 50f, false)]
+    public void A_mouse_press_that_lands_on_the_interface_never_reaches_the_game_until_it_is_let_go(float pressX, float releaseX, bool consumed)
+    {
+        using var f = new UIFixture();
+        var clicks = new List<string>();
+        f.Button(f.Root, "Cancel", 0f, 0f, 100f, 100f, clicks);
+        var fire = new List<(bool Held, bool Pressed, bool Released)>();
+        var keys = new List<(bool Held, bool Pressed, bool Released)>();
+        void Record()
+        {
+            fire.Add(Read("Fire"));
+            keys.Add((InputApi.GetKey(Key.MouseLeft), InputApi.GetKeyDown(Key.MouseLeft), InputApi.GetKeyUp(Key.MouseLeft)));
+        }
+        f.Input.MoveMouse(new Vector2(pressX, 50f));
+        f.Harness.Step();
+        f.Input.Press(Key.MouseLeft);
+        f.Input.Press(Key.MouseRight);
+        f.Harness.Step();
+        Record();
+        f.Input.MoveMouse(new Vector2(releaseX, 50f));
+        f.Harness.Step();
+        Record();
+        Assert.Equal(!consumed, InputApi.GetButton("Zoom"));
+        f.Input.Release(Key.MouseLeft);
+        f.Input.Release(Key.MouseRight);
+        f.Harness.Step();
+        Record();
+
+        (bool, bool, bool)[] reaching = [(true, true, false), (true, false, false), (false, false, true)];
+        (bool, bool, bool)[] nothing = [(false, false, false), (false, false, false), (false, false, false)];
+        Assert.Equal(consumed ? nothing : reaching, fire);
+        Assert.Equal(consumed ? nothing : reaching, keys);
+        Assert.Equal(pressX == releaseX && consumed ? ["Cancel"] : [], clicks);
+
+        // The next press off the interface reaches the game again.
+        f.Input.MoveMouse(new Vector2(600f, 300f));
+        f.Input.Press(Key.MouseLeft);
+        f.Harness.Step();
+        Assert.Equal((true, true, false), Read("Fire"));
+    }
+
+    [Fact]
+    public void Moving_the_mouse_while_a_press_on_the_interface_is_held_turns_nothing()
+    {
+        using var f = new UIFixture();
+        f.Button(f.Root, "Slider", 0f, 0f, 100f, 100f, new List<string>());
+        InputApi.CursorLocked = true;
+        InputApi.System.Device.Focused = false;
+        f.Input.MoveMouse(new Vector2(50f, 50f));
+        f.Input.Press(Key.MouseLeft);
+        f.Harness.Step();
+        // Focus comes back with the button still held on the slider: the drag is not a look.
+        InputApi.System.Device.Focused = true;
+        f.Input.MoveMouseBy(new Vector2(30f, 0f));
+        f.Harness.Step();
+        Assert.True(InputApi.System.InterfaceHoldsMouse);
+        Assert.Equal(0f, InputApi.GetAxis("Mouse X"));
+        f.Input.Release(Key.MouseLeft);
+        f.Harness.Step(2);
+        f.Input.MoveMouseBy(new Vector2(30f, 0f));
+        f.Harness.Step();
+        Assert.Equal(3f, InputApi.GetAxis("Mouse X"), 3);
     }
 
     [Fact]

@@ -137,4 +137,29 @@ public class QueryTests
         Assert.Same(car.Body(), hit.RigidBody);
         Assert.Equal(1.3f, hit.Point.X, 2);
     }
+
+    [Fact]
+    public void A_ray_from_inside_a_body_can_leave_that_body_out()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var person = new Engine.Core.GameObject(h.Scene, "person");
+        var body = person.Add<RigidBody>(b => b.Mass = 70f);
+        person.Add<CapsuleCollider>(c =>
+        {
+            c.Radius = 0.3f;
+            c.Height = 1.8f;
+        });
+        PhysicsFixture.Box(new Vector3(0f, 0f, 0.8f), new Vector3(1f, 1f, 0.2f), name: "wall");
+        h.Step();
+        var world = h.World();
+
+        Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitZ, out var own, 1f, Engine.Physics.Physics.AllLayers));
+        Assert.Same(person, own.GameObject);
+        Assert.Equal(0f, own.Distance, 3);
+
+        Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitZ, out var past, 1f, Engine.Physics.Physics.AllLayers, TriggerRule.Hit, body));
+        Assert.Equal("wall", past.GameObject.Name);
+        Assert.Equal(0.7f, past.Distance, 2);
+        Assert.False(world.Raycast(Vector3.Zero, -Vector3.UnitZ, out _, 1f, Engine.Physics.Physics.AllLayers, TriggerRule.Hit, body));
+    }
 }

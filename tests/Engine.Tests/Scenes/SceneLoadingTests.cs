@@ -83,3 +83,106 @@ public class SceneLoadingTests
         Assert.Equal(4, h.Errors.Count);
     }
 }
+
+public class AdditiveLoadingTests
+{
+    private sealed class Ticker : Component, IUpdate
+    {
+        public int Frames;
+        public void Update() => Frames++;
+    }
+
+    private static IEnumerable<float> Steps(Scene scene, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            new GameObject($"part{i}");
+            yield return (i + 1f) / count;
+        }
+        new GameObject("ticker").Add<Ticker>();
+    }
+
+    [Fact]
+    public void An_additive_load_runs_beside_the_active_scene_which_unloading_by_name_then_hands_over()
+    {
+        using var h = new Harness();
+        h.Runtime.Scenes.Register(1, "Loading", s => new GameObject("spinner").Add<Ticker>());
+        h.Runtime.Scenes.Register(2, "City", s => Steps(s, 3));
+        h.Runtime.Scenes.LoadNow(1);
+        var spinner = World.Find("spinner")!.GetComponent<Ticker>()!;
+        h.Runtime.Scenes.BackgroundPriority = Engine.Scenes.BackgroundLoadPriority.Low;
+
+        var load = h.Runtime.Scenes.LoadInBackground(2, Engine.Scenes.LoadSceneMode.Additive)!;
+        load.AllowActivation = false;
+        h.Step(3);
+        Assert.False(load.IsDone);
+        h.Step();
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Equal("Loading", h.Scene.Name);
+        Assert.Equal(["Loading", "City", "Persistent"], h.Runtime.LoadedScenes.Select(s => s.Name));
+        h.Step(2);
+        var ticker = World.Find("ticker")!.GetComponent<Ticker>()!;
+        Assert.Equal(2, ticker.Frames);
+        Assert.True(spinner.IsAlive);
+
+        h.Runtime.Scenes.Unload("Loading");
+        Assert.True(spinner.IsAlive);
+        h.Step();
+        Assert.False(spinner.IsAlive);
+        Assert.Equal("City", h.Scene.Name);
+        Assert.Equal(["City", "Persistent"], h.Runtime.LoadedScenes.Select(s => s.Name));
+        h.Step();
+        Assert.Equal(4, ticker.Frames);
+
+        h.Runtime.Scenes.Unload("Loading");
+        h.Step();
+        Assert.Single(h.Errors);
+    }
+
+    [Theory]
+    [InlineData(Engine.Scenes.BackgroundLoadPriority.Low, 8)]
+    [InlineData(Engine.Scenes.BackgroundLoadPriority.BelowNormal, 4)]
+    [InlineData(Engine.Scenes.BackgroundLoadPriority.Normal, 2)]
+    [InlineData(Engine.Scenes.BackgroundLoadPriority.High, 1)]
+    public void The_priority_sets_how_many_build_steps_a_frame_takes(Engine.Scenes.BackgroundLoadPriority priority, int frames)
+    {
+        using var h = new Harness();
+        h.Runtime.Scenes.Register(2, "Quick", s => Steps(s, 7));
+        h.Runtime.Scenes.BackgroundPriority = priority;
+        var load = h.Runtime.Scenes.LoadInBackground(2)!;
+        var taken = 0;
+        while (!load.IsDone && taken < 20)
+        {
+            h.Step();
+            taken++;
+        }
+        Assert.Equal(frames, taken);
+    }
+}
+
+public class SurvivorTests
+{
+    private sealed class Keeper : Component, IUpdate
+    {
+        public int Frames;
+        protected internal override void OnCreated() => GameObject.SurviveSceneChanges();
+        public void Update() => Frames++;
+    }
+
+    [Fact]
+    public void An_object_kept_from_its_created_hook_while_its_scene_builds_keeps_updating_after_the_scene_goes()
+    {
+        using var h = new Harness();
+        h.Runtime.Scenes.Register(0, "Start", s => new GameObject("ads").Add<Keeper>());
+        h.Runtime.Scenes.Register(1, "Next", _ => { });
+        h.Runtime.Scenes.LoadNow(0);
+        var keeper = World.Find("ads")!.GetComponent<Keeper>()!;
+        h.Step();
+        h.Runtime.Scenes.Load(1);
+        h.Step(3);
+        Assert.Equal("Next", h.Scene.Name);
+        Assert.True(keeper.IsAlive);
+        Assert.Equal(4, keeper.Frames);
+    }
+}

@@ -76,7 +76,8 @@ public class SettingsTests
         Assert.Equal((-20f, -20f, -80f), (c.Db("SFX"), c.Db("UI"), c.Db("Music")));
         var s = c.Settings;
         Assert.Equal((3f, 12f, 90f, 3), (s.vehTraf!.Value, s.humTraf!.Value, s.rend!.Value, s.graph!.Value));
-        Assert.Equal((0.05f, -20f, -80f), (s.sens!.Value, s.SFX!.Value, s.music!.Value));
+        // A stored volume below the slider's range is applied as stored; the slider rests at its low end.
+        Assert.Equal((0.05f, -20f, -40f), (s.sens!.Value, s.SFX!.Value, s.music!.Value));
     }
 
     [Fact]
@@ -122,6 +123,19 @@ public class SettingsTests
         Assert.Equal(0.03f, c.Hub.Rig.rotateSpeed);
         Assert.Equal(-30f, c.Db("Music"));
         Assert.Equal((0.03f, -30f), (c.Hub.Prefs.GetFloat("Sens"), c.Hub.Prefs.GetFloat("Music")));
+    }
+
+    [Fact]
+    public void The_volume_sliders_travel_from_quiet_to_full_so_every_position_is_heard()
+    {
+        using var c = new CityWithSettings();
+        c.Hub.Started();
+        var s = c.Settings;
+        foreach (var slider in new[] { s.music!, s.SFX! })
+            Assert.Equal((-40f, 0f), (slider.MinValue, slider.MaxValue));
+        s.music!.NormalizedValue = 0.4f;
+        Assert.Equal(-24f, c.Db("Music"), 3);
+        Assert.Equal(-24f, c.Hub.Prefs.GetFloat("Music"), 3);
     }
 
     [Fact]

@@ -12,7 +12,6 @@ public class DeathFlowTests
     public void Dying_in_free_roam_costs_150_and_starts_again_healed_at_save_point_0(bool noAds)
     {
         using var f = new FlowFixture(money: 100, noAds: noAds);
-        f.Ads.interstitialFill = true;
         f.Jobs.timer = 30f;
         f.Hub.Police.stars = 2;
         f.Player.saveID = 1;
@@ -26,16 +25,17 @@ public class DeathFlowTests
 
         if (!noAds)
         {
-            Assert.True(f.Step(() => f.Ads.IsShowing, 4f));
-            Assert.Equal(Location.Death, f.Ads.LastPlacement);
+            Assert.True(f.Step(() => f.Video != null, 4f));
+            Assert.Equal(0f, f.TimeScale);
             f.Harness.StepSeconds(1f);
             Assert.True(f.Player.Dying);
             Assert.Equal(1f, f.Player.BlackAlpha);
-            f.Ads.Close();
+            f.CloseAd();
+            Assert.Equal(1f, f.TimeScale);
         }
         Assert.True(f.Step(() => !f.Player.Dying && !f.Player.blackPanel!.GameObject.ActiveSelf, 5f));
         Assert.Equal(0f, f.Player.BlackAlpha);
-        Assert.Equal(noAds ? null : Location.Death, f.Ads.LastPlacement);
+        Assert.Null(f.Video);
 
         Assert.Equal(0, f.Prefs.GetInt("money", -1));
         Assert.Equal(0, f.Player.money);
@@ -52,7 +52,7 @@ public class DeathFlowTests
     [Fact]
     public void A_second_death_during_the_flow_changes_nothing()
     {
-        using var f = new FlowFixture(money: 400);
+        using var f = new FlowFixture(money: 400, adFill: false);
         f.Kill();
         f.Harness.StepSeconds(1f);
         f.Player.Death();
@@ -68,7 +68,7 @@ public class DeathFlowTests
     [Fact]
     public void Respawns_replace_the_own_car_and_the_tank_while_they_stand_unused_but_leave_a_used_car()
     {
-        using var f = new FlowFixture();
+        using var f = new FlowFixture(adFill: false);
         f.Harness.Step();
         Assert.Equal((1, 1), (f.Count(FlowFixture.Car), f.Count(FlowFixture.TankTemplate)));
         f.Kill();
@@ -86,8 +86,7 @@ public class DeathFlowTests
     [Fact]
     public void A_mission_death_pauses_on_the_panel_and_the_repeat_restores_the_backup_and_runs_the_mission_again()
     {
-        using var f = new FlowFixture(money: 900);
-        f.Ads.interstitialFill = false;
+        using var f = new FlowFixture(money: 900, adFill: false);
         var thing = f.StartMission(backupMoney: 300);
         f.Kill();
         f.Harness.Step();
@@ -143,8 +142,7 @@ public class DeathFlowTests
     [InlineData(true)]
     public void Refusing_on_the_panel_fades_while_paused_and_puts_the_hero_at_the_missions_end_with_the_backup(bool adShown)
     {
-        using var f = new FlowFixture(money: 900);
-        f.Ads.interstitialFill = adShown;
+        using var f = new FlowFixture(money: 900, adFill: adShown);
         var thing = f.StartMission(backupMoney: 300);
         f.Kill();
         Assert.True(f.Step(() => f.Player.repeatPanel!.ActiveSelf, 2.5f));
@@ -170,7 +168,8 @@ public class DeathFlowTests
             Assert.Equal(0f, f.TimeScale);
             f.Harness.StepSeconds(2f);
             Assert.Equal(1f, f.Player.BlackAlpha);
-            f.Ads.Close();
+            Assert.NotNull(f.Video);
+            f.CloseAd();
         }
         Assert.Equal(1f, f.TimeScale);
         Assert.True(f.Step(() => !f.Player.blackPanel!.GameObject.ActiveSelf, 3f));

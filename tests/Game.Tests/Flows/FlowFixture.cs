@@ -7,15 +7,16 @@ using Ostrel.Content;
 namespace Game.Tests.Flows;
 
 /// <summary>
-/// The small hub with the life-cycle canvas, an ad controller, the job controller, a parking point, a bought tank and
-/// a mission record's end points; the stored state has played once.
+/// The small hub with the life-cycle canvas, the ad controller over its stand-in providers (started with consent,
+/// ads loading at once, the third network first in the rotation), the job controller, a parking point, a bought
+/// tank and a mission record's end points; the stored state has played once.
 /// </summary>
 public sealed class FlowFixture : IDisposable
 {
     public const string Car = "test car";
     public const string TankTemplate = "test tank";
 
-    public FlowFixture(int money = 0, bool noAds = false, Action<FlowFixture>? setup = null)
+    public FlowFixture(int money = 0, bool noAds = false, Action<FlowFixture>? setup = null, bool adFill = true, AdsSettings? ads = null)
     {
         Hub = new HubFixture(before: h =>
         {
@@ -25,7 +26,9 @@ public sealed class FlowFixture : IDisposable
             scene.Runtime.Templates.Register("map icon", root => root.Name = "map icon");
             h.Map.tankIcon = "map icon";
             Canvas = FlowCanvas.Build(scene, h.Player);
-            Ads = new GameObject(scene, "Ads").Add<AdsManager>();
+            var fill = new AdProviderSettings { Fill = adFill, LoadSeconds = 0f, LengthSeconds = 3f };
+            Ads = AdsControllerBuilder.Build(scene, ads ?? new AdsSettings { Halvo = fill, AdColony = fill, Chartboost = fill })
+                .GetComponent<AdsManager>()!;
             Jobs = new GameObject(scene, "Jobs").Add<MissionController>();
             Parking = Point(scene, "parking", new Vector3(-20f, 0f, 0f));
             TankPos = Point(scene, "tank", new Vector3(-30f, 0f, 0f));
@@ -44,6 +47,10 @@ public sealed class FlowFixture : IDisposable
         if (noAds) Prefs.SetInt("NOAD", 1);
         setup?.Invoke(this);
         Hub.Started();
+        Ads.Init(true);
+        Harness.Step();
+        Ads.timeToShowAdsDelay = 0f;
+        Ads.CurAdsId = global::Ads.Chartboost;
     }
 
     public HubFixture Hub { get; }
@@ -61,6 +68,11 @@ public sealed class FlowFixture : IDisposable
     public Engine.Storage.PreferenceStore Prefs => Hub.Prefs;
     public Engine.Testing.Harness Harness => Hub.Harness;
     public float TimeScale => Time.Scale;
+
+    /// <summary>The full-screen ad on screen, if any.</summary>
+    public AdVideo? Video => AdVideo.Current;
+
+    public void CloseAd() => Video!.CloseButton!.Press();
 
     public void Kill() => Hero.ExplosionHit(999f, Fraction.Enemy, false);
 

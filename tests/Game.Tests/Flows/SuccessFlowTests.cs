@@ -14,15 +14,15 @@ public class SuccessFlowTests
         { false, true, false, null, 1000 },
         { false, false, true, "close", 500 },
         { false, false, true, "watch", 1000 },
+        { false, false, true, "skip", 500 },
     };
 
     [Theory]
     [MemberData(nameof(Rewards))]
     public void A_mission_reward_is_doubled_after_a_video_or_with_ads_off(bool noAds, bool doubled, bool videoReady, string? answer, int paid)
     {
-        using var f = new FlowFixture(money: 100, noAds: noAds);
+        using var f = new FlowFixture(money: 100, noAds: noAds, adFill: videoReady);
         var menu = f.Canvas.GetComponent<GameMenu>()!;
-        f.Ads.rewardedFill = videoReady;
         f.Player.doubleMoney = doubled;
         var thing = f.StartMission(backupMoney: 0);
         f.Hub.Police.stars = 3;
@@ -39,8 +39,17 @@ public class SuccessFlowTests
         {
             f.Harness.StepSeconds(3f);
             Assert.False(f.Player.rewardText!.ActiveSelf);
-            if (answer == "watch") menu.WatchAD();
-            else menu.CloseAD();
+            if (answer == "close") menu.CloseAD();
+            else
+            {
+                menu.WatchAD();
+                Assert.NotNull(f.Video);
+                Assert.True(f.Hub.Hub.stopPanel!.ActiveSelf);
+                f.Harness.StepSeconds(answer == "watch" ? 3.1f : 1f);
+                Assert.Equal(0f, f.TimeScale);
+                f.CloseAd();
+                Assert.False(f.Hub.Hub.stopPanel.ActiveSelf);
+            }
             Assert.False(f.Player.panelAD.ActiveSelf);
             f.Harness.Step();
             Assert.Equal(0f, f.TimeScale);

@@ -32,6 +32,33 @@ public sealed class CityMapTests
     }
 
     [Fact]
+    public void AfterMouseTurnsAndRecentringTheMapTurnsWithTheCameraAndTheNorthMarkPointsNorth()
+    {
+        using var h = new Harness();
+        var keys = Engine.Input.InputDriver.Attach(h.Runtime);
+        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
+        h.Runtime.Scenes.LoadNow(2);
+        h.StepSeconds(1f);
+        var map = Minimap.inst!;
+        var north = h.Scene.FindObjectOfType<NorthMark>()!;
+        (float X, float Y, float Seconds)[] turns = [(250f, 0f, 0.3f), (-90f, 40f, 0.5f), (400f, -60f, 0.2f), (0f, 0f, 4f), (-700f, 20f, 0.4f)];
+        foreach (var (x, y, seconds) in turns)
+        {
+            keys.MoveMouseBy(new Vector2(x, y));
+            h.StepSeconds(seconds);
+            var forward = Camera.Main!.Transform.Forward;
+            var heading = MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg;
+            Assert.Equal(0f, MathX.DeltaAngle(heading, map.map!.EulerAngles.Z), 0.5f);
+            // North on the screen: the picture's up turned by the heading.
+            var mark = Vector2.Normalize(north.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition);
+            var a = heading * MathX.Deg2Rad;
+            Assert.True(Vector2.Distance(new Vector2(-MathF.Sin(a), MathF.Cos(a)), mark) < 0.02f, $"north mark at {mark} for heading {heading}");
+        }
+        Assert.True(Engine.Input.Input.CursorCaptured);
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
     public void TheCityPictureShowsRoadsWhereTheJunctionsAreAndSeaBeyondTheLand()
     {
         var layout = CityGenerator.Generate(CityPlan.Load()!);

@@ -88,4 +88,20 @@ public sealed class AnalyticsTests
         Assert.Equal(["analytics: settings_btn"], logged);
         Assert.Empty(h.Errors);
     }
+
+    [Fact]
+    public void ParameterBuilderChainsIntoTheGivenOrANewDictionaryAndRefusesARepeatedKey()
+    {
+        var built = new AnalyticsParameterBuilder().Add("weapon", "uzi").Add("rounds", 30).Build();
+        Assert.Equal(new Dictionary<string, object> { ["weapon"] = "uzi", ["rounds"] = 30 }, built);
+
+        var given = new Dictionary<string, object> { ["kind"] = 4 };
+        var builder = new AnalyticsParameterBuilder(given).Add("won", true);
+        Assert.Same(given, builder.Build());
+        Assert.Equal(2, given.Count);
+        Assert.Throws<ArgumentException>(() => builder.Add("kind", 5));
+        Assert.Equal(4, given["kind"]);
+
+        Assert.Empty(new AnalyticsParameterBuilder(null).Build());
+    }
 }

@@ -58,6 +58,8 @@ public class CarEntryTests
         Assert.True(f.Switch().ABS && f.Switch().canControl);
         Assert.Equal(CharState.car, f.City.Hero.curState);
         Assert.False(sensor.Enabled);
+        var bones = f.City.Hero.GetComponentInChildren<Engine.Physics.Ragdoll>()!.Colliders;
+        Assert.All(bones, b => Assert.False(b.Enabled));
         // Nobody may walk in by the right door while the driver's seat is taken.
         f.Harness.Step();
         Assert.False(comp.doors[1].exit!.GameObject.ActiveSelf);
@@ -85,6 +87,7 @@ public class CarEntryTests
         Assert.True(f.Hub.playerCamera.mainCamera.Enabled);
         Assert.True(f.Hub.canCheckObstcl);
         Assert.True(sensor.Enabled);
+        Assert.All(bones, b => Assert.True(b.Enabled));
         Assert.Equal(CharState.normal, f.City.Hero.curState);
         Assert.Equal(VehicleStatus.EmptyOn, f.Driver().vehicleStatus);
         Assert.Null(Torvik_CarControllerV3.ActivePlayerVehicle);
@@ -169,5 +172,27 @@ public class CarEntryTests
         f.Harness.StepSeconds(3f);
         f.EnterCar(left: true);
         Assert.Same(seat, f.Hero.Parent);
+    }
+
+    [Fact]
+    public void Reaching_for_an_inert_parked_car_makes_it_drivable_once()
+    {
+        using var f = new VehicleFixture();
+        var car = f.Spawn(Ostrel.Content.Vehicles.SaloonTemplate.Name, new Vector3(-8f, 0f, 0f));
+        var wheels = car.Transform.Find("Wheels")!.GameObject;
+        var body = car.GetComponent<RigidBody>()!;
+        f.Harness.StepSeconds(1f);
+        wheels.SetActive(false);
+        body.IsKinematic = true;
+        f.Switch(car).Enabled = false;
+        car.Add<CarEnable>(e => e.wheels = wheels);
+        f.Harness.Step();
+
+        f.EnterCar(left: true, car);
+        Assert.True(wheels.ActiveSelf);
+        Assert.False(body.IsKinematic);
+        Assert.True(f.Switch(car).Enabled);
+        Assert.Null(car.GetComponent<CarEnable>());
+        Assert.Same(f.Comp(car).sitPoint[0], f.Hero.Parent);
     }
 }

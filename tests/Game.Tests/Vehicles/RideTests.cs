@@ -148,6 +148,22 @@ public class RideTests
     }
 
     [Fact]
+    public void The_boat_is_left_where_the_hero_sits()
+    {
+        using var f = new VehicleFixture();
+        var boat = VehicleKinds.Boat(f.Harness.Scene, Away);
+        f.Drive.FastIn(DriveVehicle.Vehicle.Boat, boat.GameObject);
+        f.Harness.StepSeconds(1.5f);
+        Assert.True(boat.started && f.Hub.Boat_UI!.ActiveSelf && f.Camera.Enabled);
+        f.PressUse();
+        Assert.True(f.Harness.StepUntil(() => !f.Drive.GettingOnBoat, 10));
+        Assert.Null(f.Hero.Parent);
+        Assert.True(Vector3.Distance(boat.sit!.Position, f.Hero.Position) < 1e-3f);
+        Assert.False(boat.started || f.Hub.Boat_UI.ActiveSelf || f.Camera.Enabled);
+        Assert.True(f.Hub.TPS_UI!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_helicopter_hears_the_held_flight_buttons_every_step_also_when_none_is_held()
     {
         using var f = new VehicleFixture();

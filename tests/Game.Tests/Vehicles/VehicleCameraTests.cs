@@ -66,6 +66,8 @@ public class VehicleCameraTests
     {
         using var f = new CameraFixture();
         f.Hub.TorvikCam(true, f.Car.GameObject);
+        // Seated, so the keyboard-and-mouse cursor is free for the drag.
+        f.City.Hero.curState = CharState.car;
         f.Hub.TPS_UI!.SetActive(false);
         f.Hub.Car_UI!.SetActive(true);
         f.Hub.Car_UI.Transform.Parent!.GameObject.SetActive(true);

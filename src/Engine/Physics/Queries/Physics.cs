@@ -28,6 +28,11 @@ public static class Physics
         uint layerMask = AllLayers, TriggerRule triggers = TriggerRule.Hit) =>
         World.Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
 
+    /// <summary>The closest hit along a ray, leaving out the colliders attached to <paramref name="exclude"/>.</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, uint layerMask, RigidBody? exclude,
+        TriggerRule triggers = TriggerRule.Hit) =>
+        World.Raycast(origin, direction, out hit, maxDistance, layerMask, triggers, exclude);
+
     public static int RaycastAll(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity,
         uint layerMask = AllLayers, TriggerRule triggers = TriggerRule.Hit) =>
         World.RaycastAll(origin, direction, results, maxDistance, layerMask, triggers);

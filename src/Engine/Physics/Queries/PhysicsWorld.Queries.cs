@@ -33,7 +33,11 @@ public sealed partial class PhysicsWorld
         out RaycastHit hit) =>
         Raycast(origin, direction, out hit, maxDistance, layerMask, TriggerRule.Ignore, exclude);
 
-    private bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, uint layerMask, TriggerRule triggers,
+    /// <summary>
+    /// The closest hit along a ray, leaving out the colliders attached to <paramref name="exclude"/> (a ray cast from
+    /// inside a character's own capsule would otherwise stop at it, at distance 0).
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, uint layerMask, TriggerRule triggers,
         RigidBody? exclude)
     {
         hit = default;

@@ -38,10 +38,13 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     protected bool IsPressed { get; private set; }
     protected bool IsHovered { get; private set; }
 
+    /// <summary>Has the keyboard focus of the open focus scope.</summary>
+    public bool IsFocused { get; internal set; }
+
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(GameObject);
 
     internal Color CurrentTint =>
-        !IsInteractable() ? Colors.Disabled : IsPressed ? Colors.Pressed : IsHovered ? Colors.Highlighted : Colors.Normal;
+        !IsInteractable() ? Colors.Disabled : IsPressed ? Colors.Pressed : IsHovered || IsFocused ? Colors.Highlighted : Colors.Normal;
 
     protected internal override void OnCreated() => TargetGraphic ??= GetComponent<Graphic>();
 
@@ -49,6 +52,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     {
         IsPressed = false;
         IsHovered = false;
+        IsFocused = false;
     }
 
     public virtual void OnPointerDown(PointerEventData e)

@@ -1,11 +1,12 @@
 using Engine.Core;
 using Engine.Input;
+using Engine.UI;
 
 namespace Ostrel;
 
 /// <summary>
 /// The selector from the keyboard: Q opens or closes the menu; with the menu open 1 to 4 open a group's panel, and
-/// with a panel open they choose its first to fourth weapon shown.
+/// with a panel open 1 to 5 choose its weapons as they stand on screen, counted from the left.
 /// </summary>
 public sealed class SelectorKeys : Component, IUpdate
 {
@@ -14,7 +15,10 @@ public sealed class SelectorKeys : Component, IUpdate
     /// <summary>The four group panels, in the order of <see cref="AnimationWeapon.Panels"/>.</summary>
     public Transform[] panels = [];
 
-    private static readonly Key[] Digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+    private static readonly Key[] Digits = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5];
+    private const int Groups = 4;
+
+    private readonly List<(float X, WeaponUIButton Button)> shown = new();
 
     public void Update()
     {
@@ -29,10 +33,10 @@ public sealed class SelectorKeys : Component, IUpdate
         for (var p = 0; p < panels.Length && p < AnimationWeapon.Panels.Length; p++)
         {
             if (!selector!.IsOpen(AnimationWeapon.Panels[p])) continue;
-            ShownButton(panels[p], n)?.Click();
+            ShownFromLeft(panels[p], n)?.Click();
             return;
         }
-        if (!selector!.IsOpen(AnimationWeapon.Menu)) return;
+        if (!selector!.IsOpen(AnimationWeapon.Menu) || n >= Groups) return;
         switch (n)
         {
             case 0: selector.Melee(); break;
@@ -42,16 +46,21 @@ public sealed class SelectorKeys : Component, IUpdate
         }
     }
 
-    private static WeaponUIButton? ShownButton(Transform panel, int n)
+    /// <summary>The <paramref name="n"/>-th shown weapon button of a panel from the left, or null.</summary>
+    private WeaponUIButton? ShownFromLeft(Transform panel, int n)
     {
+        shown.Clear();
         for (var i = 0; i < panel.ChildCount; i++)
         {
             var child = panel.GetChild(i).GameObject;
             if (!child.ActiveSelf) continue;
             var button = child.GetComponent<WeaponUIButton>();
             if (button == null) continue;
-            if (n-- == 0) return button;
+            var x = child.GetComponent<RectTransform>()?.AnchoredPosition.X ?? i;
+            shown.Add((x, button));
         }
-        return null;
+        if (n >= shown.Count) return null;
+        shown.Sort(static (a, b) => a.X.CompareTo(b.X));
+        return shown[n].Button;
     }
 }

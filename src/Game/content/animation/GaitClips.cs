@@ -97,6 +97,9 @@ internal static class GaitClips
 
     public static readonly Gait Walk = new() { Cycle = 0.9f, ThighSwing = 24f, ThighBias = -3f, KneeSwing = 55f, ArmSwing = 18f, HipsDrop = 0.035f, Bob = 0.02f };
 
+    /// <summary>A stroll at half the walking speed (0.8 m/s): shorter, slower steps, so the feet keep their hold.</summary>
+    public static readonly Gait Stroll = Walk with { Cycle = 1.1f, ThighSwing = 13f, KneeSwing = 40f, ArmSwing = 10f, HipsDrop = 0.025f, Bob = 0.012f };
+
     public static readonly Gait Run = new()
     {
         Cycle = 0.66f, ThighSwing = 36f, ThighBias = -12f, KneeSwing = 95f, KneeStance = 18f, ArmSwing = 38f, ArmOut = 10f,

@@ -109,6 +109,7 @@ public static class HumanAnimator
             .Add(StanceClips.TurnOnSpot("Turn Right", 1f), 1f);
         var locomotion = layer.AddState(Locomotion, new BlendTree1D(Vertical)
             .Add(idle, 0f)
+            .Add(GaitClips.Build("Stroll", GaitClips.Stroll), 0.2f)
             .Add(GaitClips.Build("Walk", GaitClips.Walk), 0.4f)
             .Add(GaitClips.Build("Run", GaitClips.Run), 1f));
         var sprint = layer.AddState(SprintState, GaitClips.Build("Sprint", GaitClips.Sprint));

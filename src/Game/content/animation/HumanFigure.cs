@@ -16,7 +16,8 @@ public static class HumanFigure
     public const string ModelName = "Model";
     public const string ShadowName = "Sprites";
 
-    private enum Part { Skin, Hair, Shirt, Trousers, Shoes, Eyes }
+    /// <summary>Which outfit colour a body part wears.</summary>
+    internal enum Part { Skin, Hair, Shirt, Trousers, Shoes, Eyes }
 
     private static readonly ConcurrentDictionary<HumanOutfit, Material[]> Materials = new();
     private static readonly ConcurrentDictionary<Material, HumanOutfit> OutfitsByCloth = new();
@@ -63,20 +64,7 @@ public static class HumanFigure
         var skeleton = Skeleton.Build(model, layout);
         var look = model.Add<HumanLook>();
         var scale = layout == null ? 1f : layout.Offset(HumanBone.Hips).Y / SkeletonLayout.Adult.Offset(HumanBone.Hips).Y;
-        foreach (var (bone, part, size, center) in Parts)
-        {
-            var parent = skeleton.GetBone(bone)!;
-            var piece = new GameObject(bone + " " + part, parent);
-            piece.Transform.SetLocalPose(center * scale, Quaternion.Identity);
-            piece.Transform.LocalScale = size * scale;
-            // The figure brings its own blob shadow, which the character code hides while seated or dead.
-            var renderer = piece.Add<MeshRenderer>(r =>
-            {
-                r.Mesh = Mesh.Box;
-                r.CastShadows = false;
-            });
-            look.Add(renderer, (int)part);
-        }
+        foreach (var (bone, part, size, center) in Parts) AddPiece(skeleton, look, bone, part, size * scale, center * scale);
         look.Apply(outfit);
 
         var shadow = new GameObject(ShadowName, root.Transform);
@@ -85,6 +73,22 @@ public static class HumanFigure
         Disc(shadow, ShadowCore, 0.5f * scale, 0.002f);
 
         return model.Add<Animator>(a => a.Controller = HumanAnimator.Controller);
+    }
+
+    /// <summary>One more box body part on a bone, dressed with the figure's outfit (hair, a skirt).</summary>
+    internal static void AddPiece(Skeleton skeleton, HumanLook look, HumanBone bone, Part part, Vector3 size, Vector3 center)
+    {
+        var piece = new GameObject(bone + " " + part, skeleton.GetBone(bone)!);
+        piece.Transform.SetLocalPose(center, Quaternion.Identity);
+        piece.Transform.LocalScale = size;
+        // The figure brings its own blob shadow, which the character code hides while seated or dead.
+        var renderer = piece.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = Mesh.Box;
+            r.CastShadows = false;
+        });
+        look.Add(renderer, (int)part);
+        if (look.Outfit is { } outfit) renderer.Material = MaterialFor(outfit, (int)part);
     }
 
     private static void Disc(GameObject shadow, Material material, float diameter, float lift)

@@ -151,6 +151,23 @@ public static class MinimapBuilder
         });
     }
 
+    /// <summary>A dark disc with "N" that runs along the frame's rim to where north lies on the picture.</summary>
+    private static void North(RectTransform border, Transform picture)
+    {
+        const float Size = 26f;
+        var disc = UIBuilder.Image(border, "North", new Color(0.05f, 0.06f, 0.08f, 0.95f), Sprites.Circle, new Vector2(Size));
+        disc.RaycastTarget = false;
+        disc.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, FrameSize / 2f), new Vector2(Size));
+        var letter = UIBuilder.Label(disc.RectTransform, "N", 17f, color: new Color(1f, 0.86f, 0.3f), font: Font.Bold);
+        letter.RectTransform.Fill(0f);
+        letter.RaycastTarget = false;
+        disc.GameObject.Add<NorthMark>(m =>
+        {
+            m.map = picture;
+            m.rim = FrameSize / 2f;
+        });
+    }
+
     /// <summary>A framed square in the top-left corner of the HUD; the picture inside it turns with the view.</summary>
     private static (RectTransform Frame, Transform Panel) Hud(Scene scene, RenderTexture picture)
     {
@@ -171,6 +188,7 @@ public static class MinimapBuilder
         var border = UIBuilder.Image(root, "MinimapBorder", new Color(0.05f, 0.06f, 0.08f, 0.95f), Sprites.RoundedFrame);
         border.RaycastTarget = false;
         border.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(FrameSize + 16f));
+        North(border.RectTransform, panel.Transform);
         return (frame, panel.Transform);
     }
 }

@@ -6,12 +6,13 @@ namespace Ostrel.Content;
 /// <summary>Registers the game's scenes and templates with a runtime.</summary>
 public static class GameSetup
 {
-    public static void Register(Runtime runtime)
+    public static void Register(Runtime runtime, AdsSettings? ads = null)
     {
+        var settings = ads ?? new AdsSettings();
         var scenes = runtime.Scenes;
-        scenes.Register(SceneIndex.Logo, "Logo", PlaceholderScenes.Logo);
-        scenes.Register(SceneIndex.MainMenu, "MainMenu", PlaceholderScenes.MainMenu);
+        scenes.Register(SceneIndex.Logo, "Logo", scene => LogoScene.Build(scene, settings));
+        scenes.Register(SceneIndex.MainMenu, "MainMenu", MainMenuScene.Build);
         scenes.Register(SceneIndex.City, "City", CityScene.Build);
-        scenes.Register(SceneIndex.Loading, "Loading", PlaceholderScenes.Loading);
+        scenes.Register(SceneIndex.Loading, "Loading", LoadingScene.Build);
     }
 }

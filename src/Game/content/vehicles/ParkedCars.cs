@@ -9,11 +9,14 @@ namespace Ostrel.Content.Vehicles;
 /// </summary>
 public static class ParkedCars
 {
-    /// <summary>From the hero's parking point: distance ahead along the kerb, and across the road (metres to the left).</summary>
+    /// <summary>
+    /// From the hero's parking point: distance ahead along the kerb, and whether across the road. Eleven metres apart, so
+    /// the follow camera behind a parked car has room before the next one.
+    /// </summary>
     private static readonly (float Ahead, bool Across)[] Spots =
     [
-        (-13f, false), (22f, false), (30f, false), (38f, false), (46f, false),
-        (-10f, true), (0f, true), (10f, true), (20f, true), (30f, true),
+        (-13f, false), (22f, false), (33f, false), (44f, false), (55f, false),
+        (-15f, true), (-4f, true), (7f, true), (18f, true), (29f, true),
     ];
 
     private const float RoadAcross = 11f;

@@ -11,12 +11,12 @@ namespace Ostrel.Content.Weapons;
 public static class AimHud
 {
     private const float ScopeSize = 720f;
-    private static readonly Color CrossColor = new(1f, 1f, 1f, 0.85f);
+    private static readonly Color CrossColor = new(1f, 1f, 1f, 0.95f);
 
     public static Crosshair Build(Scene scene, CameraHandler rig, PlayerReferences refs)
     {
         var canvas = UIBuilder.Canvas(scene, "AimHud", sortOrder: -10);
-        var cross = UIBuilder.Image(canvas.RectTransform, "Crosshair", CrossColor, Sprites.Crosshair, new Vector2(80f, 80f));
+        var cross = UIBuilder.Image(canvas.RectTransform, "Crosshair", CrossColor, CrosshairSprite.Get(), new Vector2(80f, 80f));
         cross.RaycastTarget = false;
         // On the canvas, so the spread keeps relaxing while the crosshair is hidden behind the scope.
         var crosshair = canvas.GameObject.Add<Crosshair>(c =>

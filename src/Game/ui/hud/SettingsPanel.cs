@@ -16,6 +16,9 @@ public static class SettingsPanel
     private const float RowHeight = 54f;
     private const float Width = 760f;
 
+    /// <summary>The volume sliders' low end: quiet but still heard, so the whole travel is usable.</summary>
+    public const float QuietestVolume = -40f;
+
     public static GameObject Build(RectTransform root, Settings settings)
     {
         var backdrop = UIBuilder.Image(root, "Settings", new Color(0f, 0f, 0f, 0.55f));
@@ -39,9 +42,9 @@ public static class SettingsPanel
         settings.humTraf.OnValueChanged.AddListener(settings.TrafficPeopleBtn);
         settings.sens = Slider(body, row++, "Look sensitivity", 0.002f, 0.05f, v => (v * 1000f).ToString("0", CultureInfo.InvariantCulture));
         settings.sens.OnValueChanged.AddListener(settings.TouchSensitivity);
-        settings.music = Slider(body, row++, "Music volume", -80f, 0f, Decibels);
+        settings.music = Slider(body, row++, "Music volume", QuietestVolume, 0f, Decibels);
         settings.music.OnValueChanged.AddListener(settings.MusicVolume);
-        settings.SFX = Slider(body, row, "Effects volume", -80f, 0f, Decibels);
+        settings.SFX = Slider(body, row, "Effects volume", QuietestVolume, 0f, Decibels);
         settings.SFX.OnValueChanged.AddListener(settings.SFXVolume);
 
         var cancel = UIBuilder.Button(body, "Cancel", "Cancel", settings.Cancel, new Vector2(200f, 56f));
@@ -88,5 +91,5 @@ public static class SettingsPanel
 
     private static string Whole(float v) => ((int)v).ToString(CultureInfo.InvariantCulture);
 
-    private static string Decibels(float v) => v <= -80f ? "Off" : v.ToString("0", CultureInfo.InvariantCulture) + " dB";
+    private static string Decibels(float v) => v.ToString("0", CultureInfo.InvariantCulture) + " dB";
 }

@@ -44,6 +44,7 @@ public static class CityScene
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
         EffectPools.Build(scene);
+        Population.InterimCivilians.Build(scene);
         yield return 1f;
     }
 

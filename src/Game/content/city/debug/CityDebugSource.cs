@@ -17,6 +17,7 @@ public sealed class CityDebugSource : IDebugDrawSource
     private static readonly Color AgentPath = new(1f, 0.2f, 0.9f);
 
     private readonly List<NavDebugLine> _nav = new();
+    private readonly List<AIManager> _brains = new();
     private CityMap? _map;
     private CityDebugData? _data;
 
@@ -45,5 +46,8 @@ public sealed class CityDebugSource : IDebugDrawSource
             };
             lines.Add(new DebugLine(l.From + NavLift, l.To + NavLift, colour));
         }
+        _brains.Clear();
+        runtime.ActiveScene.FindObjectsOfType(_brains);
+        foreach (var brain in _brains) brain.CollectBlockRays(lines);
     }
 }

@@ -1,0 +1,74 @@
+using Engine.Core;
+using Engine.UI;
+using Ostrel;
+
+namespace App;
+
+/// <summary>The smoke run's ad segment: a death in the city, its interstitial over the paused city, closed by a click.</summary>
+public sealed partial class SmokeRun
+{
+    private IEnumerator<int> InterstitialAfterDeath()
+    {
+        var hero = World.FindWithTag(Tags.Hero)?.GetComponent<StatesManager>();
+        if (hero == null)
+        {
+            Log.Error("Smoke run: no hero to die.");
+            yield break;
+        }
+        hero.ExplosionHit(999f, Fraction.Enemy, false);
+        var waited = 0;
+        while (AdVideo.Current == null && waited++ < 600) yield return 1;
+        if (AdVideo.Current is not { } video)
+        {
+            Log.Error("Smoke run: no interstitial after the death.");
+            yield break;
+        }
+        yield return 90;
+        Shoot("city-ad-countdown");
+        yield return ShotFrames;
+        if (Time.Scale != 0f) Log.Error("Smoke run: the city runs behind the ad.");
+        _keys.Click(video.CloseButton!.GetComponent<RectTransform>()!.ScreenRect.Center);
+        waited = 0;
+        while ((AdVideo.Current != null || Time.Scale == 0f) && waited++ < 900) yield return 1;
+        if (Time.Scale == 0f) Log.Error("Smoke run: the game stayed paused after the ad closed.");
+        yield return 60;
+        Shoot("city-after-ad");
+        yield return ShotFrames;
+    }
+
+    /// <summary>A won mission's offer taken: the rewarded video by a click, then the doubled reward.</summary>
+    private IEnumerator<int> RewardedAfterMission()
+    {
+        var player = PlayerManager.inst;
+        if (player?.panelAD == null) yield break;
+        player.MissionSuccess(500, RepeatMissions.KillingBandits, 0, null, null, false);
+        var waited = 0;
+        while (!player.panelAD.ActiveSelf && waited++ < 300) yield return 1;
+        if (!player.panelAD.ActiveSelf)
+        {
+            Log.Error("Smoke run: no video offer after the mission.");
+            yield break;
+        }
+        yield return 10;
+        ClickButton(player.panelAD.Scene, "Watch");
+        waited = 0;
+        while (AdVideo.Current == null && waited++ < 120) yield return 1;
+        if (AdVideo.Current is not { } video)
+        {
+            Log.Error("Smoke run: the rewarded video did not start.");
+            yield break;
+        }
+        yield return 30;
+        Shoot("city-rewarded-video");
+        yield return ShotFrames;
+        while (!video.Finished) yield return 1;
+        _keys.Click(video.CloseButton!.GetComponent<RectTransform>()!.ScreenRect.Center);
+        waited = 0;
+        while (player.rewardText is { ActiveSelf: false } && waited++ < 300) yield return 1;
+        yield return 10;
+        Shoot("city-doubled-reward");
+        yield return ShotFrames;
+        waited = 0;
+        while (Time.Scale == 0f && waited++ < 900) yield return 1;
+    }
+}

@@ -1,0 +1,76 @@
+using Engine.Core;
+
+namespace Ostrel;
+
+/// <summary>
+/// The brain's subscriptions to the hero's events and the police sight poll: added at every initialisation, removed
+/// at death or when the object is disabled alive, so a pooled person is subscribed exactly while it lives in the world.
+/// </summary>
+public sealed partial class AIManager
+{
+    private StatesManager.ShootDelegate? onShoot;
+    private StatesManager.TargetDelegate? onTarget;
+    private StatesManager.DeathDelegate? onHeroDeath;
+    private PoliceManager.InSight? onInSight;
+
+    /// <summary>Subscribes to the hero's events by side; a second call replaces the first, never doubles it.</summary>
+    public void InitDelegate()
+    {
+        if (pl == null || states == null) return;
+        RemoveHeroDelegates();
+        if (states.fraction == Fraction.Enemy) pl.shootEvent += onShoot ??= Reaction;
+        if (states.fraction == Fraction.Friend) pl.targetEvent += onTarget ??= ReactionFriend;
+        pl.deathEvent += onHeroDeath ??= TargetDeath;
+    }
+
+    private void RemoveHeroDelegates()
+    {
+        if (pl == null) return;
+        if (onShoot != null) pl.shootEvent -= onShoot;
+        if (onTarget != null) pl.targetEvent -= onTarget;
+        if (onHeroDeath != null) pl.deathEvent -= onHeroDeath;
+    }
+
+    /// <summary>Police report to the manager's sight poll; subscribed once however often it is asked.</summary>
+    private void SubscribeInSight()
+    {
+        var police = PoliceManager.inst;
+        if (police == null) return;
+        onInSight ??= InSight;
+        police.inSightEvent -= onInSight;
+        police.inSightEvent += onInSight;
+    }
+
+    private void UnsubscribeInSight()
+    {
+        var police = PoliceManager.inst;
+        if (police != null && onInSight != null) police.inSightEvent -= onInSight;
+        if (!polFlash) return;
+        Minimap.inst?.RemovePolice(Transform);
+        polFlash = false;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (dead || pl == null) return;
+        RemoveHeroDelegates();
+        UnsubscribeInSight();
+    }
+
+    /// <summary>
+    /// This person died, killed by side <paramref name="fract"/>: the brain lets go of the hero's events, and a
+    /// civilian killed by the hero's side alarms the people around the body.
+    /// </summary>
+    public void AIDeath(Fraction fract)
+    {
+        if (dead) return;
+        UnsubscribeInSight();
+        RemoveHeroDelegates();
+        var ownSide = OwnFraction;
+        dead = true;
+        if (dgo != null) dgo.Enabled = true;
+        AgentOn(false);
+        if (fract == Fraction.Friend && policeReaction && ownSide == Fraction.Enemy && pl != null)
+            pl.shootEvent?.Invoke(pl, Transform, true, false);
+    }
+}
