@@ -105,6 +105,7 @@ public sealed partial class SmokeRun
         _keys.Tap(Key.F3);
         yield return 5;
         foreach (var wait in GrenadeThrow()) yield return wait;
+        foreach (var wait in Traffic()) yield return wait;
         foreach (var frames in DriveOwnCar()) yield return frames;
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;

@@ -99,16 +99,34 @@ public sealed partial class AIManager
         ChangeAIState(AIStates.inCar);
     }
 
-    /// <summary>Switches the person between walking (true) and seated (false).</summary>
+    /// <summary>
+    /// Switches the person between walking (true) and seated (false). Seated, the hit boxes on the bones are off too:
+    /// kinematic boxes inside the car's body would throw it about.
+    /// </summary>
     public void ComponentsStatus(bool active)
     {
         var s = states!;
+        HitBoxes(active);
         s.curWeapon?.m_instance?.SetActive(active);
         if (s.fraction == Fraction.Enemy && dgo != null) dgo.Enabled = active;
         s.curState = active ? CharState.normal : CharState.car;
         s.shadow?.SetActive(active);
         if (s.rigid != null) s.rigid.IsKinematic = !active;
         if (s.controllerCollider != null) s.controllerCollider.Enabled = active;
+    }
+
+    private readonly List<Collider> hitBoxes = new();
+    private bool hitBoxesFound;
+
+    private void HitBoxes(bool on)
+    {
+        if (!hitBoxesFound)
+        {
+            hitBoxesFound = true;
+            GameObject.GetComponentsInChildren(hitBoxes);
+            hitBoxes.RemoveAll(c => c.AttachedBody == null || c.AttachedBody == states!.rigid);
+        }
+        foreach (var box in hitBoxes) box.Enabled = on;
     }
 
     /// <summary>A vehicle destroyed while its occupant is stepping out kills the occupant.</summary>

@@ -81,25 +81,21 @@ public sealed partial class AIVehicle
             wR += d;
             return;
         }
-        var origin = raycastPoint ?? Transform;
         var mask = policeAI ? policeLayerMask : layerMask;
-        var l = rayCastLentgh;
-        var a = rayCastAngle;
         hitting = false;
         LeftHitDistance = RightHitDistance = 0f;
-        if (Feeler(origin, Vector3.Zero, new Vector3(0f, 0f, 5f * l), mask, out var dist))
+        if (Feeler(FrontFeeler, mask, out var dist))
         {
             LeftHitDistance = 5f;
             if (dist < 2.5f) ReverseRequest(5f, 10f);
         }
-        if (Feeler(origin, new Vector3(-1f, 0f, 0f), new Vector3(-3f * a, 0f, 3f * l), mask, out dist))
+        if (Feeler(LeftFeeler, mask, out dist))
         {
             LeftHitDistance = 10f - dist;
             if (dist < 0.5f) ReverseRequest(2f, 5f);
         }
-        if (Feeler(origin, Vector3.Zero, new Vector3(0f, 0f, -rayCastBackLentgh * l), mask, out _) && vehicleSpeed > 0f)
-            AIBrake = true;
-        if (Feeler(origin, new Vector3(1f, 0f, 0f), new Vector3(3f * a, 0f, 3f * l), mask, out dist))
+        if (Feeler(RearFeeler, mask, out _) && vehicleSpeed > 0f) AIBrake = true;
+        if (Feeler(RightFeeler, mask, out dist))
         {
             RightHitDistance = dist - 10f;
             if (dist < 0.5f) ReverseRequest(2.5f, 5f);
@@ -107,11 +103,32 @@ public sealed partial class AIVehicle
         if (!hitting) wR = 0f;
     }
 
-    /// <summary>One feeler along <paramref name="ray"/> (its length is the reach), in the frame of <paramref name="origin"/>.</summary>
-    private bool Feeler(Transform origin, Vector3 from, Vector3 ray, uint mask, out float distance)
+    public const int FrontFeeler = 0, LeftFeeler = 1, RearFeeler = 2, RightFeeler = 3;
+
+    /// <summary>
+    /// World start and end of feeler <paramref name="i"/>, cast from <see cref="raycastPoint"/> in its frame. The rear
+    /// feeler reaches B·L metres straight back from the front point.
+    /// </summary>
+    public void FeelerRay(int i, out Vector3 start, out Vector3 end)
     {
-        var start = origin.TransformPoint(from);
-        var dir = origin.TransformDirection(ray);
+        var origin = raycastPoint ?? Transform;
+        var l = rayCastLentgh;
+        var a = rayCastAngle;
+        var (from, ray) = i switch
+        {
+            FrontFeeler => (Vector3.Zero, new Vector3(0f, 0f, 5f * l)),
+            LeftFeeler => (new Vector3(-1f, 0f, 0f), new Vector3(-3f * a, 0f, 3f * l)),
+            RearFeeler => (Vector3.Zero, new Vector3(0f, 0f, -rayCastBackLentgh * l)),
+            _ => (new Vector3(1f, 0f, 0f), new Vector3(3f * a, 0f, 3f * l)),
+        };
+        start = origin.TransformPoint(from);
+        end = start + origin.TransformDirection(ray);
+    }
+
+    private bool Feeler(int i, uint mask, out float distance)
+    {
+        FeelerRay(i, out var start, out var end);
+        var dir = end - start;
         var reach = dir.Length();
         distance = 0f;
         if (reach < 1e-5f || !Physics.Raycast(start, dir / reach, out var hit, reach, mask, rb, TriggerRule.Ignore)) return false;

@@ -35,11 +35,14 @@ public class CarLayoutTests
         Assert.All(colliders, c => Assert.Equal(GameLayers.Vehicles, c.GameObject.Layer));
 
         var comp = car.GetComponent<CarComponents>()!;
-        Assert.Equal(2, comp.doors.Count);
+        // Seat i belongs to door i; only the front doors carry the hero's handle triggers.
+        var rear = template == TruckCabTemplate.Name ? 0 : 2;
+        Assert.Equal(2 + rear, comp.doors.Count);
         Assert.Equal((CarLayout.LeftHandleTag, true), (comp.doors[0].exit!.GameObject.Tag, comp.doors[0].left));
-        Assert.Equal(CarLayout.RightHandleTag, comp.doors[1].exit!.GameObject.Tag);
-        Assert.All(comp.doors, d => Assert.Equal(GameLayers.Handles, d.exit!.GameObject.Layer));
-        Assert.Equal(3, comp.sitPoint.Count);
+        Assert.Equal((CarLayout.RightHandleTag, false), (comp.doors[1].exit!.GameObject.Tag, comp.doors[1].left));
+        Assert.All(comp.doors.GetRange(0, 2), d => Assert.Equal(GameLayers.Handles, d.exit!.GameObject.Layer));
+        if (rear > 0) Assert.Equal((false, true), (comp.doors[2].left, comp.doors[3].left));
+        Assert.Equal(3 + rear / 2, comp.sitPoint.Count);
         Assert.All(comp.sitPoint, s => Assert.Equal(0, s.ChildCount));
 
         var wheels = car.GetComponent<VehicleControl>()!.carWheels.wheels;

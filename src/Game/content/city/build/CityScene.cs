@@ -45,6 +45,7 @@ public static class CityScene
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
+        Population.InterimTraffic.Build(scene);
         yield return 1f;
     }
 
