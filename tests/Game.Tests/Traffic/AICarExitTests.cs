@@ -240,4 +240,34 @@ public class AICarExitTests
         f.Harness.Step(2);
         Assert.True(officer.vision);
     }
+
+    [Fact]
+    public void A_taxi_passenger_boards_by_door_two_gives_the_driver_control_back_twice_and_walks_away()
+    {
+        using var f = new TrafficFixture();
+        var taxi = f.Car(new Vector3(0f, 0f, 12f));
+        var comp = taxi.GetComponent<CarComponents>()!;
+        var control = taxi.GetComponent<Torvik_CarControllerV3>()!;
+        var passenger = f.AI.Person(new Vector3(6f, 0f, 10f));
+        passenger.InitTaxi();
+        passenger.TaxiComponent(taxi.Transform);
+        Assert.Same(comp.doors[2].exit, passenger.handle);
+
+        f.Harness.StepUntil(() => passenger.taxiStat == AITaxi.Idle, 900);
+        Assert.Same(comp.sitPoint[2], passenger.Transform.Parent);
+        control.canControl = false;
+        f.Harness.StepUntil(() => passenger.taxiStat == AITaxi.RollDoor, 900);
+        Assert.True(control.canControl);
+        f.Harness.StepUntil(() => passenger.taxiStat == AITaxi.Sit, 900);
+        Assert.True(Vector3.Distance(comp.sitPoint[2].Position, passenger.Transform.Position) < 0.05f);
+        Assert.Equal(0f, Engine.Core.MathX.WrapAngle(comp.doors[2].door!.LocalEulerAngles.Y), 1f);
+
+        control.canControl = false;
+        passenger.getOut = true;
+        f.Harness.StepUntil(() => !passenger.onTaxi, 900);
+        Assert.True(control.canControl);
+        Assert.Null(passenger.Transform.Parent);
+        Assert.Equal(AIStates.walkAway, passenger.aiState);
+        Assert.Equal(CharState.normal, passenger.states!.curState);
+    }
 }
