@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
+using Engine.Rendering;
 using Ostrel;
 using Ostrel.Content.City;
 using Ostrel.Content.Population;
@@ -29,19 +30,19 @@ public sealed partial class SmokeRun
         }
         hub.TeleportPlayer(0);
         yield return 10;
-        var near = NearestNode(map, hero.Position);
-        var start = near.previousNode?.GameObject.GetComponent<Node>() ?? near;
-        var first = PlaceTraffic(start, TrafficCars.Models[0].Name);
-        var second = PlaceTraffic(near, TrafficCars.Models[6].Name, forward: false);
+        // Both cars are placed where the camera looks along the street; the second one waits there to be shot.
+        var view = Camera.Main!.Transform.Forward;
+        view.Y = 0f;
+        view = Vector3.Normalize(view);
+        var first = PlaceTraffic(NearestNode(map, hero.Position + view * 30f), TrafficCars.Models[0].Name);
+        var second = PlaceTraffic(NearestNode(map, hero.Position + view * 20f), TrafficCars.Models[6].Name, forward: false);
         if (first == null || second == null)
         {
             Log.Error("smoke: traffic cars could not be placed");
             yield break;
         }
-        Look(hub, first.Transform.Position);
-        foreach (var frames in GameSeconds(2.5f)) yield return frames;
-        Look(hub, first.Transform.Position);
-        yield return 2;
+        second.stop = true;
+        foreach (var frames in GameSeconds(1.5f)) yield return frames;
         Shoot("traffic-pavement");
         yield return ShotFrames;
 
@@ -70,9 +71,9 @@ public sealed partial class SmokeRun
         hub.player!.GameObject.GetComponent<RigidBody>()?.Teleport(handle.Position - handle.Forward * 0.5f, handle.Rotation);
         yield return 5;
         _keys.Tap(Key.F);
-        for (var frame = 0; frame < 400 && driver != null && driver.carStat != AICarStatus.StandUp; frame++) yield return 1;
-        if (driver == null || driver.carStat != AICarStatus.StandUp) Log.Error("smoke: the driver was not pulled out");
-        yield return 10;
+        for (var frame = 0; frame < 400 && driver != null && driver.carStat != AICarStatus.Pulled; frame++) yield return 1;
+        if (driver == null || driver.carStat != AICarStatus.Pulled) Log.Error("smoke: the driver was not pulled out");
+        yield return 25;
         Shoot("traffic-pulled");
         yield return ShotFrames;
         foreach (var frames in GameSeconds(3f)) yield return frames;
@@ -85,15 +86,12 @@ public sealed partial class SmokeRun
         hub.TeleportPlayer(0);
         yield return 5;
         var shooter = hub.player!.GameObject.GetComponent<StatesManager>();
-        Look(hub, car.Transform.Position);
         while (car.mHealth >= car.health / 3f)
         {
             car.GetComponent<VehicleHit>()!.HitVehicle(ShotDamage, shooter, Fraction.Friend, false);
             yield return 6;
         }
         foreach (var frames in GameSeconds(1.5f)) yield return frames;
-        Look(hub, car.Transform.Position);
-        yield return 2;
         Shoot("traffic-smoke");
         yield return ShotFrames;
         while (!car.dead)

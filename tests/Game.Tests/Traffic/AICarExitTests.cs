@@ -256,8 +256,16 @@ public class AICarExitTests
         f.Harness.StepUntil(() => passenger.taxiStat == AITaxi.Idle, 900);
         Assert.Same(comp.sitPoint[2], passenger.Transform.Parent);
         control.canControl = false;
-        f.Harness.StepUntil(() => passenger.taxiStat == AITaxi.RollDoor, 900);
+        var widest = 0f;
+        f.Harness.StepUntil(() =>
+        {
+            var yaw = Engine.Core.MathX.WrapAngle(comp.doors[2].door!.LocalEulerAngles.Y);
+            if (MathF.Abs(yaw) > MathF.Abs(widest)) widest = yaw;
+            return passenger.taxiStat == AITaxi.RollDoor;
+        }, 900);
         Assert.True(control.canControl);
+        // Door 2 is a right-hand door: it swings out to the right.
+        Assert.Equal(-45f, widest, 1f);
         f.Harness.StepUntil(() => passenger.taxiStat == AITaxi.Sit, 900);
         Assert.True(Vector3.Distance(comp.sitPoint[2].Position, passenger.Transform.Position) < 0.05f);
         Assert.Equal(0f, Engine.Core.MathX.WrapAngle(comp.doors[2].door!.LocalEulerAngles.Y), 1f);
