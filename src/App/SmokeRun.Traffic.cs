@@ -35,13 +35,11 @@ public sealed partial class SmokeRun
         view.Y = 0f;
         view = Vector3.Normalize(view);
         var first = PlaceTraffic(NearestNode(map, hero.Position + view * 30f), TrafficCars.Models[0].Name);
-        var second = PlaceTraffic(NearestNode(map, hero.Position + view * 20f), TrafficCars.Models[6].Name, forward: false);
-        if (first == null || second == null)
+        if (first == null)
         {
             Log.Error("smoke: traffic cars could not be placed");
             yield break;
         }
-        second.stop = true;
         foreach (var frames in GameSeconds(1.5f)) yield return frames;
         Shoot("traffic-pavement");
         yield return ShotFrames;
@@ -60,7 +58,7 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
 
         foreach (var frames in PullDriver(hub, first)) yield return frames;
-        foreach (var frames in ShootCar(hub, second)) yield return frames;
+        foreach (var frames in ShootCar(hub, map)) yield return frames;
     }
 
     private IEnumerable<int> PullDriver(GameManager hub, AIVehicle car)
@@ -81,11 +79,25 @@ public sealed partial class SmokeRun
         yield return 5;
     }
 
-    private IEnumerable<int> ShootCar(GameManager hub, AIVehicle car)
+    /// <summary>A car held on the street before the hero is shot until it smokes, then until it blows up.</summary>
+    private IEnumerable<int> ShootCar(GameManager hub, CityMap map)
     {
         hub.TeleportPlayer(0);
-        yield return 5;
-        var shooter = hub.player!.GameObject.GetComponent<StatesManager>();
+        yield return 10;
+        var hero = hub.player!;
+        var view = Camera.Main!.Transform.Forward;
+        view.Y = 0f;
+        view = Vector3.Normalize(view);
+        var car = PlaceTraffic(NearestNode(map, hero.Position + view * 20f), TrafficCars.Models[6].Name);
+        if (car == null)
+        {
+            Log.Error("smoke: no traffic car to shoot");
+            yield break;
+        }
+        car.stop = true;
+        Log.Info($"smoke: shooting the car at {car.Transform.Position}, hero at {hero.Position}");
+        foreach (var frames in GameSeconds(1f)) yield return frames;
+        var shooter = hero.GameObject.GetComponent<StatesManager>();
         while (car.mHealth >= car.health / 3f)
         {
             car.GetComponent<VehicleHit>()!.HitVehicle(ShotDamage, shooter, Fraction.Friend, false);

@@ -175,10 +175,10 @@ public sealed partial class AIVehicle : Component, IFixedUpdate, ICollisionHandl
     /// <summary>Alarmed: attacked or its driver scared.</summary>
     public bool react;
 
-    /// <summary>Top speed a traffic car is built with; <see cref="Init"/> puts it back.</summary>
-    public float templateMaxSpeed = 25f;
-
     private bool initialised;
+
+    /// <summary>Top speed the vehicle is built with; <see cref="Init"/> puts it back.</summary>
+    private float templateMaxSpeed = 25f;
     private CarComponents? car;
     private BikeComponents? bike;
 
