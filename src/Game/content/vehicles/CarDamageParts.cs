@@ -31,8 +31,8 @@ public static class CarDamageParts
         v.destrBody = CarWreck.Name;
     }
 
-    /// <summary>Dark smoke rising from the bonnet; switched on by the damage.</summary>
-    private static GameObject Smoke(GameObject root, Vector3 at)
+    /// <summary>Dark smoke rising from the bonnet, off until the damage shows it; the wreck carries it burning.</summary>
+    internal static GameObject Smoke(GameObject root, Vector3 at, bool burning = false)
     {
         var smoke = new GameObject("EngineSmoke", root.Transform);
         smoke.Transform.LocalPosition = at;
@@ -53,7 +53,7 @@ public static class CarDamageParts
             p.CastShadows = false;
             p.MaxParticles = 60;
         });
-        smoke.SetActive(false);
+        smoke.SetActive(burning);
         return smoke;
     }
 }

@@ -5,7 +5,9 @@ using Engine.Rendering;
 
 namespace Ostrel.Content.Vehicles;
 
-/// <summary>The charred shell a destroyed car leaves: one rigid body, cleared by the despawner like any left vehicle.</summary>
+/// <summary>
+/// The charred, smoking shell a destroyed car leaves: one rigid body, cleared by the despawner like any left vehicle.
+/// </summary>
 public static class CarWreck
 {
     public const string Name = "CarWreck";
@@ -36,6 +38,7 @@ public static class CarWreck
         var visual = CarLayout.Node(root.Transform, "Model", Vector3.Zero);
         CarLayout.Box(visual, "Body", new Vector3(0f, bodyY, 0f), m.Body, Charred);
         CarLayout.Box(visual, "Cabin", new Vector3(0f, cabinY, m.CabinAhead), new Vector3(m.Cabin.X, m.Cabin.Y * 0.8f, m.Cabin.Z), Rusted);
+        CarDamageParts.Smoke(root, new Vector3(0f, bodyY + m.Body.Y / 2f, m.Body.Z / 2f - 0.6f), burning: true);
         foreach (var (x, z) in new[] { (-1f, 1f), (1f, 1f), (-1f, -1f), (1f, -1f) })
         {
             var rim = CarLayout.Part(visual, "Rim", Mesh.Cylinder, new Vector3(x * (m.Body.X / 2f - 0.12f), 0.25f, z * m.FrontAxle),
