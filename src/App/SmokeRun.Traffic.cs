@@ -56,6 +56,12 @@ public sealed partial class SmokeRun
         yield return 3;
         Shoot("traffic-stopped");
         yield return ShotFrames;
+        _keys.Tap(Key.F3);
+        yield return 3;
+        Shoot("traffic-feelers");
+        yield return ShotFrames;
+        _keys.Tap(Key.F3);
+        yield return 3;
 
         foreach (var frames in PullDriver(hub, first)) yield return frames;
         foreach (var frames in ShootCar(hub, map)) yield return frames;
