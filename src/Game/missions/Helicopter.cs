@@ -5,6 +5,12 @@ namespace Ostrel;
 /// <summary>The mission gunship; so far only the marker on the ground where its next rocket will land.</summary>
 public sealed class Helicopter : Component
 {
+    /// <summary>Full hit points.</summary>
+    public float hp = 1000f;
+
+    /// <summary>Hit points left.</summary>
+    internal float _hp = 1000f;
+
     /// <summary>The current rocket target marker.</summary>
     internal GameObject? _explosion;
 
@@ -15,4 +21,7 @@ public sealed class Helicopter : Component
         _explosion.Destroy();
         _explosion = null;
     }
+
+    /// <summary>Damage entry; explosions arrive already divided by ten.</summary>
+    public void OnHit(float hit) => _hp -= hit;
 }

@@ -13,6 +13,10 @@ public sealed class HelicopterController : Component
     public Transform? exitPoint;
     public AudioSource? rotorSound;
 
+    /// <summary>Full and remaining health.</summary>
+    public float health = 1000f;
+    public float mHealth = 1000f;
+
     /// <summary>The helicopter buttons held in the last physics step.</summary>
     public PressedKeyCode[] keys = [];
 
@@ -33,6 +37,9 @@ public sealed class HelicopterController : Component
         rotorSound?.Stop();
         DriveVehicle = null;
     }
+
+    /// <summary>Damage from weapons, explosions and rammings.</summary>
+    public void HitVehicle(float damage) => mHealth -= damage;
 
     private void OnKeys(PressedKeyCode[] pressed) => keys = pressed;
 }

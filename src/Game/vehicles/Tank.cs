@@ -13,4 +13,14 @@ public sealed class Tank : Component
     public Transform? exitPoint;
     public Transform? MainGun;
     public AudioSource? engineSound;
+
+    /// <summary>Full and remaining health.</summary>
+    public float health = 1000f;
+    public float mHealth = 1000f;
+
+    /// <summary>The hull is inside the sea.</summary>
+    public bool inWater;
+
+    /// <summary>Damage from weapons, explosions and rammings.</summary>
+    public void HitVehicle(float damage) => mHealth -= damage;
 }
