@@ -22,8 +22,9 @@ public sealed class VehiclesBench : IBenchmark
         using var h = new Harness(frameTime: 0.02f);
         h.Runtime.Scenes.Register(2, "City", CityScene.Build);
         h.Runtime.Scenes.LoadNow(2);
-        h.Step(50);
-        var empty = Measure.Run(() => h.Step(), 100, 500);
+        // Long enough for the city's people and traffic to settle.
+        h.Step(1500);
+        var empty = Measure.Run(() => h.Step(), 500, 1000);
         Measure.Print("frame, city without driven cars", empty);
 
         var roads = h.Scene.Service<CityMap>().Layout!.Roads;

@@ -8,7 +8,8 @@ namespace App;
 /// <summary>
 /// The smoke run's drive in the hero's car, once he sits in it, on the longest street: full throttle down it,
 /// the boost seen from the side with the view dragged round, the brake, a hand-brake turn, reversing and the view
-/// swinging back; a screenshot of each. A hero not yet seated is seated at once, so the drive runs whatever came before it.
+/// swinging back; a screenshot of each; then he gets out. A hero not yet seated is seated at once, so the drive runs
+/// whatever came before it.
 /// </summary>
 public static class SmokeDrive
 {
@@ -73,6 +74,12 @@ public static class SmokeDrive
         foreach (var w in For(runtime, 3f)) yield return w;
         shoot("car-drag-return");
         yield return ShotFrames;
+
+        // Out again, so what follows finds the hero on foot.
+        keys.Tap(Key.F);
+        var hud = GameManager.instance?.TPS_UI;
+        for (var i = 0; i < 600 && hud is { ActiveSelf: false }; i++) yield return 1;
+        yield return 20;
     }
 
     /// <summary>Presses the mouse over the open screen and drags it <paramref name="pixels"/> to the right; the button stays down.</summary>

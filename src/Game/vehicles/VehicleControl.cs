@@ -52,9 +52,6 @@ public sealed partial class VehicleControl : Component, IUpdate, IFixedUpdate, I
     public int currentWheel;
     public bool stopCar;
 
-    /// <summary>Layer of the wheel colliders' objects.</summary>
-    public const int WheelLayer = 8;
-
     private const string BrakeRoutine = "StopCarRoutine";
 
     private bool created;
@@ -121,7 +118,7 @@ public sealed partial class VehicleControl : Component, IUpdate, IFixedUpdate, I
         }
         result.collider = wc;
         result.startPos = wc.Transform.LocalPosition;
-        wc.GameObject.Layer = WheelLayer;
+        wc.GameObject.Layer = GameLayers.Wheels;
         return result;
     }
 

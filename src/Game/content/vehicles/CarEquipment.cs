@@ -121,9 +121,9 @@ public static class CarEquipment
         return flame.Add<ParticleSystem>(p =>
         {
             p.EmissionRate = 0f;
-            p.Lifetime = 0.14f;
-            p.StartSpeed = 7f;
-            p.StartSize = 0.5f;
+            p.Lifetime = 0.16f;
+            p.StartSpeed = 9f;
+            p.StartSize = 0.7f;
             p.EndSizeFactor = 0.4f;
             p.ConeAngle = 6f;
             p.Radius = 0.03f;
