@@ -5,12 +5,17 @@ namespace Ostrel;
 /// <summary>A cash machine the hero can take money from.</summary>
 public sealed class ATM : Component
 {
-    /// <summary>Full and remaining hit points.</summary>
+    /// <summary>Health (scene data).</summary>
     public float hp = 300f;
-    public float curHP = 300f;
 
-    /// <summary>Loads the stored moments and sets the states; the machine shows on the minimap.</summary>
-    public void Init() => Minimap.inst?.AddObject(Transform, 5);
+    internal float curHP;
+
+    /// <summary>Loads the stored moments and sets the states; the machine shows on the minimap at full health.</summary>
+    public void Init()
+    {
+        Minimap.inst?.AddObject(Transform, 5);
+        curHP = hp;
+    }
 
     /// <summary>Damages the machine; a wrecked one takes no more.</summary>
     public void HitATM(float damage)

@@ -13,12 +13,15 @@ public sealed class HelicopterController : Component
     public Transform? exitPoint;
     public AudioSource? rotorSound;
 
-    /// <summary>Full and remaining health.</summary>
+    /// <summary>Full health (scene data).</summary>
     public float health = 1000f;
-    public float mHealth = 1000f;
+
+    internal float mHealth;
 
     /// <summary>The helicopter buttons held in the last physics step.</summary>
     public PressedKeyCode[] keys = [];
+
+    protected override void OnStarted() => mHealth = health;
 
     /// <summary>Takes the flight keys of <see cref="DriveVehicle"/> and starts the rotor sound.</summary>
     public void AddController()
