@@ -126,6 +126,7 @@ public static class SmokeDrive
         var hero = GameManager.instance?.player?.GameObject.GetComponent<DriveVehicle>();
         if (car == null || hero == null) return;
         Log.Info("smoke: seating the hero in his car");
+        car.GetComponent<CarEnable>()?.Enable();
         hero.FastIn(DriveVehicle.Vehicle.Car, car);
     }
 }
