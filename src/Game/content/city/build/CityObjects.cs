@@ -58,7 +58,11 @@ internal static class CityObjects
         foreach (var box in layout.SeaVolumes) map.SeaVolumes.Add(Box(scene, "SeaVolume", sea.Transform, box, GameLayers.Water));
         var border = new GameObject(scene, "Border", null).Transform;
         foreach (var wall in layout.BorderWalls)
-            map.BorderWalls.Add((Box(scene, wall.LimitsX ? "MapBlockX" : "MapBlockZ", border, wall.Box, GameLayers.Triggers), wall.LimitsX));
+        {
+            var block = Box(scene, wall.LimitsX ? "MapBlockX" : "MapBlockZ", border, wall.Box, GameLayers.Triggers);
+            block.GameObject.Add<MapBlock>(m => m.X = wall.LimitsX);
+            map.BorderWalls.Add((block, wall.LimitsX));
+        }
     }
 
     /// <summary>An object scaled to the box, by default with a unit trigger box collider.</summary>
