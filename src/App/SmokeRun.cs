@@ -103,6 +103,7 @@ public sealed partial class SmokeRun
         _keys.Tap(Key.F3);
         yield return 5;
         foreach (var wait in GrenadeThrow()) yield return wait;
+        foreach (var wait in SkyShots()) yield return wait;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
         for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
     }

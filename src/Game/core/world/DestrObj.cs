@@ -14,7 +14,7 @@ public sealed class DestrObj : Component, ITriggerHandler
 
     private bool broken;
 
-    internal bool Broken => broken;
+    public bool Broken => broken;
 
     protected override void OnStarted()
     {

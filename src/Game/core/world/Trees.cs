@@ -29,6 +29,7 @@ public sealed class Trees : Component, ITriggerHandler
         if (rbGreen != null)
         {
             rbGreen.IsKinematic = false;
+            rbGreen.Enabled = true;
             rbGreen.GameObject.Destroy(FoliageLifetime);
         }
         GameObject.Add<RigidBody>(b => b.Mass = 200f);

@@ -41,7 +41,8 @@ internal static class PropPieces
         AddPiece(go, prop, 0, new Piece(new Vector3(0f, s.Y * 0.2f, 0f), new Vector3(s.X * 0.15f, s.Y * 0.4f, s.Z * 0.15f), CityPalette.Trunk), meshes, material, GameLayers.Props);
         // The canopy is solid on the static world's layer, so the hero's camera pulls in rather than passing through the leaves.
         var canopy = AddPiece(go, prop, 1, new Piece(new Vector3(0f, s.Y * 0.65f, 0f), new Vector3(s.X, s.Y * 0.6f, s.Z), prop.Color), meshes, material, GameLayers.Default);
-        var green = canopy.Add<RigidBody>(b => { b.IsKinematic = true; b.Mass = 50f; });
+        // Off while the tree stands: hundreds of kinematic canopies would be tested against the world every step.
+        var green = canopy.Add<RigidBody>(b => { b.IsKinematic = true; b.Mass = 50f; b.Enabled = false; });
         go.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = s.X * 0.2f; c.Height = s.Y * 0.4f; c.Center = new Vector3(0f, s.Y * 0.2f, 0f); });
         go.Add<DestroyGameObject>(d => d.Enabled = false);
         go.Add<Trees>(t => t.rbGreen = green);
