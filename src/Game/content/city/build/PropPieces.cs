@@ -38,9 +38,9 @@ internal static class PropPieces
     {
         var go = Root(scene, parent, prop);
         var s = prop.Size;
-        AddPiece(go, prop, 0, new Piece(new Vector3(0f, s.Y * 0.2f, 0f), new Vector3(s.X * 0.15f, s.Y * 0.4f, s.Z * 0.15f), CityPalette.Trunk), meshes, material, GameLayers.Props);
+        AddPiece(go, prop, 0, new Piece(new Vector3(0f, s.Y * 0.2f, 0f), new Vector3(s.X * 0.15f, s.Y * 0.4f, s.Z * 0.15f), CityPalette.Trunk), meshes, material, GameLayers.Props, "Trunk");
         // The canopy is solid on the static world's layer, so the hero's camera pulls in rather than passing through the leaves.
-        var canopy = AddPiece(go, prop, 1, new Piece(new Vector3(0f, s.Y * 0.65f, 0f), new Vector3(s.X, s.Y * 0.6f, s.Z), prop.Color), meshes, material, GameLayers.Default);
+        var canopy = AddPiece(go, prop, 1, new Piece(new Vector3(0f, s.Y * 0.65f, 0f), new Vector3(s.X, s.Y * 0.6f, s.Z), prop.Color), meshes, material, GameLayers.Default, "Canopy");
         // Off while the tree stands: hundreds of kinematic canopies would be tested against the world every step.
         var green = canopy.Add<RigidBody>(b => { b.IsKinematic = true; b.Mass = 50f; b.Enabled = false; });
         go.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = s.X * 0.2f; c.Height = s.Y * 0.4f; c.Center = new Vector3(0f, s.Y * 0.2f, 0f); });
@@ -57,11 +57,11 @@ internal static class PropPieces
     }
 
     private static GameObject AddPiece(GameObject root, Prop prop, int index, Piece piece, Dictionary<(PropKind, Color, Vector3, int), Mesh> meshes,
-        Material material, int layer)
+        Material material, int layer, string? name = null)
     {
         var key = (prop.Kind, prop.Color, prop.Size, index);
         if (!meshes.TryGetValue(key, out var mesh)) meshes[key] = mesh = PieceMesh(prop, index, piece);
-        var go = new GameObject(root.Scene, $"{prop.Kind}Piece{index}", root.Transform) { Layer = layer };
+        var go = new GameObject(root.Scene, name ?? $"{prop.Kind}Piece{index}", root.Transform) { Layer = layer };
         go.Transform.LocalPosition = piece.Centre;
         go.Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
         go.Add<BoxCollider>(c => c.Size = piece.Size);
