@@ -17,11 +17,19 @@ public sealed class PropsBench : IBenchmark
 
     private const int Broken = 20;
 
+    private const int Rounds = 3;
+
     public void Run()
     {
-        var withProps = CityFrame(removeProps: false);
-        var without = CityFrame(removeProps: true);
-        Console.WriteLine($"props cost per frame: {withProps - without:F3} ms");
+        // Alternating rounds, best median of each: a busy machine slows whichever runs at the wrong moment.
+        var withProps = double.MaxValue;
+        var without = double.MaxValue;
+        for (var round = 0; round < Rounds; round++)
+        {
+            without = Math.Min(without, CityFrame(removeProps: true));
+            withProps = Math.Min(withProps, CityFrame(removeProps: false));
+        }
+        Console.WriteLine($"props cost per frame (best of {Rounds}): {withProps - without:F3} ms");
 
         using var h = City();
         var map = World.FindObjectOfType<CollidersOnMap>()!;

@@ -33,11 +33,14 @@ public sealed class OptimColHelper : Component, IUpdate
             var record = new CollidersOnMap.AreaMap { area = child };
             var count = OverlapAll(child.Transform, ref found);
             for (var k = 0; k < count; k++)
-                if (found[k].GameObject.GetComponent<DestrObj>() != null) record.objectsOnMap.Add(found[k].GameObject);
+                if (IsProp(found[k].GameObject)) record.objectsOnMap.Add(found[k].GameObject);
             map.areas.Add(record);
         }
         map.Enabled = true;
     }
+
+    /// <summary>Breakable props and trees: every street prop is solid only in the hero's area.</summary>
+    private static bool IsProp(GameObject go) => go.GetComponent<DestrObj>() != null || go.GetComponent<Trees>() != null;
 
     private static int OverlapAll(Transform box, ref Collider[] found)
     {
