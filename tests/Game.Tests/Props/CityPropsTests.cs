@@ -46,5 +46,33 @@ public sealed class CityPropsTests : IDisposable
         Assert.All(cycle.builds, m => Assert.Equal(0f, m.Emission));
         Assert.NotNull(RenderSettings.Of(_h.Scene).SkyMaterial);
         Assert.DoesNotContain(cycle.builds, m => m.Name == "CitySurface");
+
+        // 22:00 by the next frame: the clock's speed is set so that the time since start is ten game hours.
+        _h.StepSeconds(1f);
+        cycle.secondsPerMinute = (Time.GameTime + _h.FrameTime) / (22f * 60f - 720f);
+        _h.Step();
+        Assert.False(cycle.IsDay);
+        Assert.All(cycle.builds, m => Assert.Equal(1f, m.Emission));
+        Assert.True(cycle.stars!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Roof_things_turn_and_something_crosses_the_sky_within_twenty_seconds()
+    {
+        var turning = new List<Transform>();
+        foreach (var r in World.FindObjectsOfType<Ostrel.Rotate>()) turning.Add(r.Transform);
+        foreach (var r in World.FindObjectsOfType<global::Rotate>()) turning.Add(r.Transform);
+        Assert.True(turning.Count >= 3);
+        var before = turning.ConvertAll(t => t.Rotation);
+        var air = World.FindObjectOfType<ShitInAir>()!;
+        Assert.Equal(3, air.objs.Count);
+        var flew = false;
+        for (var t = 0f; t < 20f && !flew; t += _h.FrameTime)
+        {
+            _h.Step();
+            flew = air.objs.Exists(o => o.flying && o.obj!.ActiveSelf);
+        }
+        Assert.True(flew);
+        for (var i = 0; i < turning.Count; i++) Assert.NotEqual(before[i], turning[i].Rotation);
     }
 }

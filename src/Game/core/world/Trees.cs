@@ -13,7 +13,7 @@ public sealed class Trees : Component, ITriggerHandler
 
     private bool fallen;
 
-    internal bool Fallen => fallen;
+    public bool Fallen => fallen;
 
     protected override void OnStarted()
     {

@@ -28,6 +28,8 @@ public static class CityScene
         yield return 0.4f;
         CityGeometry.Buildings(scene, root.Transform, layout);
         CitySky.Build(scene, CityWindows.Build(scene, root.Transform, layout));
+        CityRoofs.Build(scene, root.Transform, layout);
+        CityAloft.Build(scene);
         CityColliders.Build(scene, root.Transform, layout);
         yield return 0.6f;
         CityProps.Build(scene, root.Transform, layout, map);
