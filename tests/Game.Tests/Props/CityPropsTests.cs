@@ -75,4 +75,23 @@ public sealed class CityPropsTests : IDisposable
         Assert.True(flew);
         for (var i = 0; i < turning.Count; i++) Assert.NotEqual(before[i], turning[i].Rotation);
     }
+
+    [Fact]
+    public void The_hero_a_traffic_car_and_a_passer_by_past_the_border_are_put_back_on_it()
+    {
+        var hero = World.FindWithTag(Tags.Hero)!.Transform.Root;
+        var car = World.FindObjectsOfType<AIVehicle>().Find(v => v.GetComponent<RigidBody>() != null)!.GetComponent<RigidBody>()!;
+        var person = World.FindObjectsOfType<AIManager>()[0].Transform.Root;
+        _h.Step(2);
+        var heroAt = hero.Position with { X = 962f };
+        hero.Position = heroAt;
+        var carAt = car.Position with { Z = -963f };
+        car.Teleport(carAt, car.Rotation);
+        var personAt = person.Position with { X = -961f };
+        person.Position = personAt;
+        _h.Step(3);
+        Assert.InRange(hero.Position.X, 940f, 950.01f);
+        Assert.InRange(car.Transform.Position.Z, -950.01f, -940f);
+        Assert.InRange(person.Position.X, -950.01f, -940f);
+    }
 }

@@ -132,4 +132,22 @@ public sealed class SceneScriptTests : IDisposable
         _h.StepSeconds(59.5f);
         Assert.InRange(walker.Transform.Position.Z, 85f, 90f);
     }
+
+    [Fact]
+    public void A_marker_keeps_half_a_metre_above_the_ground_through_its_own_collider_props_and_triggers()
+    {
+        Ground();
+        var prop = new GameObject(_h.Scene, "Bench") { Layer = GameLayers.Props };
+        prop.Transform.Position = new Vector3(0f, 1f, 0f);
+        prop.Add<BoxCollider>();
+        var zone = new GameObject(_h.Scene, "Zone");
+        zone.Transform.Position = new Vector3(0f, 2f, 0f);
+        zone.Add<BoxCollider>(c => c.IsTrigger = true);
+        var marker = new GameObject(_h.Scene, "Marker");
+        marker.Transform.Position = new Vector3(0f, 6f, 0f);
+        marker.Add<SphereCollider>();
+        marker.Add<Check>();
+        _h.Step();
+        Assert.Equal(Check.Lift, marker.Transform.Position.Y, 3);
+    }
 }
