@@ -74,7 +74,7 @@ public static class MainMenuScene
     {
         var walker = new GameObject(scene, "Passer-by");
         walker.Transform.SetPositionAndRotation(new Vector3(-6f, 0f, 4f), MathX.FromEuler(0f, 90f, 0f));
-        var animator = HumanFigure.Build(walker, HumanOutfit.Hero[^1]);
+        var animator = HumanFigure.Build(walker, HumanOutfit.Hero[2]);
         animator.SetFloat(Animator.Hash(HumanAnimator.Vertical), 0.5f);
         walker.Add<TitleWalk>(w =>
         {
