@@ -119,7 +119,7 @@ public static class SmokeDrive
         body.AngularVelocity = Vector3.Zero;
     }
 
-    private static void SeatHero(Runtime runtime)
+    internal static void SeatHero(Runtime runtime)
     {
         var scene = runtime.ActiveScene;
         var car = scene.Find(Ostrel.Content.OurCarTemplate.Name);
