@@ -49,6 +49,9 @@ public static class MainMenuPanel
         var achievements = Half(side, "Achievements", "Achievements", menu.OpenAchiv);
         var leaderboards = Half(side, "Leaderboards", "Leaderboards", menu.OpenLeadBoard);
         Pair(achievements, leaderboards, ref y);
+        // The online service's buttons belong to the builds other than Amazon's.
+        achievements.GameObject.Add<AmazonSwitcher>();
+        leaderboards.GameObject.Add<AmazonSwitcher>();
         var settings = Half(side, "Settings", "Settings", () => Open(menu, settingsPage));
         var privacy = Half(side, "Privacy", "Privacy", () => Open(menu, menu.privacyPanel));
         Pair(settings, privacy, ref y);
