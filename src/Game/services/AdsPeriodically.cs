@@ -29,9 +29,6 @@ public sealed class AdsPeriodically : Component, IUpdate
     private float initTimeToShowAds;
     private RepeatMissionManager? missions;
 
-    /// <summary>Requests counted in this city visit.</summary>
-    public int Requests => curNumber;
-
     protected override void OnCreated()
     {
         noad = Prefs.GetInt(SaveKeys.NoAds) != 0;
