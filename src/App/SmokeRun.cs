@@ -72,6 +72,7 @@ public sealed partial class SmokeRun
     {
         // The first visit opens with a short intro that hides the HUD.
         while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
+        if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = SmokeRateDelay;
         // A screenshot shows the frame after it is asked for, so keys change only once it is taken.
         Shoot("city-hud");
         yield return ShotFrames;
@@ -109,6 +110,9 @@ public sealed partial class SmokeRun
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
         for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
+        foreach (var wait in RatePromptShown()) yield return wait;
+        foreach (var wait in CityLists()) yield return wait;
+        foreach (var wait in LostCallbackCleared()) yield return wait;
     }
 
     /// <summary>The pedestrians ahead, then the hero takes a pistol, fires a few rounds and they flee.</summary>

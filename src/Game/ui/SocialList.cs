@@ -12,9 +12,10 @@ public sealed class SocialList : Component
 {
     public enum Page { Achievements, Leaderboards }
 
-    /// <summary>One line of the list: the entry's title, its description, its state and a badge.</summary>
+    /// <summary>One line of the list: its plate, the entry's title, its description, its state and a badge.</summary>
     public sealed class Row
     {
+        public required Image plate;
         public required Text title;
         public required Text detail;
         public required Text state;
@@ -23,6 +24,8 @@ public sealed class SocialList : Component
 
     public static readonly Color Unlocked = Color.FromHex("#ffcf3f");
     public static readonly Color Locked = new(0.35f, 0.37f, 0.42f, 1f);
+    public static readonly Color Plate = new(1f, 1f, 1f, 0.05f);
+    public static readonly Color PlateAskedFor = new(0.2f, 0.55f, 0.98f, 0.28f);
 
     public Text? heading;
     public GameObject? achievementsPage, boardsPage;
@@ -96,9 +99,9 @@ public sealed class SocialList : Component
                 ? entry.description + "  Best on " + b.Date.ToString("d MMM yyyy", CultureInfo.InvariantCulture)
                 : entry.description + "  No score yet";
             row.state.Content = best?.Best.ToString(CultureInfo.InvariantCulture) ?? "-";
-            var highlighted = board == null || board == entry.id;
-            row.badge.Color = highlighted ? Unlocked : Locked;
-            row.title.Color = highlighted ? UIBuilder.TextColor : UIBuilder.DimColor;
+            row.state.Color = best != null ? Unlocked : UIBuilder.DimColor;
+            row.badge.Color = best != null ? Unlocked : Locked;
+            row.plate.Color = board == entry.id ? PlateAskedFor : Plate;
         }
         if (heading != null) heading.Content = "Leaderboards";
     }

@@ -204,6 +204,8 @@ public class SocialTests
         Assert.Equal(["-", "-", "12"], list.boardRows.Select(r => r.state.Content));
         Assert.Equal(SocialList.Unlocked, list.boardRows[2].badge.Color);
         Assert.Equal(SocialList.Locked, list.boardRows[0].badge.Color);
+        Assert.Equal(SocialList.PlateAskedFor, list.boardRows[2].plate.Color);
+        Assert.Equal(SocialList.Plate, list.boardRows[0].plate.Color);
     }
 
     [Theory]

@@ -24,6 +24,7 @@ public static class RatePromptPanel
         }
         var panel = MenuStyle.Modal(canvas.RectTransform, "Rate Panel", new Vector2(640f, 330f), Question, Close, out var scope);
         shade = panel.Transform.Parent!.GameObject;
+        panel.GameObject.GetComponent<Image>()!.Color = UIBuilder.PanelColor.WithAlpha(1f);
         var stars = UIBuilder.Text(panel, "Stars", "★ ★ ★ ★ ★", 40f, TextAlign.MiddleCenter, MenuStyle.Gold, Font.Bold);
         stars.RectTransform.AnchoredPosition = new Vector2(0f, 62f);
         var ask = UIBuilder.Text(panel, "Ask", Ask, 22f, TextAlign.MiddleCenter, UIBuilder.DimColor);
