@@ -5,7 +5,8 @@ public sealed class AmazonSwitcher : Component
 {
     public bool isAmazon;
 
-    protected override void OnCreated()
+    /// <summary>Decided as the object starts, before its first frame, so its siblings see it hide (a column closes up).</summary>
+    protected override void OnStarted()
     {
         var amazon = AdsManager.Instance?.market == Market.Amazon;
         GameObject.SetActive(amazon == isAmazon);

@@ -25,4 +25,19 @@ public class AmazonSwitcherTests
         h.Step();
         Assert.Equal(shown, button.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(Market.GooglePlay, true)]
+    [InlineData(Market.AppStore, true)]
+    [InlineData(Market.Amazon, false)]
+    public void The_main_menu_shows_the_online_buttons_off_Amazon_and_closes_up_without_them(Market market, bool shown)
+    {
+        using var m = new Menu.MenuFixture(market: market);
+        Assert.Equal(shown, m.Object("Achievements").ActiveSelf);
+        Assert.Equal(shown, m.Object("Leaderboards").ActiveSelf);
+        var settings = m.Object("Settings").GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y;
+        var free = m.Object("Free Money").GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y;
+        // The settings row sits one row below the free-coins button, or two with the online row between.
+        Assert.Equal(shown ? 2 : 1, (int)MathF.Round((free - settings) / 64f));
+    }
 }
