@@ -45,8 +45,10 @@ public class CityServicesTests
         Assert.True(h.StepUntil(() => player.panelAD!.ActiveSelf, 60 * 5));
         h.Scene.FindObjectOfType<GameMenu>()!.CloseAD();
         Assert.True(h.StepUntil(() => prompt.ActiveSelf, 60 * 20));
-        h.Scene.Find("Later")!.GetComponent<Engine.UI.Button>()!.Press();
+        h.Scene.Find("Rate Now")!.GetComponent<Engine.UI.Button>()!.Press();
         Assert.False(prompt.ActiveSelf);
+        Assert.Equal(1, h.Runtime.Prefs.GetInt(SceneFlowKeys.Rate));
+        Assert.Equal(Utils.GameUrl, Assert.Single(h.Browser.Opened).ToString());
 
         // The pause menu's button opens the achievements over the paused city; Esc closes them.
         h.StepUntil(() => Time.Scale == 1f, 60 * 10);

@@ -147,7 +147,7 @@ public class SocialTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Showing_a_list_signed_out_signs_in_and_opens_it_at_once_only_with_auto_connect(bool autoConnect)
+    public void Showing_a_list_or_initializing_signed_out_signs_in_only_with_auto_connect_and_the_list_opens_at_once(bool autoConnect)
     {
         using var h = new Harness();
         var list = SocialListPanel.Build(h.Scene);
@@ -167,6 +167,12 @@ public class SocialTests
 
             rig.Wrapper.ShowLeaderboards();
             Assert.Equal(autoConnect, list.IsOpen);
+
+            // Initialize connects exactly when auto-connect is set.
+            rig.Wrapper.SignOut();
+            Assert.Equal(autoConnect, rig.Wrapper.Initialize());
+            h.Step(2);
+            Assert.Equal(autoConnect, rig.Service.SignedIn);
         }
         finally
         {
