@@ -18,9 +18,10 @@ public sealed class LocalGameService : Component, IGameService, IUpdate
 
     public bool SignedIn { get; private set; }
 
-    /// <summary>Whether the service logs what it does (asked for by the wrapper).</summary>
+    /// <summary>Whether the service logs its sign-ins (asked for by the wrapper).</summary>
     public bool DebugLog { get; private set; }
 
+    /// <summary>Made the game's service; a sign-in before that fails.</summary>
     public bool Active { get; private set; }
 
     protected override void OnCreated()
@@ -46,7 +47,8 @@ public sealed class LocalGameService : Component, IGameService, IUpdate
         if (_signInAnswer == null || Time.FrameCount <= _askedAtFrame) return;
         var answer = _signInAnswer;
         _signInAnswer = null;
-        SignedIn = settings.SignInSucceeds;
+        SignedIn = Active && settings.SignInSucceeds;
+        if (DebugLog) Log.Info($"Online service (local): sign-in {(SignedIn ? "succeeded" : "failed")}");
         answer(SignedIn);
     }
 
