@@ -13,7 +13,7 @@ public static class GameSetup
         var scenes = runtime.Scenes;
         scenes.Register(SceneIndex.Logo, "Logo", scene => LogoScene.Build(scene, settings));
         scenes.Register(SceneIndex.MainMenu, "MainMenu", scene => MainMenuScene.Build(scene, connectivity));
-        scenes.Register(SceneIndex.City, "City", CityScene.Build);
+        scenes.Register(SceneIndex.City, "City", scene => CityScene.Build(scene, connectivity));
         scenes.Register(SceneIndex.Loading, "Loading", LoadingScene.Build);
     }
 }

@@ -9,7 +9,10 @@ namespace Ostrel.Content.City;
 /// <summary>Builds the city scene from the embedded plan, spreading the work over a few frames.</summary>
 public static class CityScene
 {
-    public static IEnumerable<float> Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, new ReachabilityProbe());
+
+    /// <param name="probe">The connectivity check before the free-money offer.</param>
+    public static IEnumerable<float> Build(Scene scene, ReachabilityProbe probe)
     {
         var plan = CityPlan.Load();
         if (plan == null) yield break;
@@ -42,6 +45,7 @@ public static class CityScene
         AudioManagerBuilder.Build(scene);
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
+        UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
