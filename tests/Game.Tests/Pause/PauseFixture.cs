@@ -65,11 +65,11 @@ public sealed class PauseFixture : IDisposable
     public bool MenuMusic => Audio.menuMus!.IsPlaying;
     public bool CityMusic => Audio.music!.IsPlaying;
 
-    /// <summary>Taps a key and runs the frame that reads it.</summary>
+    /// <summary>Taps a key and runs the frame that reads it and the one that lets it go.</summary>
     public void Tap(Engine.Input.Key key)
     {
         Keys.Tap(key);
-        Harness.Step();
+        Harness.Step(2);
     }
 
     /// <summary>Presses the free-money button and waits for the offer panel.</summary>

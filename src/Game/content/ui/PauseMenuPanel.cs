@@ -144,7 +144,7 @@ public static class PauseMenuPanel
         cancel.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(125f, 30f), new Vector2(220f, 60f));
         scope.FirstSelected = cancel;
         menu.exitPanel = panel.Transform.Parent!.GameObject;
-        menu.textExit = panel.GameObject.GetComponentInChildren<Text>();
+        menu.textExit = panel.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         menu.exitBtn = quit.GameObject;
         menu.menuBtn = toMenu.GameObject;
     }
