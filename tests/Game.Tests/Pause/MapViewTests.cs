@@ -145,3 +145,56 @@ public sealed class MapViewTests : IDisposable
         Assert.Equal(1.3f, f.View.CurrentZoom, 4);
     }
 }
+
+public sealed class BigMapSnapshotTests
+{
+    /// <summary>Notes where and how large each tracked icon is at the moment a camera is drawn.</summary>
+    private sealed class Recorder(Minimap map, Transform[] tracked) : IRenderBackend
+    {
+        public List<(Camera Camera, Vector3[] At, float[] Scale, float Arrow)> Shots { get; } = new();
+
+        public void RenderNow(Camera camera)
+        {
+            var at = new Vector3[tracked.Length];
+            var scale = new float[tracked.Length];
+            for (var i = 0; i < tracked.Length; i++)
+            {
+                var icon = map.IconOf(tracked[i])!;
+                at[i] = icon.Position;
+                scale[i] = icon.LocalScale.X;
+            }
+            Shots.Add((camera, at, scale, map.playerIndicatorTransform!.LocalScale.X));
+        }
+    }
+
+    [Fact]
+    public void The_snapshot_shows_every_tracked_icon_on_its_object_at_big_map_scale_and_the_minimap_keeps_its_own()
+    {
+        using var f = new PauseFixture();
+        var map = f.Map.Map;
+        var near = new GameObject(f.Harness.Scene, "near").Transform;
+        near.Position = f.Flow.Hero.Transform.Position + new Vector3(10f, 0f, 0f);
+        var far = new GameObject(f.Harness.Scene, "far").Transform;
+        far.Position = new Vector3(-600f, 0f, 450f);
+        map.AddObject(near, 2);
+        map.AddObject(far, 5);
+        var recorder = new Recorder(map, [near, far]);
+        f.Harness.Runtime.GetSystem<RenderSystem>().Backend = recorder;
+        f.Harness.Step();
+        Assert.True(map.mapIconScale > map.miniMapScale);
+
+        f.Menu.MenuUp();
+
+        var shot = Assert.Single(recorder.Shots);
+        Assert.Same(f.Menu.bigCam!.GetComponent<Camera>(), shot.Camera);
+        Assert.All(shot.Scale, s => Assert.Equal(map.mapIconScale, s));
+        Assert.Equal(map.mapIconScale, shot.Arrow);
+        Assert.Equal(new Vector2(far.Position.X, far.Position.Z), new Vector2(shot.At[1].X, shot.At[1].Z));
+        Assert.False(f.Menu.bigCam.ActiveSelf);
+        Assert.Equal(map.miniMapScale, map.IconOf(far)!.LocalScale.X);
+        Assert.Equal(map.miniMapScale, map.playerIndicatorTransform!.LocalScale.X);
+        f.Harness.Step();
+        var pinned = map.IconOf(far)!.Position - f.Flow.Hero.Transform.Position;
+        Assert.Equal(map.iconDis[1], new Vector2(pinned.X, pinned.Z).Length(), 2);
+    }
+}
