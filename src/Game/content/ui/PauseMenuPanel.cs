@@ -35,11 +35,10 @@ public static class PauseMenuPanel
         var canvas = UIBuilder.Canvas(scene, "Pause Canvas", SortOrder);
         var bigCam = map.BigMapCamera.GameObject;
         bigCam.SetActive(false);
-        var menu = canvas.GameObject.Add<GameMenu>(m =>
-        {
-            m.bigCam = bigCam;
-            m.probe = probe;
-        });
+        // The one menu component, on the life-cycle canvas where the double-reward offer's buttons found it.
+        var menu = scene.FindObjectOfType<GameMenu>(includeInactive: true) ?? canvas.GameObject.Add<GameMenu>();
+        menu.bigCam = bigCam;
+        menu.probe = probe;
 
         var shade = UIBuilder.Image(canvas.RectTransform, "Pause Menu", new Color(0.02f, 0.03f, 0.05f, 0.78f));
         shade.RectTransform.Fill();
