@@ -78,11 +78,12 @@ public static class PauseMenuPanel
         var zoomOut = ZoomButton(frame.RectTransform, "Zoom Out", "-", () => view.MapBigger(false), 20f);
         scope.AddShortcut(Key.Equals, zoomIn.Press);
         scope.AddShortcut(Key.Minus, zoomOut.Press);
-        var hint = HudStyle.ShadowedLabel(frame.RectTransform, "Hint", "Drag to move \u00b7 wheel or + - to zoom", 16f,
-            TextAlign.MiddleLeft, UIBuilder.DimColor);
-        hint.RectTransform.Parent!.Place(Vector2.Zero, Vector2.Zero, new Vector2(20f, 20f), new Vector2(420f, 24f));
+        var plate = HudStyle.Plate(frame.RectTransform, "Hint", Vector2.Zero, new Vector2(200f, 34f), new Vector2(370f, 36f));
+        plate.Color = new Color(0.05f, 0.06f, 0.08f, 0.85f);
+        var hint = UIBuilder.Text(plate.RectTransform, "Text", "Drag to move, wheel or + - to zoom", 16f,
+            TextAlign.MiddleCenter, UIBuilder.DimColor, Font.Bold);
+        hint.RectTransform.Fill();
         hint.RaycastTarget = false;
-        hint.RectTransform.Parent!.GetComponent<Text>()!.RaycastTarget = false;
         return view;
     }
 
@@ -133,7 +134,7 @@ public static class PauseMenuPanel
     /// <summary>The dialog before leaving: quit or go to the main menu, or cancel.</summary>
     private static void ExitDialog(RectTransform root, GameMenu menu)
     {
-        var panel = MenuStyle.Modal(root, "Exit Dialog", new Vector2(560f, 250f), GameMenu.ExitTitle, menu.CloseExitMenu, out var scope);
+        var panel = MenuStyle.Modal(root, "Exit Dialog", new Vector2(560f, 190f), GameMenu.ExitTitle, menu.CloseExitMenu, out var scope);
         scope.Modal = true;
         var quit = MenuStyle.Button(panel, "Quit", "Quit", menu.Exit, new Vector2(220f, 60f), primary: true);
         quit.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-125f, 30f), new Vector2(220f, 60f));
@@ -160,16 +161,12 @@ public static class PauseMenuPanel
         text.RectTransform.SizeDelta = new Vector2(560f, 80f);
         text.RectTransform.AnchoredPosition = new Vector2(0f, -20f);
         text.Wrap = true;
-        var watch = MenuStyle.Button(panel, "Watch", "Watch video", menu.FreeMoney, new Vector2(240f, 60f), primary: true);
-        watch.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(-130f, 26f), new Vector2(240f, 60f));
-        var close = MenuStyle.Button(panel, "Close", "Close", menu.CloseFreePanel, new Vector2(200f, 60f));
-        close.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(130f, 26f), new Vector2(200f, 60f));
+        var row = UIBuilder.Node(panel, "Buttons");
+        row.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(560f, 60f));
+        row.GameObject.Add<HorizontalStack>(h => h.Spacing = 20f);
+        var watch = MenuStyle.Button(row, "Watch", "Watch video", menu.FreeMoney, new Vector2(240f, 60f), primary: true);
+        MenuStyle.Button(row, "Close", "Close", menu.CloseFreePanel, new Vector2(200f, 60f));
         scope.FirstSelected = watch;
-        watch.GameObject.Add<CollapseWhenHidden>(c =>
-        {
-            c.shift = new Vector2(-130f, 0f);
-            c.others = [close.RectTransform];
-        });
         menu.panelADFree = panel.Transform.Parent!.GameObject;
         menu.textAD = text;
         menu.watchBtn = watch.GameObject;
