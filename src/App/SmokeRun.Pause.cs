@@ -54,7 +54,12 @@ public sealed partial class SmokeRun
         var missions = RepeatMissionManager.inst;
         var player = PlayerManager.inst;
         if (menu?.refuseButton == null || missions == null || player == null) yield break;
+        // The last mission's success fades in first; the pause waits for the street.
+        var settle = 0;
+        while ((Time.Scale == 0f || player.BlackAlpha > 0f || player.rewardText is { ActiveSelf: true }) && settle++ < 600) yield return 1;
         missions.currentMission.playerPos = player.respawnPoints.Count > 0 ? player.respawnPoints[0] : null;
+        // As a start point does: the hero's state is backed up, and the refusal takes it back.
+        player.MissionSave();
         missions.StartMission(RepeatMissions.KillingBandits, 0);
         yield return 5;
         _keys.Tap(Key.Escape);

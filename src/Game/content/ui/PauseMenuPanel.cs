@@ -46,7 +46,7 @@ public static class PauseMenuPanel
         scope.OnCancel.AddListener(menu.MenuDown);
         scope.AddShortcut(Key.M, menu.MenuDown);
         menu.menu_UI = shade.GameObject;
-        menu.pinchOfZoom = MapView(shade.RectTransform, map, menu, scope);
+        menu.pinchOfZoom = MapView(shade.RectTransform, map, scope);
         scope.FirstSelected = Column(shade.RectTransform, menu);
         ExitDialog(shade.RectTransform, menu);
         shade.GameObject.SetActive(false);
@@ -58,7 +58,7 @@ public static class PauseMenuPanel
     }
 
     /// <summary>The framed big map: the city picture as the content of the zoomable view, with + and − at its corner.</summary>
-    private static PinchOfZoom MapView(RectTransform root, MinimapObjects map, GameMenu menu, FocusScope scope)
+    private static PinchOfZoom MapView(RectTransform root, MinimapObjects map, FocusScope scope)
     {
         var frame = UIBuilder.Image(root, "Big Map", new Color(0.05f, 0.06f, 0.08f, 0.95f), Sprites.RoundedRect);
         frame.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(MapSize));
