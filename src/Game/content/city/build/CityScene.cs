@@ -45,8 +45,8 @@ public static class CityScene
         AudioManagerBuilder.Build(scene);
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
-        UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
+        UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
         yield return 1f;
