@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Ostrel;
 
-/// <summary>The free-money offer, opened from the running game or from the pause menu, and the double-reward offer.</summary>
+/// <summary>The free-money offer, opened from the running game or from the pause menu.</summary>
 public sealed partial class GameMenu
 {
     public static readonly string WatchText =
@@ -73,22 +73,5 @@ public sealed partial class GameMenu
         // Left set, the flag would keep the next double-reward video from resuming the game.
         if (player != null) player.freeMoneyFromMenu = false;
         panelADFree?.SetActive(false);
-    }
-
-    /// <summary>Watch button of the double-reward offer after a mission.</summary>
-    public void WatchAD()
-    {
-        // The wait panel goes up first: a video that cannot start takes it down again at once.
-        GameManager.instance?.stopPanel?.SetActive(true);
-        PlayerManager.inst?.panelAD?.SetActive(false);
-        AdsManager.Instance?.ShowAdsReward();
-    }
-
-    /// <summary>Close button of the double-reward offer: the game resumes.</summary>
-    public void CloseAD()
-    {
-        AudioManager.inst?.Click();
-        PlayerManager.inst?.panelAD?.SetActive(false);
-        Time.Scale = 1f;
     }
 }

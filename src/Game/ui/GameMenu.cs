@@ -1,40 +1,16 @@
 using Engine.Core;
-using Engine.Platform;
 using Engine.Rendering;
-using Engine.Storage;
-using Engine.UI;
-using Ostrel.Content;
 
 namespace Ostrel;
 
-/// <summary>
-/// The pause menu of the city: opening it pauses the game, mutes the effects, saves when allowed and shows a fresh
-/// picture of the map. It leads to the shop, the refusal of a running mission, the online screens, the exit dialog
-/// and the free-money offer, and hosts the buttons of the double-reward offer after a mission.
-/// </summary>
+/// <summary>The pause menu and the video offers of the city.</summary>
 public sealed partial class GameMenu : Component, IUpdate
 {
-    public const string ExitTitle = "Exit";
-    public const string MainMenuTitle = "Back to the main menu?";
-    public const string MapButtonKey = "MapBtn";
-
-    /// <summary>The pause menu panel.</summary>
-    public GameObject? menu_UI;
-    public PinchOfZoom? pinchOfZoom;
-
-    /// <summary>The big map's camera, which renders a snapshot when asked.</summary>
-    public GameObject? bigCam;
-    public GameObject? refuseButton;
-    public GameObject? shopButton;
-    public GameObject? exitPanel;
-    public Text? textExit;
-    public GameObject? exitBtn;
-    public GameObject? menuBtn;
-
     /// <summary>The HUD's shop icon, shown outside repeatable missions and while the hero is not wanted.</summary>
     public GameObject? shopIcon;
 
-    public bool IsOpen => menu_UI is { ActiveSelf: true };
+    /// <summary>The big map's camera, which renders a snapshot when asked.</summary>
+    public GameObject? bigCam;
 
     public void Update()
     {
@@ -43,56 +19,6 @@ public sealed partial class GameMenu : Component, IUpdate
         var stars = PoliceManager.inst?.stars ?? 0;
         var show = !missionOn && stars == 0;
         if (shopIcon.ActiveSelf != show) shopIcon.SetActive(show);
-    }
-
-    /// <summary>Opens the pause menu: the game stops, its effects go quiet, and the map shows the hero.</summary>
-    public void MenuUp()
-    {
-        if (Prefs.GetInt(MapButtonKey) == 0)
-        {
-            Prefs.SetInt(MapButtonKey, 1);
-            Analytics.CustomEvent(AnalyticsEvent.MAP_BUTTON);
-        }
-        AudioManager.inst?.PlayMenuMusic();
-        AudioManager.inst?.Click();
-        Scene.FindObjectOfType<Settings>()?.mixer?.SetFloat(Settings.MixerEffects, -80f);
-        var player = PlayerManager.inst;
-        player?.UpdateAmmo();
-        var missionOn = RepeatMissionManager.inst?.missionOn ?? false;
-        if (!missionOn && (PoliceManager.inst?.stars ?? 0) == 0)
-        {
-            player?.Save(true);
-            shopButton?.SetActive(true);
-        }
-        else shopButton?.SetActive(false);
-        refuseButton?.SetActive(missionOn);
-        Time.Scale = 0f;
-        ScreenForMap();
-        pinchOfZoom?.DefaultPivot(bigCam?.GetComponent<Camera>());
-        menu_UI?.SetActive(true);
-    }
-
-    /// <summary>Closes the pause menu: the game, its effects and its music come back.</summary>
-    public void MenuDown()
-    {
-        AudioManager.inst?.Click();
-        AudioManager.inst?.ExitMenu();
-        Time.Scale = 1f;
-        Scene.FindObjectOfType<Settings>()?.SFXVolumeInGame();
-        RateGameTimer.inst?.StartRatePanel();
-        menu_UI?.SetActive(false);
-    }
-
-    /// <summary>
-    /// The refusal button: the menu closes as <see cref="MenuDown"/> closes it, but the game stays paused for the
-    /// refusal flow, which resumes it once the hero stands at the mission's end point.
-    /// </summary>
-    public void RefuseMission()
-    {
-        AudioManager.inst?.ExitMenu();
-        Scene.FindObjectOfType<Settings>()?.SFXVolumeInGame();
-        menu_UI?.SetActive(false);
-        PlayerManager.inst?.RefuseMission();
     }
 
     /// <summary>Retakes the big map's snapshot with the icons laid out for it.</summary>
@@ -109,40 +35,20 @@ public sealed partial class GameMenu : Component, IUpdate
         map?.ForBigMap(false);
     }
 
-    /// <summary>The exit dialog, asking to quit (<paramref name="exit"/>) or to go back to the main menu.</summary>
-    public void OpenExitMenu(bool exit)
+    /// <summary>Watch button of the double-reward offer after a mission.</summary>
+    public void WatchAD()
     {
-        AudioManager.inst?.Click();
-        if (textExit != null) textExit.Content = exit ? ExitTitle : MainMenuTitle;
-        exitBtn?.SetActive(exit);
-        menuBtn?.SetActive(!exit);
-        exitPanel?.SetActive(true);
+        // The wait panel goes up first: a video that cannot start takes it down again at once.
+        GameManager.instance?.stopPanel?.SetActive(true);
+        PlayerManager.inst?.panelAD?.SetActive(false);
+        AdsManager.Instance?.ShowAdsReward();
     }
 
-    /// <summary>The exit dialog's cancel button.</summary>
-    public void CloseExitMenu()
+    /// <summary>Close button of the double-reward offer: the game resumes.</summary>
+    public void CloseAD()
     {
         AudioManager.inst?.Click();
-        exitPanel?.SetActive(false);
-    }
-
-    public void OpenAchiv()
-    {
-        AudioManager.inst?.Click();
-        SocialInstance.Instance?.ShowAchievements();
-    }
-
-    public void OpenLeadBoard()
-    {
-        AudioManager.inst?.Click();
-        SocialInstance.Instance?.ShowLeaderboards();
-    }
-
-    public void Exit() => Application.Quit();
-
-    public void MainMenu()
-    {
+        PlayerManager.inst?.panelAD?.SetActive(false);
         Time.Scale = 1f;
-        LoadingManager.LoadScene(SceneIndex.MainMenu);
     }
 }
