@@ -15,6 +15,7 @@ namespace Ostrel.Content.UI;
 public static class PauseMenuPanel
 {
     public const int SortOrder = 11;
+    private const int FocusOrder = 20;
     private const float MapSize = 620f;
     private const float ColumnWidth = 440f;
     private const float ButtonHeight = 54f;
@@ -53,8 +54,19 @@ public static class PauseMenuPanel
 
         Offer(canvas.RectTransform, menu);
         HudButtons(hub, menu);
+        FocusHighlight(scene);
         player.GetComponent<CursorCapture>()?.needsPointer.AddRange([menu.menu_UI, menu.panelADFree!]);
         return menu;
+    }
+
+    /// <summary>The bright frame around the control with the keyboard focus, over every canvas of the city.</summary>
+    private static void FocusHighlight(Scene scene)
+    {
+        var canvas = UIBuilder.Canvas(scene, "Focus Canvas", FocusOrder);
+        var frame = UIBuilder.Image(canvas.RectTransform, "Focus Frame", HudStyle.Highlight, Sprites.RoundedFrame);
+        frame.RaycastTarget = false;
+        frame.GameObject.SetActive(false);
+        canvas.GameObject.Add<FocusFrame>(f => f.frame = frame.RectTransform);
     }
 
     /// <summary>The framed big map: the city picture as the content of the zoomable view, with + and − at its corner.</summary>
