@@ -11,6 +11,7 @@ public static class CityScene
 {
     public static IEnumerable<float> Build(Scene scene) => Build(scene, new ReachabilityProbe(), new ServiceSettings());
 
+    /// <param name="probe">The connectivity check before the free-money offer, the periodic ads and the rate prompt.</param>
     public static IEnumerable<float> Build(Scene scene, ReachabilityProbe probe, ServiceSettings services)
     {
         var plan = CityPlan.Load();
@@ -47,6 +48,7 @@ public static class CityScene
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
+        UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
