@@ -11,13 +11,13 @@ namespace Ostrel.Content;
 
 /// <summary>
 /// Scene 1, the main menu: the hero's figure on a lit stage, the menu's buttons and money, the free-money offer, the
-/// settings page, the privacy notice, the wait panel of a video and the menu music.
+/// settings page, the privacy notice, the wait panel of a video, the periodic ads, the online list and the menu music.
 /// </summary>
 public static class MainMenuScene
 {
-    public static void Build(Scene scene) => Build(scene, new ReachabilityProbe());
+    public static void Build(Scene scene) => Build(scene, new ReachabilityProbe(), new ServiceSettings());
 
-    public static void Build(Scene scene, ReachabilityProbe probe)
+    public static void Build(Scene scene, ReachabilityProbe probe, ServiceSettings services)
     {
         var (look, animator) = Stage(scene);
         var library = SoundLibrary.Shared;
@@ -61,12 +61,28 @@ public static class MainMenuScene
         UIBuilder.Text(blocker.RectTransform, "Wait", "Loading video...", 30f, TextAlign.MiddleCenter, UIBuilder.TextColor, Font.Bold);
         blocker.GameObject.SetActive(false);
         menu.stopPanel = blocker.GameObject;
+        Services.ServiceObjects.Menu(scene, menu, probe, services);
 
         var focusCanvas = UIBuilder.Canvas(scene, "Focus Canvas", 10);
         var frame = UIBuilder.Image(focusCanvas.RectTransform, "Focus Frame", Color.FromHex("#ffd24a"), Sprites.RoundedFrame);
         frame.RaycastTarget = false;
         frame.GameObject.SetActive(false);
         focusCanvas.GameObject.Add<FocusFrame>(f => f.frame = frame.RectTransform);
+    }
+
+    /// <summary>A figure walking across behind the stage, back at its start every minute.</summary>
+    private static void PasserBy(Scene scene)
+    {
+        var walker = new GameObject(scene, "Passer-by");
+        walker.Transform.SetPositionAndRotation(new Vector3(-6f, 0f, 4f), MathX.FromEuler(0f, 90f, 0f));
+        var animator = HumanFigure.Build(walker, HumanOutfit.Hero[2]);
+        animator.SetFloat(Animator.Hash(HumanAnimator.Vertical), 0.5f);
+        walker.Add<TitleWalk>(w =>
+        {
+            w.vectorWalk = true;
+            w.direction = Vector3.UnitX;
+            w.speed = 1.3f;
+        });
     }
 
     /// <summary>The lit stage with the figure that turns; returns the figure's outfit and animator.</summary>
@@ -108,6 +124,8 @@ public static class MainMenuScene
         hero.Transform.SetPositionAndRotation(new Vector3(0f, 0.21f, 0f), MathX.FromEuler(0f, 200f, 0f));
         var animator = HumanFigure.Build(hero, HumanOutfit.Hero[0]);
         hero.Add<RotatePlayer>();
+        animator.GameObject.Add<TitleLooking>();
+        PasserBy(scene);
         // The figure's sun shadow follows the quality level, so a change on the settings page shows at once.
         var parts = new List<MeshRenderer>();
         animator.GameObject.GetComponentsInChildren(parts);

@@ -20,7 +20,7 @@ public static class CarDamageParts
     {
         var m = parts.Model;
         var v = root.GetComponent<AIVehicle>()!;
-        v.raycastPoint = CarLayout.Node(root.Transform, "RaycastPoint", new Vector3(0f, FeelerHeight, m.Body.Z / 2f + 0.1f));
+        v.raycastPoint = VehicleLayout.Node(root.Transform, "RaycastPoint", new Vector3(0f, FeelerHeight, m.Body.Z / 2f + 0.1f));
         // From the front point back past the tail.
         v.rayCastBackLentgh = m.Body.Z + 0.1f + RearReachBehind;
         v.layerMask = Engine.Physics.Physics.Mask(GameLayers.Default, GameLayers.Props, GameLayers.People, GameLayers.Friends, GameLayers.Vehicles);

@@ -23,25 +23,19 @@ public static class CarWreck
 
     private static void Build(GameObject root)
     {
-        root.Tag = Tags.Vehicle;
-        root.Layer = GameLayers.Vehicles;
-        root.Add<RigidBody>(b =>
-        {
-            b.Mass = 900f;
-            b.AngularDrag = 0.8f;
-        });
+        VehicleLayout.Root(root, 900f).AngularDrag = 0.8f;
         root.Add<DestroyGameObject>();
         var m = SaloonTemplate.Model;
         var bodyY = 0.2f + m.Body.Y / 2f;
         var cabinY = 0.2f + m.Body.Y + m.Cabin.Y * 0.4f;
-        CarLayout.BodyCollider(root, "WreckCollider", new Vector3(0f, bodyY, 0f), m.Body);
-        var visual = CarLayout.Node(root.Transform, "Model", Vector3.Zero);
-        CarLayout.Box(visual, "Body", new Vector3(0f, bodyY, 0f), m.Body, Charred);
-        CarLayout.Box(visual, "Cabin", new Vector3(0f, cabinY, m.CabinAhead), new Vector3(m.Cabin.X, m.Cabin.Y * 0.8f, m.Cabin.Z), Rusted);
+        VehicleLayout.BodyCollider(root, "WreckCollider", new Vector3(0f, bodyY, 0f), m.Body);
+        var visual = VehicleLayout.Node(root.Transform, "Model", Vector3.Zero);
+        VehicleLayout.Box(visual, "Body", new Vector3(0f, bodyY, 0f), m.Body, Charred);
+        VehicleLayout.Box(visual, "Cabin", new Vector3(0f, cabinY, m.CabinAhead), new Vector3(m.Cabin.X, m.Cabin.Y * 0.8f, m.Cabin.Z), Rusted);
         CarDamageParts.Smoke(root, new Vector3(0f, bodyY + m.Body.Y / 2f, m.Body.Z / 2f - 0.6f), burning: true);
         foreach (var (x, z) in new[] { (-1f, 1f), (1f, 1f), (-1f, -1f), (1f, -1f) })
         {
-            var rim = CarLayout.Part(visual, "Rim", Mesh.Cylinder, new Vector3(x * (m.Body.X / 2f - 0.12f), 0.25f, z * m.FrontAxle),
+            var rim = VehicleLayout.Part(visual, "Rim", Mesh.Cylinder, new Vector3(x * (m.Body.X / 2f - 0.12f), 0.25f, z * m.FrontAxle),
                 new Vector3(0.5f, 0.2f, 0.5f), Rim);
             rim.Transform.LocalRotation = MathX.FromEuler(0f, 0f, 90f);
         }

@@ -9,7 +9,10 @@ namespace Ostrel.Content.City;
 /// <summary>Builds the city scene from the embedded plan, spreading the work over a few frames.</summary>
 public static class CityScene
 {
-    public static IEnumerable<float> Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, new ReachabilityProbe(), new ServiceSettings());
+
+    /// <param name="probe">The connectivity check before the free-money offer, the periodic ads and the rate prompt.</param>
+    public static IEnumerable<float> Build(Scene scene, ReachabilityProbe probe, ServiceSettings services)
     {
         var plan = CityPlan.Load();
         if (plan == null) yield break;
@@ -23,11 +26,13 @@ public static class CityScene
         NavMesh.Register(scene, NavRectBuilder.BuildMesh(map.NavRects));
         yield return 0.2f;
 
-        Sky(scene);
         var root = new GameObject(scene, "City", null);
         CityGeometry.Ground(scene, root.Transform, layout);
         yield return 0.4f;
         CityGeometry.Buildings(scene, root.Transform, layout);
+        CitySky.Build(scene, CityWindows.Build(scene, root.Transform, layout));
+        CityRoofs.Build(scene, root.Transform, layout);
+        CityAloft.Build(scene);
         CityColliders.Build(scene, root.Transform, layout);
         yield return 0.6f;
         CityProps.Build(scene, root.Transform, layout, map);
@@ -43,23 +48,11 @@ public static class CityScene
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
+        UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
         Population.InterimTraffic.Build(scene);
+        Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;
-    }
-
-    private static void Sky(Scene scene)
-    {
-        var sun = new GameObject(scene, "Sun", null).Add<Light>();
-        sun.Kind = LightKind.Sun;
-        sun.Intensity = 1f;
-        sun.Transform.Rotation = MathX.FromEuler(50f, -30f, 0f);
-        var settings = RenderSettings.Of(scene);
-        settings.Sun = sun;
-        settings.Fog = true;
-        settings.FogMode = FogMode.Linear;
-        settings.FogStart = 250f;
-        settings.FogEnd = 900f;
     }
 }
