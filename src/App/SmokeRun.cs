@@ -110,6 +110,7 @@ public sealed partial class SmokeRun
         _keys.Tap(Key.F3);
         yield return 5;
         foreach (var wait in GrenadeThrow()) yield return wait;
+        foreach (var wait in Population()) yield return wait;
         foreach (var wait in Traffic()) yield return wait;
         foreach (var frames in DriveOwnCar()) yield return frames;
         foreach (var frames in ShootCarUntilItSmokes()) yield return frames;

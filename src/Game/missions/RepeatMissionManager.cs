@@ -1,4 +1,7 @@
+using System.Collections;
+using System.Numerics;
 using Engine.Core;
+using Engine.Routines;
 using Ostrel.Missions;
 
 namespace Ostrel;
@@ -32,6 +35,21 @@ public sealed class RepeatMissionManager : Component
 
     /// <summary>A new lap round the arena for a mission car.</summary>
     public List<Transform> GetArenaPoints() => new(arenaPoints);
+
+    /// <summary>Half a second after the despawner took an arena pedestrian back, another walks in at a random arena point.</summary>
+    public void GivePeopleToArena() => StartRoutine(GPTA());
+
+    private IEnumerator GPTA()
+    {
+        yield return new WaitSeconds(0.5f);
+        if (arenaPoints.Count == 0) yield break;
+        var at = arenaPoints[Rng.Range(0, arenaPoints.Count)].Position;
+        var go = PoolerForAI.instance?.TakeFromPool(PoolObjs.arena, at, Quaternion.Identity);
+        if (go == null) yield break;
+        go.GetComponent<AIManager>()?.InitMission(false, null, 0, true, true);
+        missionObjects.Add(go);
+        go.GetComponent<ArenaPeople>()?.points.AddRange(GetArenaPoints());
+    }
 
     /// <summary>Starts record <paramref name="ID"/> of kind <paramref name="mission"/>.</summary>
     public void StartMission(RepeatMissions mission, int ID)

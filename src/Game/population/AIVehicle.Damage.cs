@@ -80,16 +80,9 @@ public sealed partial class AIVehicle
             GameObject.Destroy();
             return;
         }
-        var pool = PoolerForAI.instance;
-        if (policeAI)
-        {
-            if (hashPolVehicle is >= 1 and <= 3)
-            {
-                if (pool != null) pool.ReturnInPool(GameObject, (PoolObjs)hashPolVehicle);
-                else GameObject.SetActive(false);
-            }
-        }
-        else if (pool != null) pool.ReturnInPool(GameObject, PoolObjs.vehicles);
+        PoolObjs? kind = !policeAI ? PoolObjs.vehicles
+            : hashPolVehicle switch { 1 => PoolObjs.polVeh, 2 => PoolObjs.swatVeh, 3 => PoolObjs.soldVeh, _ => null };
+        if (kind is { } k && PoolerForAI.instance is { } pool) pool.ReturnInPool(k, GameObject);
         else GameObject.SetActive(false);
     }
 

@@ -14,7 +14,10 @@ public sealed class PoliceManager : Component
     public int startMaxHum;
     public int startMaxVeh;
 
-    /// <summary>Police vehicles alive.</summary>
+    /// <summary>Caps and counts of police people and police vehicles alive.</summary>
+    public int maxPolice;
+    public int curPolice;
+    public int maxPoliceCars;
     public int curPoliceCars;
 
     /// <summary>Crimes may raise the level.</summary>

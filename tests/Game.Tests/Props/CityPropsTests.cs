@@ -83,7 +83,8 @@ public sealed class CityPropsTests : IDisposable
         var parked = World.FindObjectOfType<CarEnable>()!;
         var car = parked.GetComponent<RigidBody>()!;
         parked.Enable();
-        var person = World.FindObjectsOfType<AIManager>()[0].Transform.Root;
+        var person = PoolerForAI.instance!.TakeFromPool(PoolObjs.humans, hero.Position + new Vector3(3f, 0f, 0f), Quaternion.Identity)!.Transform;
+        person.GameObject.GetComponent<AIManager>()!.Init(null);
         _h.Step(2);
         var heroAt = hero.Position with { X = 962f };
         hero.Position = heroAt;

@@ -158,7 +158,7 @@ public class AIDrivingTests
         Assert.Equal(1, f.AI.Police.curPoliceCars);
         Assert.Equal([Fraction.Friend, Fraction.Friend], deaths);
         Assert.All(crew, c => Assert.Null(c.Transform.Parent));
-        Assert.Contains(police.GameObject, pooler.Pooled(PoolObjs.polVeh));
+        Assert.Contains(police.GameObject, pooler.Pool(PoolObjs.polVeh)!);
         Assert.False(police.GameObject.ActiveSelf);
         f.Harness.Step();
         Assert.NotNull(f.Scene.Find(CarWreck.Name));

@@ -28,7 +28,7 @@ public class CityTrafficTests
         Assert.Same(map.Junctions[graph.Paths[0].Nodes[0].Previous.Junction], first.previousNode);
         Assert.All(map.Junctions, j => Assert.True(j.GameObject.GetComponent<WaysControl>()!.ways >= 1));
 
-        h.Scene.Find("Interim Traffic")?.Destroy();
+        CreateAI.inst!.CreateObjects(false);
         var others = new List<AIVehicle>();
         h.Scene.FindObjectsOfType(others);
         foreach (var v in others)

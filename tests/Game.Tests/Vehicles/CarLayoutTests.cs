@@ -19,6 +19,8 @@ public class CarLayoutTests
         [VanTemplate.Name] = (c => Car(c, police: false), false),
         [TruckCabTemplate.Name] = (c => Car(c, police: false, rearDoors: false), false),
         [PoliceCarTemplate.Name] = (c => Car(c, police: true), false),
+        [SwatVanTemplate.Name] = (c => Car(c, police: true), false),
+        [ArmyTruckTemplate.Name] = (c => Car(c, police: true), false),
         [CarWreck.Name] = (Wreck, false),
     };
 

@@ -62,7 +62,7 @@ public static class CityHub
             s.mixer = scene.Runtime.GetSystem<AudioSystem>().Mixer;
         });
         hubObject.Add<PoliceManager>();
-        hubObject.Add<CreateAI>();
+        hubObject.Add<CreateAI>(c => c.paths = places.Paths);
 
         var player = hero.Add<PlayerManager>(p =>
         {

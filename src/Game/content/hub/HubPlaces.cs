@@ -18,10 +18,18 @@ public sealed class HubPlaces
     /// <summary>Where a bought tank stands.</summary>
     public Transform? Tank { get; init; }
 
+    /// <summary>Parent of the traffic path objects.</summary>
+    public Transform? Paths { get; init; }
+
     /// <summary>The points of the built city; save points in the plan's order.</summary>
     public static HubPlaces From(CityMap map)
     {
-        var places = new HubPlaces { OurCar = map.Point(CityIds.OurCar), Tank = map.Point(CityIds.Tank) };
+        var places = new HubPlaces
+        {
+            OurCar = map.Point(CityIds.OurCar),
+            Tank = map.Point(CityIds.Tank),
+            Paths = map.Paths.Count > 0 ? map.Paths[0].Parent : null,
+        };
         var saves = map.Layout?.Plan.Saves ?? [];
         foreach (var save in saves)
         {

@@ -83,7 +83,12 @@ public static class AIPersonTemplate
             s.flameAudio = [sounds["fire"]];
         });
         person.Add<ChangeParent>();
-        person.Add<DestroyGameObject>(d => d.Enabled = false);
+        person.Add<DestroyGameObject>(d =>
+        {
+            d.Enabled = false;
+            d.human = true;
+            d.myBody = model.GetComponentInChildren<MeshRenderer>();
+        });
         person.Add<AIManager>(ai => ai.shootDistanceNormal = 15f);
     }
 

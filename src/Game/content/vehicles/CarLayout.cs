@@ -98,7 +98,11 @@ public static class CarLayout
         var comp = root.Add<CarComponents>();
         var control = root.Add<VehicleControl>();
         var switchboard = root.Add<Torvik_CarControllerV3>();
-        root.Add<DestroyGameObject>(d => d.Enabled = false);
+        var despawner = root.Add<DestroyGameObject>(d =>
+        {
+            d.Enabled = false;
+            d.vehicle = true;
+        });
 
         var bodyY = m.Clearance + m.Body.Y / 2f;
         var cabinY = m.Clearance + m.Body.Y + m.Cabin.Y / 2f;
@@ -106,7 +110,7 @@ public static class CarLayout
         if (m.Cabin.Y > 0f) VehicleLayout.BodyCollider(root, "CabinCollider", new Vector3(0f, cabinY, m.CabinAhead), m.Cabin);
 
         var visual = Node(root.Transform, "Model", Vector3.Zero);
-        Box(visual, "Body", new Vector3(0f, bodyY, 0f), m.Body, m.Paint);
+        despawner.myBody = Box(visual, "Body", new Vector3(0f, bodyY, 0f), m.Body, m.Paint);
         if (m.Cabin.Y > 0f)
         {
             Box(visual, "Cabin", new Vector3(0f, cabinY, m.CabinAhead), m.Cabin, m.Paint);

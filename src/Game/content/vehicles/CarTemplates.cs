@@ -8,6 +8,7 @@ public static class CarTemplates
     public static readonly CarModel[] Models =
     [
         SaloonTemplate.Model, HatchbackTemplate.Model, VanTemplate.Model, TruckCabTemplate.Model, PoliceCarTemplate.Model,
+        SwatVanTemplate.Model, ArmyTruckTemplate.Model,
     ];
 
     public static void Register(TemplateRegistry templates)

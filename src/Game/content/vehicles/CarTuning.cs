@@ -10,6 +10,8 @@ public sealed record CarTuning(float CarPower, float ShiftPower, float BrakePowe
         VanTemplate.Name => new(88f, 120f, 10000f, 150f, 24f),
         TruckCabTemplate.Name => new(220f, 260f, 24000f, 120f, 22f),
         PoliceCarTemplate.Name => new(100f, 140f, 9000f, 220f, 25f),
+        SwatVanTemplate.Name => new(110f, 150f, 11000f, 160f, 24f),
+        ArmyTruckTemplate.Name => new(140f, 180f, 14000f, 140f, 23f),
         _ => new(75f, 120f, 8000f, 200f, 25f),
     };
 

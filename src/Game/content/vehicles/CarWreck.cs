@@ -24,13 +24,13 @@ public static class CarWreck
     private static void Build(GameObject root)
     {
         VehicleLayout.Root(root, 900f).AngularDrag = 0.8f;
-        root.Add<DestroyGameObject>();
+        var despawner = root.Add<DestroyGameObject>(d => d.wreckage = true);
         var m = SaloonTemplate.Model;
         var bodyY = 0.2f + m.Body.Y / 2f;
         var cabinY = 0.2f + m.Body.Y + m.Cabin.Y * 0.4f;
         VehicleLayout.BodyCollider(root, "WreckCollider", new Vector3(0f, bodyY, 0f), m.Body);
         var visual = VehicleLayout.Node(root.Transform, "Model", Vector3.Zero);
-        VehicleLayout.Box(visual, "Body", new Vector3(0f, bodyY, 0f), m.Body, Charred);
+        despawner.myBody = VehicleLayout.Box(visual, "Body", new Vector3(0f, bodyY, 0f), m.Body, Charred);
         VehicleLayout.Box(visual, "Cabin", new Vector3(0f, cabinY, m.CabinAhead), new Vector3(m.Cabin.X, m.Cabin.Y * 0.8f, m.Cabin.Z), Rusted);
         CarDamageParts.Smoke(root, new Vector3(0f, bodyY + m.Body.Y / 2f, m.Body.Z / 2f - 0.6f), burning: true);
         foreach (var (x, z) in new[] { (-1f, 1f), (1f, 1f), (-1f, -1f), (1f, -1f) })

@@ -21,12 +21,15 @@ public static class ParkedCars
 
     private const float RoadAcross = 11f;
 
+    private static readonly CarModel[] Street =
+        [SaloonTemplate.Model, HatchbackTemplate.Model, VanTemplate.Model, TruckCabTemplate.Model, PoliceCarTemplate.Model];
+
     public static void Place(Transform? ourCarPoint)
     {
         if (ourCarPoint == null) return;
         var forward = ourCarPoint.Forward;
         var left = -ourCarPoint.Right;
-        var models = CarTemplates.Models;
+        var models = Street;
         for (var i = 0; i < Spots.Length; i++)
         {
             var (ahead, across) = Spots[i];

@@ -14,30 +14,38 @@ public static class PoliceCarTemplate
     private static readonly Material BlueLit = new("blue lamp lit", Color.FromHex("#2f6bff")) { Emission = 1f };
     private static readonly Material RedLit = new("red lamp lit", Color.FromHex("#ff2a2a")) { Emission = 1f };
 
+    private static readonly Material Stripe = new("police stripe", Color.FromHex("#14213d"));
+
     public static readonly CarModel Model = new()
     {
         Name = Name,
         Paint = new Material("police paint", Color.FromHex("#f1f1f1")),
-        Extras = (root, parts) =>
-        {
-            var roof = parts.Roof;
-            var driver = root.GetComponent<AIVehicle>()!;
-            driver.policeAI = true;
-            driver.hashPolVehicle = 1;
-            VehicleLayout.Box(parts.Visual, "Stripe", new Vector3(0f, parts.Model.Clearance + parts.Model.Body.Y * 0.5f, 0f),
-                parts.Model.Body + new Vector3(0.02f, -0.4f, -0.6f), new Material("police stripe", Color.FromHex("#14213d")));
-            VehicleLayout.Box(parts.Visual, "Light Bar", new Vector3(0f, roof + 0.05f, parts.Model.CabinAhead), new Vector3(1.2f, 0.1f, 0.3f), Bar);
-            var light = root.Add<PoliceLight>(p =>
-            {
-                p.blue = Lamp(root, "BlueLamp", -0.32f, roof, parts.Model.CabinAhead, new Color(0.2f, 0.4f, 1f));
-                p.red = Lamp(root, "RedLamp", 0.32f, roof, parts.Model.CabinAhead, new Color(1f, 0.15f, 0.1f));
-                p.blueLit = BlueLit;
-                p.redLit = RedLit;
-                p.lensOff = LensOff;
-            });
-            root.GetComponent<CarComponents>()!.policeLight = light;
-        },
+        Extras = (root, parts) => Equip(root, parts, 1, Stripe),
     };
+
+    /// <summary>
+    /// Makes a built car a police vehicle of kind <paramref name="hashPolVehicle"/> (1 police, 2 SWAT, 3 army): a
+    /// stripe along its sides and a roof bar with a blue and a red lamp, dark at first.
+    /// </summary>
+    public static void Equip(GameObject root, CarParts parts, int hashPolVehicle, Material stripe)
+    {
+        var roof = parts.Roof;
+        var driver = root.GetComponent<AIVehicle>()!;
+        driver.policeAI = true;
+        driver.hashPolVehicle = hashPolVehicle;
+        VehicleLayout.Box(parts.Visual, "Stripe", new Vector3(0f, parts.Model.Clearance + parts.Model.Body.Y * 0.5f, 0f),
+            parts.Model.Body + new Vector3(0.02f, -0.4f, -0.6f), stripe);
+        VehicleLayout.Box(parts.Visual, "Light Bar", new Vector3(0f, roof + 0.05f, parts.Model.CabinAhead), new Vector3(1.2f, 0.1f, 0.3f), Bar);
+        var light = root.Add<PoliceLight>(p =>
+        {
+            p.blue = Lamp(root, "BlueLamp", -0.32f, roof, parts.Model.CabinAhead, new Color(0.2f, 0.4f, 1f));
+            p.red = Lamp(root, "RedLamp", 0.32f, roof, parts.Model.CabinAhead, new Color(1f, 0.15f, 0.1f));
+            p.blueLit = BlueLit;
+            p.redLit = RedLit;
+            p.lensOff = LensOff;
+        });
+        root.GetComponent<CarComponents>()!.policeLight = light;
+    }
 
     private static Light Lamp(GameObject root, string name, float x, float roof, float z, Color color)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 
@@ -27,16 +28,25 @@ internal static class CityObjects
     /// <summary>Path objects with their node objects and the junction objects, wired for the AI driving.</summary>
     public static void Traffic(Scene scene, CityMap map)
     {
+        for (var layer = 0; layer < PhysicsLayers.Count; layer++) Physics.Layers.SetCollision(GameLayers.ViewTests, layer, false);
         var graph = map.Graph!;
         var paths = new GameObject(scene, "Paths", null).Transform;
         for (var p = 0; p < graph.Paths.Count; p++)
         {
             var path = new GameObject(scene, graph.Paths[p].Name, paths);
+            path.Add<VehiclePath>();
             for (var n = 0; n < graph.Paths[p].Nodes.Count; n++)
             {
-                var node = new GameObject(scene, graph.Paths[p].Nodes[n].Name, path.Transform);
+                var node = new GameObject(scene, graph.Paths[p].Nodes[n].Name, path.Transform) { Layer = GameLayers.ViewTests };
                 node.Transform.SetPositionAndRotation(graph.Paths[p].Nodes[n].Position,
                     MathX.LookRotation(TrafficGraphBuilder.Forward(graph, p, n)));
+                // The spawner's view test: a car-sized volume over the node.
+                node.Add<BoxCollider>(c =>
+                {
+                    c.IsTrigger = true;
+                    c.Size = ViewTestSize;
+                    c.Center = new Vector3(0f, ViewTestSize.Y * 0.5f, 0f);
+                });
             }
             map.Paths.Add(path.Transform);
         }
@@ -57,6 +67,9 @@ internal static class CityObjects
                     node.nextNode = Linked(map, data.Next);
                     node.widthDistance = data.WidthDistance;
                     node.mode = data.Mode;
+                    node.parentPath = graph.Paths[p].Name;
+                    node.firistNode = data.FirstNode;
+                    node.lastNode = data.LastNode;
                 });
             }
         for (var j = 0; j < graph.Junctions.Count; j++)
@@ -73,9 +86,23 @@ internal static class CityObjects
                 w.way2Mode = data.WayModes[1];
                 w.way3Mode = data.WayModes[2];
                 w.way4Mode = data.WayModes[3];
+                w.TCActive = data.TCActive;
+                w.TrafficNumber = data.TrafficNumber;
+                w.trafficNumbers = data.TrafficNumbers;
+                w.TrafficTime = data.TrafficTime;
             });
         }
+        LinkLights(map);
     }
+
+    /// <summary>Each traffic light shows the approach node it stands at.</summary>
+    private static void LinkLights(CityMap map)
+    {
+        foreach (var (light, node) in map.TrafficLights)
+            if (node.IsNode && light.GameObject.GetComponent<TrafficLight>() is { } lamp) lamp.currentNode = map.Node(node);
+    }
+
+    private static readonly Vector3 ViewTestSize = new(2f, 1.5f, 2f);
 
     private static Transform? Linked(CityMap map, TrafficLink link) =>
         link.IsJunction ? map.Junctions[link.Junction] : link.IsNode ? map.Node(link) : null;

@@ -62,9 +62,14 @@ internal static class CityProps
                 c.Size = new Vector3(0.2f, 3.8f, 0.2f);
                 c.Center = new Vector3(0f, 1.9f, 0f);
             });
+            // Its node is linked once the traffic graph stands.
+            var light = go.Add<TrafficLight>();
             foreach (var (name, colour, height) in lamps)
             {
                 var lamp = new GameObject(scene, name, go.Transform);
+                if (name == "redLight") light.redLight = lamp;
+                else if (name == "yellowLight") light.yellowLight = lamp;
+                else light.greenLight = lamp;
                 lamp.Transform.LocalPosition = new Vector3(0f, height, 0.2f);
                 lamp.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.1f);
                 var material = Lamp.Clone(name);

@@ -50,8 +50,7 @@ public static class CityScene
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
         UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         EffectPools.Build(scene);
-        Population.InterimCivilians.Build(scene);
-        Population.InterimTraffic.Build(scene);
+        Population.CityPopulation.Build(scene, hub, places.SavePoints.Count > 0 ? places.SavePoints[0] : null);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;
     }

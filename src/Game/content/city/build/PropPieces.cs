@@ -44,7 +44,11 @@ internal static class PropPieces
         // Off while the tree stands: hundreds of kinematic canopies would be tested against the world every step.
         var green = canopy.Add<RigidBody>(b => { b.IsKinematic = true; b.Mass = 50f; b.Enabled = false; });
         go.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = s.X * 0.2f; c.Height = s.Y * 0.4f; c.Center = new Vector3(0f, s.Y * 0.2f, 0f); });
-        go.Add<DestroyGameObject>(d => d.Enabled = false);
+        go.Add<DestroyGameObject>(d =>
+        {
+            d.Enabled = false;
+            d.wreckage = true;
+        });
         go.Add<Trees>(t => t.rbGreen = green);
         return go;
     }
@@ -65,7 +69,11 @@ internal static class PropPieces
         go.Transform.LocalPosition = piece.Centre;
         go.Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
         go.Add<BoxCollider>(c => c.Size = piece.Size);
-        go.Add<DestroyGameObject>(d => d.Enabled = false);
+        go.Add<DestroyGameObject>(d =>
+        {
+            d.Enabled = false;
+            d.wreckage = true;
+        });
         return go;
     }
 
