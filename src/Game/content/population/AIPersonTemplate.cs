@@ -87,7 +87,7 @@ public static class AIPersonTemplate
         {
             d.Enabled = false;
             d.human = true;
-            d.myBody = model.GetComponentInChildren<MeshRenderer>();
+            d.myBody = model.Transform.FindDeep($"{nameof(Engine.Animation.HumanBone.Chest)} Shirt")?.GameObject.GetComponent<MeshRenderer>();
         });
         person.Add<AIManager>(ai => ai.shootDistanceNormal = 15f);
     }
