@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Testing;
+using Ostrel;
+using Ostrel.Content.City;
+
+namespace Game.Tests.Population;
+
+public class SpawnerTests
+{
+    private static Harness City(int seed = 4)
+    {
+        var h = new Harness(seed: seed);
+        h.Runtime.Prefs.SetInt("FirstPlay", 1);
+        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
+        h.Runtime.Scenes.LoadNow(2);
+        h.Step();
+        return h;
+    }
+
+    public enum Kind { People, FootPolice, Traffic, PoliceCars }
+
+    /// <summary>Each kind alone: its period and the time of its first spawn.</summary>
+    public static TheoryData<Kind, float, float> Periods => new()
+    {
+        { Kind.People, 2f, 1f },
+        { Kind.FootPolice, 4f, 4f },
+        { Kind.Traffic, 3f, 1f },
+        { Kind.PoliceCars, 10f, 10f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Periods))]
+    public void Each_kind_spawns_at_most_once_a_period_the_first_after_its_first_wait(Kind kind, float period, float first)
+    {
+        using var h = City();
+        var spawner = CreateAI.inst!;
+        var game = GameManager.instance!;
+        var police = PoliceManager.inst!;
+        spawner.CreateObjects(false);
+        police.maxPolice = 20;
+        police.maxPoliceCars = 5;
+        if (kind is Kind.FootPolice or Kind.PoliceCars) police.stars = 1;
+        switch (kind)
+        {
+            case Kind.People: spawner.createHumans = true; break;
+            case Kind.FootPolice: spawner.createPolice = true; break;
+            case Kind.Traffic: spawner.createVehicles = true; break;
+            default: spawner.createPoliceVeh = true; break;
+        }
+        int Count() => kind switch
+        {
+            Kind.People => game.currentHumans,
+            Kind.FootPolice => police.curPolice,
+            Kind.Traffic => game.currentVehicles,
+            _ => police.curPoliceCars,
+        };
+        var start = h.Runtime.Clock.SinceSceneLoad;
+        var times = new List<float>();
+        var last = Count();
+        while (h.Runtime.Clock.SinceSceneLoad - start < first + 2f * period + 1.5f)
+        {
+            h.Step();
+            if (Count() > last) times.Add(h.Runtime.Clock.SinceSceneLoad - start);
+            last = Count();
+        }
+        Assert.True(times.Count >= 2, $"{times.Count} spawns");
+        Assert.InRange(times[0], first - 0.05f, first + 1f);
+        for (var i = 1; i < times.Count; i++) Assert.True(times[i] - times[i - 1] >= period - 0.05f, $"gap {times[i] - times[i - 1]}");
+    }
+
+    [Fact]
+    public void In_a_chase_nobody_appears_within_30_m_and_a_one_star_police_car_with_one_place_left_carries_one_officer()
+    {
+        using var h = City();
+        var spawner = CreateAI.inst!;
+        var police = PoliceManager.inst!;
+        var hero = GameManager.instance!.player!;
+        spawner.CreateObjects(false);
+        spawner.createHumans = spawner.createPolice = true;
+        police.stars = 1;
+        police.maxPolice = 8;
+        var people = new List<AIManager>();
+        var met = new HashSet<AIManager>();
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 60 * 12; i++)
+        {
+            h.Step();
+            people.Clear();
+            h.Scene.FindObjectsOfType(people);
+            // Where each one stands in the frame it appears.
+            foreach (var p in people)
+                if (met.Add(p)) nearest = MathF.Min(nearest, Vector3.Distance(p.Transform.Position, hero.Position));
+        }
+        Assert.True(nearest >= 30f, $"spawned {nearest} m from the hero");
+        Assert.True(police.curPolice > 0 && GameManager.instance!.currentHumans > 0);
+
+        spawner.CreateObjects(false);
+        spawner.createPoliceVeh = true;
+        police.maxPolice = police.curPolice + 1;
+        police.maxPoliceCars = 1;
+        spawner.policeVehTimer = 0f;
+        var before = police.curPolice;
+        for (var i = 0; i < 60 * 5 && police.curPoliceCars == 0; i++) h.Step();
+        Assert.Equal(1, police.curPoliceCars);
+        Assert.Equal(before + 1, police.curPolice);
+    }
+}
