@@ -19,6 +19,19 @@ public sealed class PartnerManager : Component
         partner.Transform.Position = hero.Position + hero.Right;
     }
 
+    /// <summary>The partner is hired.</summary>
+    public bool purchased;
+
+    /// <summary>The partner was killed.</summary>
+    public bool dead;
+
+    /// <summary>The partner's brain reports his death: he is no longer hired.</summary>
+    public void Death()
+    {
+        purchased = false;
+        dead = true;
+    }
+
     /// <summary>Takes the partner out of the hero's vehicle at once.</summary>
     public void FastOut() => partner?.Transform.SetParent(null);
 

@@ -22,6 +22,9 @@ public static class AIPersonTemplate
     public const string FlameName = "Flame";
     public const string SplashName = "Splash";
 
+    /// <summary>A civilian's base shooting distance, metres.</summary>
+    public const float ShootDistanceNormal = 15f;
+
     private static Weapon[]? s_weapons;
 
     public static void Register(TemplateRegistry templates)
@@ -67,11 +70,12 @@ public static class AIPersonTemplate
 
         var sounds = SoundLibrary.Shared;
         s_weapons ??= WeaponRecords.Load()?.all_weapons ?? [];
+        var items = Pickups.DropTemplates.Register(person.Scene.Runtime.Templates, s_weapons);
         person.Add<StatesManager>(s =>
         {
             s.fraction = Fraction.Enemy;
             s.isAI = true;
-            s.r_manager = new ResourcesManager { all_weapons = s_weapons };
+            s.r_manager = new ResourcesManager { all_weapons = s_weapons, all_items = items };
             s.pelColPos = model.Transform.FindDeep(nameof(Engine.Animation.HumanBone.Hips));
             s.flameParticle = flame;
             s.waterSplash = splash;
@@ -84,7 +88,7 @@ public static class AIPersonTemplate
         });
         person.Add<ChangeParent>();
         person.Add<DestroyGameObject>(d => d.Enabled = false);
-        person.Add<AIManager>(ai => ai.shootDistanceNormal = 15f);
+        person.Add<AIManager>(ai => ai.shootDistanceNormal = ShootDistanceNormal);
     }
 
     /// <summary>Fire licking up the body, played while it burns.</summary>

@@ -42,6 +42,7 @@ public static class CityScene
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
+        Population.InterimBandits.Build(scene, layout);
         yield return 1f;
     }
 
