@@ -102,6 +102,7 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         _keys.Tap(Key.F3);
         yield return 5;
+        foreach (var wait in BanditFight()) yield return wait;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
         for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
     }

@@ -69,7 +69,7 @@ public static class AIPersonTemplate
         var splash = Splash(person);
 
         var sounds = SoundLibrary.Shared;
-        s_weapons ??= WeaponRecords.Load()?.all_weapons ?? [];
+        s_weapons ??= AIWeapons();
         var items = Pickups.DropTemplates.Register(person.Scene.Runtime.Templates, s_weapons);
         person.Add<StatesManager>(s =>
         {
@@ -89,6 +89,21 @@ public static class AIPersonTemplate
         person.Add<ChangeParent>();
         person.Add<DestroyGameObject>(d => d.Enabled = false);
         person.Add<AIManager>(ai => ai.shootDistanceNormal = ShootDistanceNormal);
+    }
+
+    /// <summary>Share of a weapon's damage that an AI person's hit deals, so a gang wears the hero down over seconds.</summary>
+    public const float DamageShare = 0.25f;
+
+    /// <summary>The people's own copies of the weapon records, with <see cref="DamageShare"/> of the damage.</summary>
+    private static Weapon[] AIWeapons()
+    {
+        var records = WeaponRecords.Load()?.all_weapons ?? [];
+        foreach (var w in records)
+        {
+            w.damage *= DamageShare;
+            w.randomDamage *= DamageShare;
+        }
+        return records;
     }
 
     /// <summary>Fire licking up the body, played while it burns.</summary>
