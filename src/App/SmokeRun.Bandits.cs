@@ -74,6 +74,29 @@ public sealed partial class SmokeRun
         yield return 30;
         Shoot("city-bandit-body");
         yield return ShotFrames;
+
+        Item? money = null;
+        foreach (var item in World.FindObjectsOfType<Item>())
+            if (item.item == Items.money && Vector3.DistanceSquared(item.Transform.Position, body) < 9f) money = item;
+        var player = PlayerManager.inst;
+        if (money == null || player == null)
+        {
+            Log.Error("Smoke run: the dead bandit left no money.");
+            yield break;
+        }
+        var cash = player.money;
+        var pick = new GameObject(hero.Scene, "Smoke Money");
+        pick.Transform.SetPositionAndRotation(money.Transform.Position + away * 1.5f, MathX.FromEuler(0f, Yaw(-away), 0f));
+        hub.TeleportPlayer(pick.Transform);
+        pick.Destroy();
+        yield return 10;
+        _keys.Press(Key.W);
+        yield return 30;
+        _keys.Release(Key.W);
+        yield return 20;
+        if (player.money <= cash) Log.Error("Smoke run: walking into the money did not pick it up.");
+        Shoot("city-bandit-money");
+        yield return ShotFrames;
         hero.godMod = false;
     }
 

@@ -92,7 +92,7 @@ public static class AIPersonTemplate
     }
 
     /// <summary>Share of a weapon's damage that an AI person's hit deals, so a gang wears the hero down over seconds.</summary>
-    public const float DamageShare = 0.25f;
+    public const float DamageShare = 0.125f;
 
     /// <summary>The people's own copies of the weapon records, with <see cref="DamageShare"/> of the damage.</summary>
     private static Weapon[] AIWeapons()
