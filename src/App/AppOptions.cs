@@ -13,9 +13,12 @@ public sealed record AppOptions
     public string ApplicationId { get; init; } = Ostrel.GameInfo.ApplicationId;
     public AdsSettings Ads { get; init; } = new();
 
+    /// <summary>How the connectivity probe is answered; null: by the network, or "ok" in a smoke run.</summary>
+    public Ostrel.ProbeAnswer? Probe { get; init; }
+
     public const string Usage =
         "usage: Ostrel [--data-dir DIR] [--size WxH] [--smoke DIR] [--check-shots DIR] [--market NAME] [--app-id ID]\n" +
-        "              [--no-ads] [--ad-delay SECONDS] [--ad PROVIDER:SETTING=VALUE,...]\n" +
+        "              [--no-ads] [--ad-delay SECONDS] [--ad PROVIDER:SETTING=VALUE,...] [--probe ok|error|timeout]\n" +
         "  --data-dir DIR     keep saves and the log in DIR\n" +
         "  --size WxH         window size (default 1280x720)\n" +
         "  --smoke DIR        scripted run through every scene, screenshots into DIR, non-zero exit on any error\n" +
@@ -25,7 +28,9 @@ public sealed record AppOptions
         "  --no-ads           switch every ad placement off\n" +
         "  --ad-delay SECONDS game seconds after an interstitial before the next one may show (default 60)\n" +
         "  --ad PROVIDER:...  a stand-in ad provider (halvo, adcolony, chartboost): fill=0|1, fail=0|1,\n" +
-        "                     load=SECONDS, length=SECONDS; for example --ad chartboost:fill=0 --ad halvo:length=5";
+        "                     load=SECONDS, length=SECONDS; for example --ad chartboost:fill=0 --ad halvo:length=5\n" +
+        "  --probe ANSWER     answer the connectivity check before a video offer without the network:\n" +
+        "                     ok, error or timeout (a smoke run answers ok unless told)";
 
     /// <summary>Parses the arguments; null with an error message when they are wrong.</summary>
     public static AppOptions? Parse(string[] args, out string? error)
@@ -56,6 +61,15 @@ public sealed record AppOptions
                     var id = Value();
                     if (id != null && IsApplicationId(id)) o = o with { ApplicationId = id };
                     else error = "--app-id needs an identifier such as com.example.game";
+                    break;
+                case "--probe":
+                    o = Value() switch
+                    {
+                        "ok" => o with { Probe = Ostrel.ProbeAnswer.Ok },
+                        "error" => o with { Probe = Ostrel.ProbeAnswer.Error },
+                        "timeout" => o with { Probe = Ostrel.ProbeAnswer.Timeout },
+                        _ => Fail(o, "--probe needs ok, error or timeout", ref error),
+                    };
                     break;
                 case "--no-ads": o = o with { Ads = o.Ads.WithoutPlacements() }; break;
                 case "--ad-delay":
@@ -118,6 +132,12 @@ public sealed record AppOptions
         foreach (var c in id)
             if (!(char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-')) return false;
         return true;
+    }
+
+    private static AppOptions Fail(AppOptions o, string message, ref string? error)
+    {
+        error = message;
+        return o;
     }
 
     private static string? Missing(string flag, ref string? error)

@@ -30,7 +30,8 @@ public static class GameHost
         var window = new DesktopWindow(GameInfo.Name, options.Width, options.Height);
         try
         {
-            return RunLoop(runtime, window, smoke, options.Ads);
+            var probe = new ReachabilityProbe { Answer = options.Probe ?? (smoke != null ? ProbeAnswer.Ok : ProbeAnswer.Network) };
+            return RunLoop(runtime, window, smoke, options.Ads, probe);
         }
         finally
         {
@@ -40,11 +41,12 @@ public static class GameHost
         }
     }
 
-    private static int RunLoop(Runtime runtime, DesktopWindow window, string? smoke, AdsSettings ads)
+    private static int RunLoop(Runtime runtime, DesktopWindow window, string? smoke, AdsSettings ads, ReachabilityProbe probe)
     {
         window.Attach(runtime);
-        Engine.Raylib.Debug.DebugOverlay.Attach(window, runtime, new Ostrel.Content.City.CityDebugSource());
-        GameSetup.Register(runtime, ads);
+        Engine.Raylib.Debug.DebugOverlay.Attach(window, runtime,
+            new Engine.Rendering.DebugDrawSources(new Ostrel.Content.City.CityDebugSource(), new Ostrel.Content.Vehicles.CarDebugSource()));
+        GameSetup.Register(runtime, ads, probe);
 
         var script = smoke != null ? new SmokeRun(runtime, window, smoke) : null;
         runtime.Scenes.LoadNow(SceneIndex.Logo);

@@ -20,8 +20,8 @@ public sealed partial class SmokeRun
             case "Logo" when _framesInScene == SettleFrames + ShotFrames + 30:
                 Shoot("logo-answered");
                 break;
-            case "MainMenu" when _framesInScene == SettleFrames + ShotFrames:
-                ClickButton(scene, "Play");
+            case "MainMenu":
+                MenuTour(scene);
                 break;
             case "Loading" when LoadingManager.sceneToLoad == 2:
                 var loading = scene.FindObjectOfType<LoadingManager>();

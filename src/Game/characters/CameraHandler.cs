@@ -46,6 +46,11 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
     private float delta;
     private float mouseX;
     private float mouseY;
+
+    /// <summary>Look movement of frames not yet turned by a physics step; each frame's movement counts once.</summary>
+    private float pendingX;
+    private float pendingY;
+    private int gatheredFrame = -1;
     private float smoothX;
     private float smoothY;
     private float smoothXvelocity;
@@ -110,6 +115,7 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
 
     public void Update()
     {
+        GatherLook();
         if (target == null) return;
         PullIn(Time.Delta);
         UpdateFog();
@@ -202,17 +208,31 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
         if (pivot != null) pivot.LocalRotation = MathX.FromEuler(tiltAngle, 0f, 0f);
     }
 
+    /// <summary>
+    /// The look axes hold one frame's movement, read by zero or more physics steps a frame: the movement is
+    /// gathered once per frame and used up by the next step, so the turn does not depend on the frame rate.
+    /// </summary>
     private void ReadLook()
     {
+        GatherLook();
+        mouseX = pendingX;
+        mouseY = pendingY;
+        pendingX = pendingY = 0f;
+    }
+
+    private void GatherLook()
+    {
+        if (gatheredFrame == Time.FrameCount) return;
+        gatheredFrame = Time.FrameCount;
         if (mouse)
         {
-            mouseX = Input.GetAxis("Mouse X");
-            mouseY = Input.GetAxis("Mouse Y");
+            pendingX += Input.GetAxis("Mouse X");
+            pendingY += Input.GetAxis("Mouse Y");
         }
         else
         {
-            mouseX = Input.GetAxis("CNMouseX") * rotateSpeed;
-            mouseY = Input.GetAxis("CNMouseY") * rotateSpeed;
+            pendingX += Input.GetAxis("CNMouseX") * rotateSpeed;
+            pendingY += Input.GetAxis("CNMouseY") * rotateSpeed;
         }
     }
 

@@ -141,7 +141,8 @@ public sealed partial class InputHandler : Component, IUpdate, IFixedUpdate
         if (reloadInput) states.Reload();
 
         var weapon = states.curWeapon;
-        var loaded = weapon != null && weapon.curAmmo > 0;
+        // Fists have no rounds: their stored count stays 0, yet they are always ready to strike.
+        var loaded = weapon != null && (weapon.curAmmo > 0 || weapon.w_actual.weaponType == WeaponType.melee);
         s.isAiming = (aimInput || idle) && loaded;
 
         if ((shootInput || oneShot) && !s.isInteracting) Fire(weapon, loaded);

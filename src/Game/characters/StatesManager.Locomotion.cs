@@ -25,7 +25,7 @@ public sealed partial class StatesManager
         if (states.isCrouching) speed = stats.crounhSpeed;
         var v = mTransform.Forward * (speed * inp.moveAmount);
         v.Y = rigid.Velocity.Y;
-        rigid.Velocity = v;
+        rigid.Velocity = AlongObstacles(v);
     }
 
     /// <summary>Aiming movement: strafes along the input direction at the aiming speed, whatever the deflection.</summary>
@@ -35,8 +35,12 @@ public sealed partial class StatesManager
         MoveDrag();
         var v = inp.moveDirection * stats.aimSpeed;
         v.Y = rigid.Velocity.Y;
-        rigid.Velocity = v;
+        rigid.Velocity = AlongObstacles(v);
     }
+
+    /// <summary>The hero slides along what he walks into; AI people follow their paths round it.</summary>
+    private Vector3 AlongObstacles(Vector3 v) =>
+        isAI || inp.moveAmount <= MoveThreshold ? v : ObstacleSlide.Slide(mTransform.Position, cc?.Radius ?? 0.3f, v, delta);
 
     private void MoveDrag()
     {
@@ -100,6 +104,7 @@ public sealed partial class StatesManager
         curState = CharState.normal;
         states.isSwiming = false;
         waterSplash?.SetActive(false);
+        curWeapon?.m_instance?.SetActive(true);
         if (cc != null)
         {
             cc.Center = m_center;

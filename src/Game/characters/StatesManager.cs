@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
 
 namespace Ostrel;
 
@@ -213,6 +214,7 @@ public sealed partial class StatesManager : Component
         controllerCollider ??= GetComponent<Collider>();
         if (controllerCollider != null) controllerCollider.Enabled = true;
         source ??= GetComponent<AudioSource>();
+        flameParticle ??= GetComponentInChildren<ParticleSystem>(includeInactive: true)?.GameObject;
         if (activeModel != null && flameParticle != null) flameParticle.Transform.SetParent(activeModel.Transform);
     }
 
@@ -263,6 +265,8 @@ public sealed partial class StatesManager : Component
                 if (a_hook != null) a_hook.Enabled = false;
                 HandleAnimationsAll();
                 CheckWater();
+                // A gun in the swimming hand would cut the water surface; it comes back on land.
+                if (curState == CharState.water && curWeapon?.m_instance is { ActiveSelf: true } gun) gun.SetActive(false);
                 if (cc != null && cc.Height != SwimHeight)
                 {
                     cc.Center = new Vector3(0f, 0.5f, 0f);
@@ -279,6 +283,8 @@ public sealed partial class StatesManager : Component
                 HandleAnimationsAll();
                 a_hook?.Tick();
                 CheckWater();
+                // The tick that left the water may have put the swimming capsule back after the standing one.
+                if (curState == CharState.normal && cc != null && cc.Height == SwimHeight) SetStanceCapsule();
                 SwitchCrouchCapsule();
                 InteractionTimer();
                 break;
@@ -291,20 +297,23 @@ public sealed partial class StatesManager : Component
     private void SwitchCrouchCapsule()
     {
         if (crouch != states.isCrouching) return;
-        if (cc != null)
-        {
-            if (states.isCrouching)
-            {
-                cc.Center = new Vector3(0f, 0.6f, 0f);
-                cc.Height = 1.2f;
-            }
-            else
-            {
-                cc.Center = m_center;
-                cc.Height = m_height;
-            }
-        }
+        SetStanceCapsule();
         crouch = !crouch;
+    }
+
+    private void SetStanceCapsule()
+    {
+        if (cc == null) return;
+        if (states.isCrouching)
+        {
+            cc.Center = new Vector3(0f, 0.6f, 0f);
+            cc.Height = 1.2f;
+        }
+        else
+        {
+            cc.Center = m_center;
+            cc.Height = m_height;
+        }
     }
 
     private void InteractionTimer()

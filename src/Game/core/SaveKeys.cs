@@ -22,6 +22,11 @@ public static class SaveKeys
     public const string GodMode = "GodMod";
     public const string Cloth = "Cloth";
     public const string Tank = "Tank";
+    public const string ClothPrefix = "Cloth";
+    public const string LastCashPrefix = "LastCash";
+    public const string DestroyPrefix = "Destroy";
+    public const string GiftDay = "Day";
+    public const string LastGiftDate = "LastGiftDate";
 
     public const int DefaultHealthMax = 100;
     public const int DefaultHealth = 100;
@@ -31,6 +36,13 @@ public static class SaveKeys
 
     public static string Weapon(int id) => WeaponPrefix + Id(id);
     public static string Ammo(int id) => AmmoPrefix + Id(id);
+
+    /// <summary>Ownership of the bought outfit 1 to 3.</summary>
+    public static string OwnedCloth(int n) => ClothPrefix + Id(n);
+
+    /// <summary>Cash machine <paramref name="i"/>: when it last paid, and whether it is broken.</summary>
+    public static string LastCash(int i) => LastCashPrefix + Id(i);
+    public static string Destroyed(int i) => DestroyPrefix + Id(i);
 
     /// <summary>The key itself, or its mission-backup twin.</summary>
     public static string For(string key, bool mission) => mission ? MissionPrefix + key : key;

@@ -9,6 +9,9 @@ public sealed class DestroyGameObject : Component
 {
     private const float ArmSeconds = 1f;
 
+    /// <summary>Squared despawn distance, m².</summary>
+    public float dis = 14400f;
+
     /// <summary>Ignore forced clearing.</summary>
     public bool dontPooling;
 

@@ -1,19 +1,14 @@
 using Engine.Core;
-using Engine.Storage;
 
 /// <summary>
-/// The online game service wrapper. The service is a local stand-in: signing in always succeeds at once, and scores
-/// and unlocked achievements are kept in the preference store.
+/// The online game service wrapper. The service is a local stand-in: signing in always succeeds at once, and the best
+/// scores and unlocked achievements are kept in memory.
 /// </summary>
 public sealed class SocialInstance : Component
 {
     /// <summary>Service identifiers.</summary>
     public const string leaderboard_velkaris__ruthless = "leaderboard_ruthless";
     public const string achievement_velkaris = "achievement_cop_killer";
-
-    /// <summary>Store key prefixes of the local leaderboards (best score) and achievements (1 once unlocked).</summary>
-    public const string BoardKeyPrefix = "Social.Board.";
-    public const string AchievementKeyPrefix = "Social.Achievement.";
 
     public delegate void AuthResultDelegate(bool success);
 
@@ -24,6 +19,14 @@ public sealed class SocialInstance : Component
     public static event AuthResultDelegate? onAuthResult;
 
     public bool SignedIn { get; private set; }
+
+    /// <summary>The service screen last asked for ("achievements" or "leaderboards"), or null.</summary>
+    public string? ScreenShown { get; private set; }
+
+    public const string leaderboard_total_mileage = "leaderboard_total_mileage";
+
+    private readonly Dictionary<string, long> scores = new();
+    private readonly HashSet<string> unlocked = new();
 
     /// <summary>Registers this wrapper and signs in when <see cref="autoConnect"/> is set.</summary>
     public void Init()
@@ -39,22 +42,40 @@ public sealed class SocialInstance : Component
         onAuthResult?.Invoke(SignedIn);
     }
 
-    /// <summary>Reports a score; the board keeps the best one.</summary>
+    public void ShowAchievements() => ShowScreen("achievements");
+
+    public void ShowLeaderboards() => ShowScreen("leaderboards");
+
+    /// <summary>Signed out, the screen is shown at once after starting a sign-in, or not at all without auto-connect.</summary>
+    private void ShowScreen(string screen)
+    {
+        if (!SignedIn)
+        {
+            if (!autoConnect) return;
+            Connect();
+        }
+        ScreenShown = screen;
+        Log.Info($"Online service: {screen} screen");
+    }
+
+    /// <summary>Posts <paramref name="score"/> to a leaderboard; the service keeps the best score.</summary>
     public void ReportScore(string board, long score)
     {
-        if (!SignedIn) return;
-        var key = BoardKeyPrefix + board;
-        var value = (int)Math.Clamp(score, int.MinValue, int.MaxValue);
-        if (!Prefs.HasKey(key) || Prefs.GetInt(key) < value) Prefs.SetInt(key, value);
-        Log.Info($"Online service score {score} on '{board}' - result: True");
+        if (!scores.TryGetValue(board, out var best) || score > best) scores[board] = score;
     }
+
+    /// <summary>Posts <paramref name="score"/> to a leaderboard; the service keeps whole units.</summary>
+    public void ReportScore(string board, float score) => ReportScore(board, (long)score);
+
+    public long Score(string board) => scores.TryGetValue(board, out var s) ? s : 0;
 
     public void UnlockAchievement(string achievement)
     {
-        if (!SignedIn) return;
-        Prefs.SetInt(AchievementKeyPrefix + achievement, 1);
+        unlocked.Add(achievement);
         Log.Info($"Online service achievement '{achievement}' - result: True");
     }
+
+    public bool Unlocked(string achievement) => unlocked.Contains(achievement);
 
     protected override void OnDestroyed()
     {

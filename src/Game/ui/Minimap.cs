@@ -22,6 +22,9 @@ public sealed class Minimap : Component, ILateUpdate
     public Transform? player;
     /// <summary>The panel that shows the map camera's picture.</summary>
     public Transform? map;
+
+    /// <summary>The "N" on the frame's rim, placed each time the picture turns.</summary>
+    public NorthMark? northMark;
     public Transform? cam;
     public Transform? torvikCam;
     public Transform? mapCam;
@@ -90,6 +93,7 @@ public sealed class Minimap : Component, ILateUpdate
         var view = isTorvik && torvikCam != null ? torvikCam : cam;
         var yaw = view != null ? view.EulerAngles.Y : 0f;
         if (map != null) map.EulerAngles = new Vector3(0f, 0f, yaw);
+        northMark?.Place(yaw);
 
         var hero = player.Position;
         var indicator = new Vector3(hero.X, IndicatorHeight, hero.Z);

@@ -8,11 +8,8 @@ namespace Ostrel;
 /// Keeps the minimap's "N" on the frame's rim where north lies on the turning picture: the picture turns by the
 /// view's yaw, so north points that many degrees anticlockwise from the top.
 /// </summary>
-public sealed class NorthMark : Component, ILateUpdate
+public sealed class NorthMark : Component
 {
-    /// <summary>The turning picture.</summary>
-    public Transform? map;
-
     /// <summary>Distance from the frame's centre to the rim the mark runs along (a square).</summary>
     public float rim = 100f;
 
@@ -20,10 +17,10 @@ public sealed class NorthMark : Component, ILateUpdate
 
     protected override void OnCreated() => rect = GetComponent<RectTransform>();
 
-    public void LateUpdate()
+    /// <summary>Moves the mark for a picture turned by <paramref name="degrees"/>; the minimap calls it right after turning the picture.</summary>
+    public void Place(float degrees)
     {
-        if (map == null || rect == null) return;
-        rect.AnchoredPosition = OnRim(map.EulerAngles.Z, rim);
+        if (rect != null) rect.AnchoredPosition = OnRim(degrees, rim);
     }
 
     /// <summary>The point of a square rim of half size <paramref name="half"/> that lies towards north on a picture turned by <paramref name="degrees"/>.</summary>

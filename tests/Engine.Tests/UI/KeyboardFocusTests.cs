@@ -71,6 +71,49 @@ public class KeyboardFocusTests
         Assert.Equal(["Second", "Below"], clicks);
     }
 
+    [Fact]
+    public void A_focused_slider_steps_with_left_and_right_and_a_drop_down_opens_its_own_scope()
+    {
+        using var f = new UIFixture();
+        var clicks = new List<string>();
+        var panel = f.Box(f.Root, "Panel", 0, 0, 800, 400);
+        panel.GameObject.Add<FocusScope>();
+        var volume = UIBuilder.Slider(panel, "Volume", -40f, 0f, -20f);
+        var whole = UIBuilder.Slider(panel, "Count", 0f, 15f, 7f);
+        whole.WholeNumbers = true;
+        var quality = UIBuilder.Dropdown(panel, "Quality", ["Low", "Medium", "High"]);
+        var ok = f.Button(panel, "Ok", 0, 0, 100, 50, clicks);
+
+        f.Harness.Step();
+        Assert.Same(volume, f.UI.Focus.Focused);
+        Tap(f, Key.Right);
+        Tap(f, Key.Right);
+        Tap(f, Key.Left);
+        Assert.Equal(-18f, volume.Value);
+        Tap(f, Key.Down);
+        Tap(f, Key.Left);
+        Assert.Equal(6f, whole.Value);
+
+        Tap(f, Key.Tab);
+        Assert.Same(quality, f.UI.Focus.Focused);
+        Tap(f, Key.Enter);
+        Assert.True(quality.IsExpanded);
+        Tap(f, Key.Down);
+        Tap(f, Key.Down);
+        Tap(f, Key.Space);
+        Assert.Equal(2, quality.Value);
+        Assert.False(quality.IsExpanded);
+        Assert.Same(quality, f.UI.Focus.Focused);
+
+        Tap(f, Key.Enter);
+        Tap(f, Key.Escape);
+        Assert.False(quality.IsExpanded);
+        Assert.Equal(2, quality.Value);
+        Tap(f, Key.Tab);
+        Tap(f, Key.Space);
+        Assert.Equal(["Ok"], clicks);
+    }
+
     private static void Tap(UIFixture f, Key key)
     {
         f.Input.Tap(key);

@@ -32,6 +32,33 @@ public sealed class CameraTests
         Assert.Equal(new Vector2(-0.7f, 0.5f), new Vector2(eye.X, eye.Y), new Vector2Comparer());
     }
 
+    [Theory]
+    [InlineData(0.35f, 0f, true)]
+    [InlineData(0.35f, 40f, true)]
+    [InlineData(0.35f, -40f, true)]
+    [InlineData(0.6f, 0f, true)]
+    [InlineData(1.5f, 20f, false)]
+    [InlineData(2.5f, 0f, false)]
+    public void Backed_against_a_wall_the_eye_stays_behind_his_head_out_of_his_capsule_and_hides_him_when_that_close(
+        float wallBehind, float mouseY, bool hidden)
+    {
+        using var f = new HeroFixture(setup: x =>
+        {
+            HeroFixture.Block(x.Scene, "Wall", new Vector3(0f, 2f, -wallBehind - 0.1f), new Vector3(20f, 6f, 0.2f));
+            x.Keys.MoveMouse(new Vector2(640f, 360f));
+        });
+        f.Keys.MoveMouseBy(new Vector2(0f, mouseY));
+        f.Harness.StepSeconds(1.5f);
+
+        var eye = f.Rig.camObst!.Position - f.Position;
+        var outOfCapsule = eye.Y > 1.8f + 0.1f || new Vector2(eye.X, eye.Z).Length() > 0.3f + 0.1f;
+        Assert.True(outOfCapsule, $"eye at {eye}");
+        Assert.True(eye.Z < -0.2f && eye.Z > -wallBehind - 0.05f, $"eye at {eye}");
+        Assert.Equal(hidden, f.Rig.HeroHidden);
+        var figure = f.Hero.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!;
+        Assert.Equal(!hidden, figure.Enabled);
+    }
+
     [Fact]
     public void The_heros_own_colliders_never_pull_the_eye_in()
     {
@@ -42,6 +69,29 @@ public sealed class CameraTests
         });
         f.Harness.StepSeconds(2f);
         Assert.Equal(Vector3.Zero, f.Rig.camObst!.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1f / 25f)]
+    [InlineData(1f / 90f)]
+    public void A_mouse_turn_is_the_same_at_any_frame_rate(float frameTime)
+    {
+        static float TurnAt(float frameTime)
+        {
+            using var f = new HeroFixture(setup: x => x.Keys.MoveMouse(new Vector2(640f, 360f)));
+            f.Harness.FrameTime = frameTime;
+            for (var i = 0; i < 10; i++)
+            {
+                f.Keys.MoveMouseBy(new Vector2(10f, 0f));
+                f.Harness.Step();
+            }
+            f.Harness.StepSeconds(1f);
+            return Yaw(f.Rig);
+        }
+
+        var reference = TurnAt(1f / 50f);
+        Assert.NotEqual(0f, reference, 1f);
+        Assert.Equal(reference, TurnAt(frameTime), 0.5f);
     }
 
     [Fact]

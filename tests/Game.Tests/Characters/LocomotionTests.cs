@@ -31,6 +31,32 @@ public sealed class LocomotionTests
     }
 
     [Theory]
+    [InlineData("wall at 30°", 30f, false, 1.9f)]
+    [InlineData("wall at 60°", 60f, false, 3.3f)]
+    [InlineData("trunk almost head-on", 4f, true, 0f)]
+    public void Walking_into_an_obstacle_at_an_angle_slides_along_it_without_turning(string obstacle, float yaw, bool trunk, float slideSpeed)
+    {
+        using var f = new HeroFixture(setup: x =>
+        {
+            if (trunk) HeroFixture.Block(x.Scene, "Trunk", new Vector3(0f, 2f, 3f), new Vector3(0.4f, 4f, 0.4f));
+            else HeroFixture.Block(x.Scene, "Wall", new Vector3(0f, 2f, 3.5f), new Vector3(60f, 4f, 1f));
+        });
+        var heading = MathX.FromEuler(0f, yaw, 0f);
+        f.States.Transform.Rotation = f.Rig.Transform.Rotation = heading;
+        f.Rig.LookAngle = yaw;
+        f.Keys.Press(Key.W);
+        f.Harness.StepSeconds(2.5f);
+
+        if (trunk) Assert.True(f.Position.Z > 4f, $"{obstacle}: held at {f.Position}");
+        else
+        {
+            Assert.InRange(f.Position.Z, 2.4f, 3f);
+            Assert.True(f.FlatSpeed > slideSpeed, $"{obstacle}: {f.FlatSpeed:F2} m/s along it");
+        }
+        Assert.True(Quaternion.Dot(heading, f.States.Transform.Rotation) > 0.9999f, $"{obstacle}: turned to {f.States.Transform.EulerAngles.Y}");
+    }
+
+    [Theory]
     [InlineData(1f, 0f)]
     [InlineData(2f, 0f)]
     [InlineData(3f, 10f)]
@@ -76,6 +102,33 @@ public sealed class LocomotionTests
         f.States.rigid!.Velocity = new Vector3(0f, -3f, 0f);
         f.Harness.Step(2);
         Assert.True(f.States.rigid.Velocity.Y >= 0f);
+    }
+
+    [Fact]
+    public void A_swimmer_puts_his_gun_away_and_climbing_out_stands_on_the_full_capsule_with_the_gun_back()
+    {
+        using var f = new HeroFixture(start: new Vector3(-60f, 0f, 0f), setup: x =>
+        {
+            x.Harness.Runtime.Templates.Register("test gun", root => root.Add<WeaponHook>());
+            x.States.r_manager!.all_weapons = [new Weapon { id = 1, modelPrefab = "test gun", weaponType = WeaponType.pistol }];
+            // A sea basin beside the ground: its trigger reaches 1 m above the surface.
+            var sea = HeroFixture.Block(x.Scene, "Sea", new Vector3(-60f, -20f, 0f), new Vector3(60f, 36.6f, 60f), layer: GameLayers.Water);
+            sea.GetComponent<Engine.Physics.BoxCollider>()!.IsTrigger = true;
+            sea.Add<Water>();
+            x.Scene.Find("Ground")!.Transform.Position = new Vector3(200f, -5f, 0f);
+        });
+        var capsule = f.States.GetComponent<Engine.Physics.CapsuleCollider>()!;
+        var gun = f.States.curWeapon!.m_instance!;
+        Assert.True(f.Harness.StepUntil(() => f.States.states.isSwiming, 400));
+        f.Harness.Step(3);
+        Assert.Equal(0.95f, capsule.Height);
+        Assert.False(gun.ActiveSelf);
+
+        f.States.rigid!.Position = new Vector3(10f, 0.1f, 0f);
+        Assert.True(f.Harness.StepUntil(() => f.States.curState == CharState.normal, 30));
+        f.Harness.Step(2);
+        Assert.Equal((1.8f, 0.9f), (capsule.Height, capsule.Center.Y));
+        Assert.True(gun.ActiveSelf);
     }
 
     [Fact]

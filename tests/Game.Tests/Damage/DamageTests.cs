@@ -119,6 +119,31 @@ public class DamageTests
     }
 
     [Fact]
+    public void A_burning_character_shows_the_flames_of_its_template_without_them_being_wired()
+    {
+        using var h = new Harness();
+        var body = new GameObject(h.Scene, "Person") { Tag = "Human" };
+        var model = new GameObject(h.Scene, "model", body.Transform);
+        model.Add<Engine.Animation.Animator>();
+        var flames = new GameObject(h.Scene, "flames", body.Transform).Add<Engine.Rendering.ParticleSystem>(p =>
+        {
+            p.Loop = true;
+            p.PlayOnEnable = false;
+        });
+        var victim = body.Add<StatesManager>(s => s.fraction = Fraction.Enemy);
+        victim.isAI = true;
+        victim.aiManager = body.Add<AIManager>();
+        victim.Init();
+        Assert.Same(model.Transform, flames.Transform.Parent);
+
+        victim.FlameHit();
+        h.Step();
+        Assert.True(flames.IsEmitting);
+        h.StepSeconds(1f);
+        Assert.False(flames.IsEmitting);
+    }
+
+    [Fact]
     public void One_death_raises_one_death_event_whatever_hits_the_body_afterwards()
     {
         using var h = new Harness();

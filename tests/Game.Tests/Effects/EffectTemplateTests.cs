@@ -10,7 +10,7 @@ namespace Game.Tests.Effects;
 public sealed class EffectTemplateTests
 {
     private static readonly string[] TagsTheGameSpawns =
-        ["Blood", "Hit", "Expl", "BigExpl", "Light", "News", "Box", "Muzzle", "TankRocket", EffectTemplates.GrenadeTag];
+        ["Blood", "Hit", "Expl", "BigExpl", "Light", "News", "Box", "Muzzle", "TankRocket", EffectTemplates.GrenadeTag, EffectTemplates.RocketTag];
 
     [Fact]
     public void TheCityPoolHasARingForEveryTagTheGameSpawns()

@@ -18,7 +18,8 @@ public class AIDeathTests
     public void Every_death_counts_and_reports_a_kill_only_while_the_online_service_exists(bool service)
     {
         using var f = new AIFixture();
-        if (service) new GameObject(f.Scene, "Social").Add<SocialInstance>().Init();
+        var social = service ? new GameObject(f.Scene, "Social").Add<SocialInstance>() : null;
+        social?.Init();
         try
         {
             Kill(f.Person(new Vector3(5f, 0f, 5f)), Fraction.Enemy);
@@ -26,7 +27,7 @@ public class AIDeathTests
             Assert.Equal(service, Prefs.HasKey(AIManager.KillsKey));
             if (!service) return;
             Assert.Equal(2, Prefs.GetInt(AIManager.KillsKey));
-            Assert.Equal(2, Prefs.GetInt(SocialInstance.BoardKeyPrefix + SocialInstance.leaderboard_velkaris__ruthless));
+            Assert.Equal(2, social!.Score(SocialInstance.leaderboard_velkaris__ruthless));
         }
         finally { SocialInstance.Instance = null; }
     }
@@ -39,7 +40,8 @@ public class AIDeathTests
     {
         using var analytics = new RecordingAnalytics();
         using var f = new AIFixture();
-        new GameObject(f.Scene, "Social").Add<SocialInstance>().Init();
+        var social = new GameObject(f.Scene, "Social").Add<SocialInstance>();
+        social.Init();
         try
         {
             var brain = f.Person(new Vector3(5f, 0f, 5f), AIAgressive.shooter, before: b => b.policeAI = kind == "police");
@@ -47,7 +49,7 @@ public class AIDeathTests
             if (kind == "bandit") brain.InitMission(false, null, 0, false, false);
             Kill(brain, Fraction.Enemy);
             Assert.Equal(new[] { name }, analytics.Events);
-            Assert.Equal(achievement, Prefs.HasKey(SocialInstance.AchievementKeyPrefix + SocialInstance.achievement_velkaris));
+            Assert.Equal(achievement, social.Unlocked(SocialInstance.achievement_velkaris));
             Assert.True(brain.dead);
         }
         finally { SocialInstance.Instance = null; }

@@ -53,9 +53,12 @@ public sealed class Arena : IDisposable
     }
 
     /// <summary>A person standing at a point: capsule body on the people layer (friends on theirs), full health, no armour.</summary>
-    public StatesManager Person(string name, Vector3 at, Fraction side, bool ai = true, string? tag = null)
+    public StatesManager Person(string name, Vector3 at, Fraction side, bool ai = true, string? tag = null) =>
+        Person(Scene, name, at, side, ai, tag);
+
+    public static StatesManager Person(Scene scene, string name, Vector3 at, Fraction side, bool ai = true, string? tag = null)
     {
-        var person = new GameObject(Scene, name) { Layer = side == Fraction.Friend ? 10 : 9 };
+        var person = new GameObject(scene, name) { Layer = side == Fraction.Friend ? 10 : 9 };
         if (tag != null) person.Tag = tag;
         person.Transform.Position = at;
         person.Add<CapsuleCollider>(c =>

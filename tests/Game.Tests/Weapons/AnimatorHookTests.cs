@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Animation;
 using Ostrel;
 
@@ -46,6 +47,56 @@ public sealed class AnimatorHookTests
         var body = p.States.Transform.Forward;
         Assert.True(System.Numerics.Vector3.Dot(barrel, body) > 0.6f, $"barrel {barrel} against body {body}");
         Assert.InRange(barrel.Y, -0.6f, -0.05f);
+    }
+
+    [Fact]
+    public void The_rocket_launcher_rides_the_right_shoulder_forward_and_out_of_the_chest_and_its_reload_keeps_the_left_hand_below_the_head()
+    {
+        using var a = new ArmedHero(Records.Launcher);
+        var anim = a.States.anim!;
+        var hero = a.States.Transform;
+        var chest = anim.GetBone(HumanBone.Chest)!;
+        // The figure's chest block around its bone: the tube may rest on it, its axis never inside it.
+        var halfChest = new Vector3(0.18f, 0.15f, 0.105f);
+        var chestCentre = new Vector3(0f, 0.12f, 0f);
+        var worst = (forward: 1f, inChest: -1f, handOverHead: -1f);
+        void Sample()
+        {
+            var model = a.Weapon.m_instance!.Transform;
+            for (var i = 0; i <= 10; i++)
+            {
+                var d = Vector3.Abs(chest.InverseTransformPoint(model.TransformPoint(new Vector3(0f, 0.06f, -0.4f + 0.09f * i))) - chestCentre);
+                var depth = MathF.Min(halfChest.X - d.X, MathF.Min(halfChest.Y - d.Y, halfChest.Z - d.Z));
+                worst.inChest = MathF.Max(worst.inChest, depth);
+            }
+            worst.forward = MathF.Min(worst.forward, hero.InverseTransformDirection(model.Forward).Z);
+            var over = anim.GetBone(HumanBone.LeftHand)!.Position.Y - anim.GetBone(HumanBone.Head)!.Position.Y;
+            worst.handOverHead = MathF.Max(worst.handOverHead, over);
+        }
+
+        void Reload()
+        {
+            a.Weapon.curAmmo = 0;
+            a.States.Reload();
+            for (var i = 0; i < 16; i++)
+            {
+                a.Hero.Harness.StepSeconds(0.1f);
+                Sample();
+            }
+        }
+
+        a.Hero.Harness.StepSeconds(1f);
+        Sample();
+        Reload();
+        // Reloading straight from the aim drops the hand placement at once.
+        a.Hero.Keys.Press(Engine.Input.Key.MouseRight);
+        a.Hero.Harness.StepSeconds(0.6f);
+        Sample();
+        Reload();
+
+        Assert.True(worst.forward > 0.85f, $"tube turned away: {worst}");
+        Assert.True(worst.inChest < 0f, $"tube through the chest: {worst}");
+        Assert.True(worst.handOverHead < 0f, $"left hand over the head: {worst}");
     }
 
     [Fact]

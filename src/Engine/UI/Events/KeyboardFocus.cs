@@ -3,11 +3,18 @@ using Engine.Input;
 
 namespace Engine.UI;
 
-/// <summary>The open focus scopes and the focused button of the topmost one; routes the navigation keys.</summary>
+/// <summary>
+/// The open focus scopes and the focused control (button, slider or drop-down) of the topmost one; routes the
+/// navigation keys. A focused slider takes Left and Right to step its value; Enter or Space presses a button and
+/// opens a drop-down's list. A scope covered by another keeps its focus for when it is on top again.
+/// </summary>
 public sealed class KeyboardFocus
 {
     private readonly List<FocusScope> _scopes = new();
-    private readonly List<Button> _buttons = new();
+    private const int SliderSteps = 20;
+
+    private readonly List<Selectable> _found = new();
+    private readonly List<Selectable> _controls = new();
     private InputSystem? _input;
 
     internal KeyboardFocus() { }
@@ -23,10 +30,11 @@ public sealed class KeyboardFocus
         }
     }
 
-    public Button? Focused { get; private set; }
+    public Selectable? Focused { get; private set; }
 
     internal void Open(FocusScope scope)
     {
+        if (Focused != null && Focused.GetComponentInParent<FocusScope>() is { } covered) covered.LastFocused = Focused;
         _scopes.Remove(scope);
         _scopes.Add(scope);
         if (_input == null)
@@ -39,6 +47,7 @@ public sealed class KeyboardFocus
 
     internal void Close(FocusScope scope)
     {
+        scope.LastFocused = null;
         _scopes.Remove(scope);
         if (Focused != null && Focused.GetComponentInParent<FocusScope>() == scope) SetFocus(null);
     }
@@ -47,20 +56,50 @@ public sealed class KeyboardFocus
     {
         var scope = Scope;
         if (scope == null) return;
-        _buttons.Clear();
-        scope.GameObject.GetComponentsInChildren(_buttons);
-        for (var i = _buttons.Count - 1; i >= 0; i--)
-            if (!_buttons[i].IsInteractable()) _buttons.RemoveAt(i);
-        if (Focused == null || !_buttons.Contains(Focused))
-            SetFocus(scope.FirstSelected != null && _buttons.Contains(scope.FirstSelected) ? scope.FirstSelected
-                : _buttons.Count > 0 ? _buttons[0] : null);
+        _found.Clear();
+        _controls.Clear();
+        scope.GameObject.GetComponentsInChildren(_found);
+        foreach (var control in _found)
+            if (control is Button or Slider or Dropdown && control.IsInteractable()) _controls.Add(control);
+        if (Focused == null || !_controls.Contains(Focused))
+            SetFocus(First(scope));
 
         var back = device.IsDown(Key.LeftShift) || device.IsDown(Key.RightShift);
+        var slider = Focused as Slider;
         if (Take(device, Key.Tab)) Move(back ? -1 : 1);
-        if (Take(device, Key.Down) | Take(device, Key.Right)) Move(1);
-        if (Take(device, Key.Up) | Take(device, Key.Left)) Move(-1);
-        if (Take(device, Key.Enter)) Focused?.Press();
+        if (Take(device, Key.Down)) Move(1);
+        if (Take(device, Key.Up)) Move(-1);
+        if (Take(device, Key.Right)) Step(slider, 1);
+        if (Take(device, Key.Left)) Step(slider, -1);
+        if (Take(device, Key.Enter) | Take(device, Key.Space)) Activate(Focused);
         if (Take(device, Key.Escape)) scope.OnCancel.Invoke();
+    }
+
+    private Selectable? First(FocusScope scope)
+    {
+        if (scope.LastFocused != null && _controls.Contains(scope.LastFocused)) return scope.LastFocused;
+        if (scope.FirstSelected != null && _controls.Contains(scope.FirstSelected)) return scope.FirstSelected;
+        return _controls.Count > 0 ? _controls[0] : null;
+    }
+
+    private void Step(Slider? slider, int direction)
+    {
+        if (slider == null)
+        {
+            Move(direction);
+            return;
+        }
+        var step = slider.WholeNumbers ? 1f : (slider.MaxValue - slider.MinValue) / SliderSteps;
+        slider.Value += direction * step;
+    }
+
+    private static void Activate(Selectable? control)
+    {
+        switch (control)
+        {
+            case Button button: button.Press(); break;
+            case Dropdown { IsExpanded: false } dropdown: dropdown.Show(); break;
+        }
     }
 
     private static bool Take(DeviceState device, Key key)
@@ -72,12 +111,12 @@ public sealed class KeyboardFocus
 
     private void Move(int step)
     {
-        if (_buttons.Count == 0) return;
-        var i = Focused == null ? -1 : _buttons.IndexOf(Focused);
-        SetFocus(_buttons[((i + step) % _buttons.Count + _buttons.Count) % _buttons.Count]);
+        if (_controls.Count == 0) return;
+        var i = Focused == null ? -1 : _controls.IndexOf(Focused);
+        SetFocus(_controls[((i + step) % _controls.Count + _controls.Count) % _controls.Count]);
     }
 
-    private void SetFocus(Button? button)
+    private void SetFocus(Selectable? button)
     {
         if (Focused != null) Focused.IsFocused = false;
         Focused = button;

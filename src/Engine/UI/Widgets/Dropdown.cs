@@ -112,6 +112,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             i.Type = ListSprite?.HasBorder == true ? ImageType.Sliced : ImageType.Simple;
         });
         _list = list.GameObject;
+        // The open list takes the keyboard: the arrows walk its items, Enter picks one, Esc closes it.
+        var keys = list.GameObject.Add<FocusScope>();
+        keys.OnCancel.AddListener(Hide);
 
         var caption = CaptionText;
         for (var i = 0; i < Options.Count; i++)
@@ -119,7 +122,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
             var item = UIBuilder.Node(list, "Item " + i);
             item.Stretch(new Vector2(0f, 1f), Vector2.One, new Vector2(pad, -pad - itemHeight * (i + 1)), new Vector2(-pad, -pad - itemHeight * i));
             var background = UIBuilder.Add<Image>(item, g => g.Color = i == _value ? SelectedColor : ItemColor);
-            UIBuilder.Add<Button>(item, b => b.TargetGraphic = background).OnClick.AddListener(Select, i);
+            var pick = UIBuilder.Add<Button>(item, b => b.TargetGraphic = background);
+            pick.OnClick.AddListener(Select, i);
+            if (i == _value) keys.FirstSelected = pick;
             var label = UIBuilder.Node(item, "Label");
             label.Fill(8f);
             var index = i;

@@ -32,10 +32,11 @@ internal static class CombatClips
                 b.Set(B.RightUpperArm, -18f, 0f, 14f).Set(B.RightLowerArm, -85f);
                 b.Set(B.LeftUpperArm, -40f, 20f, 28f).Set(B.LeftLowerArm, -65f);
                 break;
-            case 4: // Tube on the right shoulder, left hand forward on it.
+            case 4: // Tube on the right shoulder, left hand forward on it; level already before the hand is placed.
                 b.Set(B.Chest, 0f, 10f).Set(B.Head, 8f, -10f, 10f);
-                b.Set(B.RightUpperArm, -35f, 0f, 65f).Set(B.RightLowerArm, -125f);
+                b.Set(B.RightUpperArm, -30f, 0f, 15f).Set(B.RightLowerArm, -105f);
                 b.Set(B.LeftUpperArm, -80f, 20f, 12f).Set(B.LeftLowerArm, -55f);
+                Grip(b, 2f, 16f);
                 break;
             default: // Flamethrower nozzle forward at waist height.
                 b.Set(B.Spine, -3f).Set(B.Chest, 0f, 6f);
@@ -60,9 +61,10 @@ internal static class CombatClips
                 b.Set(B.LeftUpperArm, -42f, 20f, 30f).Set(B.LeftLowerArm, -80f);
                 Grip(b, 18f, -12f);
                 break;
-            case 4:
-                b.Set(B.RightUpperArm, -25f, 0f, 60f).Set(B.RightLowerArm, -135f);
-                b.Set(B.LeftUpperArm, -30f, 10f, 10f).Set(B.LeftLowerArm, -70f);
+            case 4: // On the right shoulder, the tube level and forward.
+                b.Set(B.Chest, 0f, 6f).Set(B.RightUpperArm, -30f, 0f, 15f).Set(B.RightLowerArm, -105f);
+                b.Set(B.LeftUpperArm, -60f, 20f, 20f).Set(B.LeftLowerArm, -60f);
+                Grip(b, 2f, 16f);
                 break;
             default:
                 b.CopyFrom(AimPose(weaponType));
@@ -103,14 +105,17 @@ internal static class CombatClips
             (1.15f, slap), (1.5f, hold)).Build();
     }
 
-    /// <summary>Rocket reload, 1.5 s: left hand reaches back over the shoulder and feeds a rocket into the tube.</summary>
+    /// <summary>
+    /// Rocket reload, 1.5 s: the tube stays on the shoulder while the left hand takes a rocket from the hip and pushes
+    /// it into the front of the tube.
+    /// </summary>
     public static AnimationClip RocketReload()
     {
         var hold = HoldPose(4);
-        var reachBack = Copy(hold).Set(B.LeftUpperArm, -150f, 30f, -10f).Set(B.LeftLowerArm, -110f).Add(B.Head, 0f, -25f).Add(B.Chest, 0f, -10f);
-        var feed = Copy(hold).Set(B.LeftUpperArm, -120f, 40f, 20f).Set(B.LeftLowerArm, -90f).Add(B.Head, 0f, 20f);
-        var push = Copy(feed).Set(B.LeftUpperArm, -100f, 45f, 25f).Set(B.LeftLowerArm, -60f);
-        return Keyed("RPG_Reload", 1.5f, false, (0f, hold), (0.35f, reachBack), (0.7f, reachBack), (1.0f, feed), (1.2f, push),
+        var reach = Copy(hold).Set(B.LeftUpperArm, 15f, 0f, -5f).Set(B.LeftLowerArm, -35f).Add(B.Head, 20f, -20f).Add(B.Chest, 0f, -6f);
+        var lift = Copy(hold).Set(B.LeftUpperArm, -70f, 0f, 30f).Set(B.LeftLowerArm, -40f).Add(B.Head, 10f, 10f);
+        var push = Copy(lift).Set(B.LeftUpperArm, -78f, 0f, 34f).Set(B.LeftLowerArm, -15f);
+        return Keyed("RPG_Reload", 1.5f, false, (0f, hold), (0.35f, reach), (0.6f, reach), (0.95f, lift), (1.2f, push),
             (1.5f, hold)).Build();
     }
 

@@ -10,6 +10,9 @@ public static class EffectTemplates
     /// <summary>The pool tag of the grenade: the grenade record's name.</summary>
     public const string GrenadeTag = "Grenade";
 
+    /// <summary>The pool tag of the launcher's rocket: its record's name.</summary>
+    public const string RocketTag = "Rocket";
+
     private static readonly (string Tag, TemplateBuilder Build)[] All =
     [
         ("Blood", ImpactEffects.Blood),
@@ -23,6 +26,7 @@ public static class EffectTemplates
         ("News", SignalEffects.News),
         ("TankRocket", ProjectileTemplates.TankRocket),
         (GrenadeTag, ProjectileTemplates.Grenade),
+        (RocketTag, ProjectileTemplates.Rocket),
     ];
 
     public static IEnumerable<string> Tags

@@ -5,13 +5,14 @@ using Engine.Rendering;
 namespace Ostrel.Content.Effects;
 
 /// <summary>
-/// The pooled projectiles' bodies: a tank shell with a glowing tail and a smoke trail, and a grenade with a faint
-/// trail. Their flight and explosion are added by the projectile components; the lifetime is only a ceiling.
+/// The pooled projectiles' bodies: a tank shell and a launcher rocket with a glowing tail and a smoke trail, and a
+/// grenade with a faint trail. Their flight and explosion are added by the projectile components; the lifetime is only a ceiling.
 /// </summary>
 internal static class ProjectileTemplates
 {
     private static readonly Material ShellMetal = new("Shell", new Color(0.3f, 0.31f, 0.28f));
     private static readonly Material Glow = new("Shell glow", new Color(1f, 0.6f, 0.2f)) { Emission = 1f };
+    private static readonly Material RocketBody = new("Rocket", new Color(0.34f, 0.38f, 0.24f));
     private static readonly Material GrenadeBody = new("Grenade", new Color(0.27f, 0.33f, 0.2f));
 
     public static void TankRocket(GameObject root)
@@ -45,6 +46,24 @@ internal static class ProjectileTemplates
         });
         EffectParts.Lifetime(root, 8f);
         Projectiles.ProjectileParts.Grenade(root);
+    }
+
+    public static void Rocket(GameObject root)
+    {
+        Part(root, "Body", Mesh.Cylinder, RocketBody, Vector3.Zero, new Vector3(0.09f, 0.28f, 0.09f));
+        Part(root, "Head", Mesh.Sphere, RocketBody, new Vector3(0f, 0f, 0.28f), new Vector3(0.13f, 0.22f, 0.13f));
+        Part(root, "Tail", Mesh.Sphere, Glow, new Vector3(0f, 0f, -0.3f), new Vector3(0.12f));
+        root.Add<TrailRenderer>(t =>
+        {
+            t.Time = 0.9f;
+            t.StartWidth = 0.2f;
+            t.EndWidth = 1f;
+            t.StartColor = new Color(0.8f, 0.78f, 0.74f, 0.65f);
+            t.EndColor = new Color(0.6f, 0.6f, 0.6f, 0f);
+            t.MinVertexDistance = 0.4f;
+        });
+        EffectParts.Lifetime(root, 8f);
+        Projectiles.ProjectileParts.Rocket(root);
     }
 
     private static void Part(GameObject root, string name, Mesh mesh, Material material, Vector3 at, Vector3 size)

@@ -62,12 +62,13 @@ public static class MinimapBuilder
         var bigCamera = MapCamera(scene, "BigMapCamera", half, bigPicture, manual: true);
         bigCamera.Transform.Position = new Vector3(0f, Minimap.CameraHeight, 0f);
 
-        var (frame, panel) = Hud(scene, picture);
+        var (frame, panel, north) = Hud(scene, picture);
         var map = root.Add<Minimap>(m =>
         {
             m.player = hero;
             m.cam = view.Transform;
             m.map = panel;
+            m.northMark = north;
             m.mapCam = mapCamera.Transform;
             m.playerIndicatorTransform = arrow.Transform;
             m.enemyIcon = IconPrefix + 0;
@@ -152,7 +153,7 @@ public static class MinimapBuilder
     }
 
     /// <summary>A dark disc with "N" that runs along the frame's rim to where north lies on the picture.</summary>
-    private static void North(RectTransform border, Transform picture)
+    private static NorthMark North(RectTransform border)
     {
         const float Size = 26f;
         var disc = UIBuilder.Image(border, "North", new Color(0.05f, 0.06f, 0.08f, 0.95f), Sprites.Circle, new Vector2(Size));
@@ -161,15 +162,11 @@ public static class MinimapBuilder
         var letter = UIBuilder.Label(disc.RectTransform, "N", 17f, color: new Color(1f, 0.86f, 0.3f), font: Font.Bold);
         letter.RectTransform.Fill(0f);
         letter.RaycastTarget = false;
-        disc.GameObject.Add<NorthMark>(m =>
-        {
-            m.map = picture;
-            m.rim = FrameSize / 2f;
-        });
+        return disc.GameObject.Add<NorthMark>(m => m.rim = FrameSize / 2f);
     }
 
     /// <summary>A framed square in the top-left corner of the HUD; the picture inside it turns with the view.</summary>
-    private static (RectTransform Frame, Transform Panel) Hud(Scene scene, RenderTexture picture)
+    private static (RectTransform Frame, Transform Panel, NorthMark North) Hud(Scene scene, RenderTexture picture)
     {
         var canvas = new GameObject(scene, "MinimapCanvas", null);
         canvas.Add<RectTransform>();
@@ -188,7 +185,6 @@ public static class MinimapBuilder
         var border = UIBuilder.Image(root, "MinimapBorder", new Color(0.05f, 0.06f, 0.08f, 0.95f), Sprites.RoundedFrame);
         border.RaycastTarget = false;
         border.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(FrameSize + 16f));
-        North(border.RectTransform, panel.Transform);
-        return (frame, panel.Transform);
+        return (frame, panel.Transform, North(border.RectTransform));
     }
 }

@@ -22,7 +22,21 @@ public static class ProjectileParts
         centerDamage = 150f,
     };
 
+    /// <summary>The rocket launcher's rocket: fast and nearly straight, a wider and harder blast.</summary>
+    public static readonly BulletObject LauncherRocket = new()
+    {
+        name = "Rocket",
+        velocity = 45f,
+        gravity = 0.6f,
+        step = 0.05f,
+        destroyTime = 4f,
+        explosionRadius = 7f,
+        centerDamage = 220f,
+    };
+
     public static void Grenade(GameObject root) => Grenade(root, HandGrenade);
+
+    public static void Rocket(GameObject root) => Grenade(root, LauncherRocket);
 
     public static void Grenade(GameObject root, BulletObject record)
     {

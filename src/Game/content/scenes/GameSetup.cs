@@ -6,12 +6,13 @@ namespace Ostrel.Content;
 /// <summary>Registers the game's scenes and templates with a runtime.</summary>
 public static class GameSetup
 {
-    public static void Register(Runtime runtime, AdsSettings? ads = null)
+    public static void Register(Runtime runtime, AdsSettings? ads = null, ReachabilityProbe? probe = null)
     {
         var settings = ads ?? new AdsSettings();
+        var connectivity = probe ?? new ReachabilityProbe();
         var scenes = runtime.Scenes;
         scenes.Register(SceneIndex.Logo, "Logo", scene => LogoScene.Build(scene, settings));
-        scenes.Register(SceneIndex.MainMenu, "MainMenu", MainMenuScene.Build);
+        scenes.Register(SceneIndex.MainMenu, "MainMenu", scene => MainMenuScene.Build(scene, connectivity));
         scenes.Register(SceneIndex.City, "City", CityScene.Build);
         scenes.Register(SceneIndex.Loading, "Loading", LoadingScene.Build);
     }

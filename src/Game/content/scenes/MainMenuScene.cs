@@ -1,40 +1,76 @@
 using System.Numerics;
+using Engine.Animation;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Ostrel.Content.UI;
 using Ostrel.MainMenu;
 
 namespace Ostrel.Content;
 
-/// <summary>Scene 1, the main menu's shell: the hero's figure on a lit stage, the title and the play button.</summary>
+/// <summary>
+/// Scene 1, the main menu: the hero's figure on a lit stage, the menu's buttons and money, the free-money offer, the
+/// settings page, the privacy notice, the wait panel of a video and the menu music.
+/// </summary>
 public static class MainMenuScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, new ReachabilityProbe());
+
+    public static void Build(Scene scene, ReachabilityProbe probe)
     {
-        Stage(scene);
+        var (look, animator) = Stage(scene);
+        var library = SoundLibrary.Shared;
+        var mixer = scene.Runtime.GetSystem<AudioSystem>().Mixer;
+        var audio = new GameObject(scene, "Menu Audio");
+        audio.Add<AudioSource>(s =>
+        {
+            s.OutputGroup = mixer.FindGroup("Music");
+            s.Clip = library["music_menu"];
+            s.Loop = true;
+            s.PlayOnStart = true;
+        });
+        var click = new GameObject(scene, "Click", audio.Transform).Add<AudioSource>(s =>
+        {
+            s.OutputGroup = mixer.FindGroup("UI");
+            s.Clip = library["click"];
+        });
+
+        var menu = new GameObject(scene, "Menu").Add<MenuManager>(m =>
+        {
+            m.probe = probe;
+            m.click = click;
+            m.coins = library["coin"];
+            m.rm = new ResourcesManager { all_weapons = WeaponRecords.Load()?.all_weapons ?? [] };
+            m.smr = look;
+            m.skines = Array.ConvertAll(HumanOutfit.Hero, HumanFigure.Cloth);
+        });
+        animator.GetComponentInParent<RotatePlayer>()!.anima = animator;
+
         var canvas = UIBuilder.Canvas(scene, "Canvas");
         var root = canvas.RectTransform;
-        var menu = new GameObject(scene, "Menu").Add<MenuManager>();
-
-        var side = UIBuilder.Node(root, "Side");
-        side.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(520f, 420f));
-        var scope = side.GameObject.Add<FocusScope>();
-        var title = UIBuilder.Text(side, "Title", "OSTREL", 110f, TextAlign.MiddleLeft, new Color(0.97f, 0.97f, 1f), Font.Bold);
-        title.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(520f, 130f));
-        var line = UIBuilder.Text(side, "Line", "COASTAL CITY  -  OPEN WORLD", 24f, TextAlign.MiddleLeft, new Color(0.55f, 0.75f, 1f));
-        line.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(4f, -130f), new Vector2(520f, 34f));
-        var play = UIBuilder.Button(side, "Play", "PLAY", () => LoadingManager.LoadScene(2), new Vector2(300f, 72f));
-        play.RectTransform.Place(new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, 60f), new Vector2(300f, 72f));
-        play.Colors = LogoScene.FocusColors;
-        scope.FirstSelected = play;
+        var settingsPage = SettingsPage.Build(root, menu, mixer);
+        MainMenuPanel.Build(root, menu, settingsPage);
+        settingsPage.Transform.SetSiblingIndex(root.Transform.ChildCount - 1);
+        MenuShopPanel.Build(root, menu);
+        FreeMoneyPanel.Build(root, menu);
+        PrivacyPanel.Build(root, menu);
 
         var blocker = UIBuilder.Image(root, "Stop Panel", new Color(0f, 0f, 0f, 0.6f));
         blocker.RectTransform.Fill();
+        UIBuilder.Text(blocker.RectTransform, "Wait", "Loading video...", 30f, TextAlign.MiddleCenter, UIBuilder.TextColor, Font.Bold);
         blocker.GameObject.SetActive(false);
         menu.stopPanel = blocker.GameObject;
+
+        var focusCanvas = UIBuilder.Canvas(scene, "Focus Canvas", 10);
+        var frame = UIBuilder.Image(focusCanvas.RectTransform, "Focus Frame", Color.FromHex("#ffd24a"), Sprites.RoundedFrame);
+        frame.RaycastTarget = false;
+        frame.GameObject.SetActive(false);
+        focusCanvas.GameObject.Add<FocusFrame>(f => f.frame = frame.RectTransform);
     }
 
-    private static void Stage(Scene scene)
+    /// <summary>The lit stage with the figure that turns; returns the figure's outfit and animator.</summary>
+    private static (HumanLook Look, Animator Animator) Stage(Scene scene)
     {
         var settings = RenderSettings.Of(scene);
         settings.AmbientColor = new Color(0.4f, 0.42f, 0.5f);
@@ -70,8 +106,12 @@ public static class MainMenuScene
 
         var hero = new GameObject(scene, "Hero Figure");
         hero.Transform.SetPositionAndRotation(new Vector3(0f, 0.21f, 0f), MathX.FromEuler(0f, 200f, 0f));
-        var cloth = scene.Runtime.Prefs.GetInt(SaveKeys.Cloth, 0);
-        HumanFigure.Build(hero, HumanOutfit.ForCloth(cloth));
+        var animator = HumanFigure.Build(hero, HumanOutfit.Hero[0]);
+        hero.Add<RotatePlayer>();
+        // The figure's sun shadow follows the quality level, so a change on the settings page shows at once.
+        var parts = new List<MeshRenderer>();
+        animator.GameObject.GetComponentsInChildren(parts);
+        foreach (var part in parts) part.CastShadows = true;
 
         var camera = new GameObject(scene, "Main Camera") { Tag = Camera.MainCameraTag };
         camera.Add<Camera>(c =>
@@ -83,5 +123,6 @@ public static class MainMenuScene
         camera.Add<Engine.Audio.AudioListener>();
         camera.Transform.Position = new Vector3(-1.3f, 1.35f, -4.4f);
         camera.Transform.LookAt(new Vector3(-0.9f, 1.0f, 0f));
+        return (animator.GetComponent<HumanLook>()!, animator);
     }
 }

@@ -2,11 +2,15 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
+using Ostrel.Content.Projectiles;
 using static Ostrel.Content.Weapons.WeaponParts;
 
 namespace Ostrel.Content.Weapons;
 
-/// <summary>The low-poly weapon models, registered under the template names the weapon records give.</summary>
+/// <summary>
+/// The low-poly weapon models, registered under the template names the weapon records give, with the arc ribbon the
+/// grenade and the rocket launcher show while aimed.
+/// </summary>
 public static class WeaponModels
 {
     private static readonly (string Name, TemplateBuilder Build)[] All =
@@ -38,6 +42,7 @@ public static class WeaponModels
     public static void Register(TemplateRegistry templates)
     {
         foreach (var (name, build) in All) templates.Register(name, build);
+        GrenadeRibbon.Register(templates);
     }
 
     private static WeaponHook Hook(GameObject root, Transform? grip = null) => root.Add<WeaponHook>(h => h.leftHandIK = grip);
@@ -162,6 +167,7 @@ public static class WeaponModels
         var b = Body(root);
         Box(b, new(0f, -0.09f, 0.04f), new(0.06f, 0.08f, 0.06f), Olive);
         Box(b, new(0f, -0.04f, 0.04f), new(0.025f, 0.025f, 0.025f), Metal);
+        Thrower(root, ProjectileParts.HandGrenade, null);
         Hook(root);
     }
 
@@ -173,8 +179,21 @@ public static class WeaponModels
         Tube(b, new(0f, 0.06f, 0.62f), 0.11f, 0.2f, Olive);
         Box(b, new(0f, 0.06f, 0.69f), new(0.06f, 0.06f, 0.18f), Metal);
         Box(b, new(-0.05f, 0.11f, 0.1f), new(0.03f, 0.04f, 0.08f), Metal);
+        var launch = new GameObject(root.Scene, "Launch", root.Transform).Transform;
+        launch.LocalPosition = new(0f, 0.06f, 0.8f);
+        Muzzle(root, launch.LocalPosition, 1.4f);
+        Thrower(root, ProjectileParts.LauncherRocket, launch);
         Hook(root, Grip(root, new(-0.04f, -0.03f, 0.32f), 80f));
     }
+
+    /// <summary>Previews the arc while the hero aims and launches the record's pooled projectile on each shot.</summary>
+    private static void Thrower(GameObject root, BulletObject record, Transform? launch) =>
+        root.Add<BulletPath>(p =>
+        {
+            p.bullet = record;
+            p.aim = launch;
+            p.pathPreview = GrenadeRibbon.Name;
+        });
 
     private static void FlameThrower(GameObject root)
     {
