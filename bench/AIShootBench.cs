@@ -86,6 +86,14 @@ public sealed class AIShootBench : IBenchmark
                 bandits[i].states!.curWeapon!.curCarrying = 1000;
             }
         }
+        // Each weapon's sound lists resolve on their first use; a bandit may first reload long after the warm-up.
+        foreach (var b in bandits)
+            foreach (var rw in b.states!.runtime.runtime_weapons)
+            {
+                rw.w_actual.audio.firing.GetClip();
+                rw.w_actual.audio.reload?.GetClip();
+                rw.w_actual.audio.empty.GetClip();
+            }
         for (var i = 0; i < Warmup; i++) Frame();
 
         start.Reset();

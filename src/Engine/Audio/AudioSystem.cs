@@ -19,8 +19,9 @@ public sealed class AudioSystem : EngineSystem, IDisposable
     private const float DopplerSmoothingSeconds = 0.08f;
     private const int DropBlockFrames = 1024;
 
-    private readonly List<Voice> _voices = new();
-    private readonly Stack<Voice> _pool = new();
+    // Every voice is made up front, so starting a clip never allocates, however many play at once.
+    private readonly List<Voice> _voices = new(MaxVoices);
+    private readonly Stack<Voice> _pool = new(MaxVoices);
     private readonly List<AudioListener> _listeners = new();
     private readonly float[] _dropBlock = new float[DropBlockFrames * 2];
     private double _framesOwed;
@@ -28,6 +29,11 @@ public sealed class AudioSystem : EngineSystem, IDisposable
     private AudioListener? _heard;
     private Vector3 _listenerPosition, _listenerVelocity;
     private Quaternion _listenerRotation = Quaternion.Identity;
+
+    public AudioSystem()
+    {
+        for (var i = 0; i < MaxVoices; i++) _pool.Push(new Voice());
+    }
 
     public override int Order => 1000;
 
@@ -84,7 +90,7 @@ public sealed class AudioSystem : EngineSystem, IDisposable
     internal Voice Start(AudioSource source, AudioClip clip, bool isMain, float volumeScale)
     {
         if (_voices.Count >= MaxVoices) StealOneShot();
-        var v = _pool.Count > 0 ? _pool.Pop() : new Voice();
+        var v = _pool.Pop();
         v.Begin(source, clip, isMain, volumeScale);
         _voices.Add(v);
         source.VoiceCount++;

@@ -171,7 +171,7 @@ public sealed partial class AIManager
             var hit = false;
             var h = Ballistics.RaycastShoot(o, MathX.NormalizeSafe(d), w.range, ref hit, mask);
             if (s.fraction == Fraction.Enemy) pl?.targetEvent?.Invoke(s, false);
-            if (hit) PelletHit(h, c);
+            if (hit) PelletHit(h, c, idShooter);
         }
     }
 
@@ -182,11 +182,11 @@ public sealed partial class AIManager
         return offset * (distance / range);
     }
 
-    private void PelletHit(RaycastHit h, RuntimeWeapon c)
+    private void PelletHit(RaycastHit h, RuntimeWeapon c, int idShooter)
     {
         var s = states!;
         var victim = h.GameObject.GetComponent<StatesManager>();
-        if (victim != null && victim != s) victim.GetHit(c, s.fraction, policeAI ? ShooterIsPolice : ShooterIsOther, Vector3.Zero);
+        if (victim != null && victim != s) victim.GetHit(c, s.fraction, idShooter, Vector3.Zero);
         var vehicle = h.Root.GameObject.GetComponent<VehicleHit>();
         if (vehicle == null) return;
         vehicle.HitVehicle(c.w_actual.damage, null, Fraction.Enemy, false);
