@@ -195,6 +195,32 @@ public class AICombatTests
     }
 
     [Fact]
+    public void The_peoples_own_guns_hurt_in_whole_points_averaging_their_share_and_never_heal()
+    {
+        using var f = new AIFixture(seed: 4);
+        SolidHero(f);
+        var brain = f.Person(new Vector3(6f, 0f, 0f), AIAgressive.shooter, before: b => b.hashWeapon = 3);
+        brain.target = f.Hero;
+        brain.fear = true;
+        brain.ChangeAIState(AIStates.shoot);
+        var record = brain.states!.curWeapon!.w_actual;
+        Assert.Equal(3, record.id);
+        f.Hero.curHealth = 10000;
+        var hits = 0;
+        f.Hero.hitEvent += _ => hits++;
+        var last = f.Hero.curHealth;
+        f.Harness.StepUntil(() =>
+        {
+            Assert.True(f.Hero.curHealth <= last, "a hit healed the hero");
+            last = f.Hero.curHealth;
+            brain.states.curWeapon.curCarrying = 1000;
+            return hits >= 300;
+        }, 20000);
+        var perHit = (10000 - f.Hero.curHealth) / (float)hits;
+        Assert.InRange(perHit, record.damage * 0.8f, record.damage * 1.2f);
+    }
+
+    [Fact]
     public void A_pellet_on_the_heros_car_damages_it_as_enemy_fire_and_sparks()
     {
         using var f = new AIFixture();

@@ -92,7 +92,13 @@ public static class AIPersonTemplate
     }
 
     /// <summary>Share of a weapon's damage that an AI person's hit deals, so a gang wears the hero down over seconds.</summary>
-    public const float DamageShare = 0.125f;
+    public const float DamageShare = 0.05f;
+
+    /// <summary>
+    /// Hits land as whole points; at least this much random spread makes a fraction of a point round up as often
+    /// as its size, so a light hit still hurts on average and none rounds below zero.
+    /// </summary>
+    public const float MinRandomDamage = 0.5f;
 
     /// <summary>The people's own copies of the weapon records, with <see cref="DamageShare"/> of the damage.</summary>
     private static Weapon[] AIWeapons()
@@ -101,7 +107,7 @@ public static class AIPersonTemplate
         foreach (var w in records)
         {
             w.damage *= DamageShare;
-            w.randomDamage *= DamageShare;
+            w.randomDamage = MathF.Max(w.randomDamage * DamageShare, MinRandomDamage);
         }
         return records;
     }
