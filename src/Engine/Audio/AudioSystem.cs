@@ -19,7 +19,6 @@ public sealed class AudioSystem : EngineSystem, IDisposable
     private const float DopplerSmoothingSeconds = 0.08f;
     private const int DropBlockFrames = 1024;
 
-    // Every voice is made up front, so starting a clip never allocates, however many play at once.
     private readonly List<Voice> _voices = new(MaxVoices);
     private readonly Stack<Voice> _pool = new(MaxVoices);
     private readonly List<AudioListener> _listeners = new();
@@ -30,6 +29,7 @@ public sealed class AudioSystem : EngineSystem, IDisposable
     private Vector3 _listenerPosition, _listenerVelocity;
     private Quaternion _listenerRotation = Quaternion.Identity;
 
+    // Every voice exists from the start, so starting sounds during play never allocates.
     public AudioSystem()
     {
         for (var i = 0; i < MaxVoices; i++) _pool.Push(new Voice());
@@ -90,7 +90,7 @@ public sealed class AudioSystem : EngineSystem, IDisposable
     internal Voice Start(AudioSource source, AudioClip clip, bool isMain, float volumeScale)
     {
         if (_voices.Count >= MaxVoices) StealOneShot();
-        var v = _pool.Pop();
+        var v = _pool.Count > 0 ? _pool.Pop() : new Voice();
         v.Begin(source, clip, isMain, volumeScale);
         _voices.Add(v);
         source.VoiceCount++;
