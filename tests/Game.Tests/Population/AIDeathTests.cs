@@ -76,9 +76,28 @@ public class AIDeathTests
         f.AfterReaction();
 
         Assert.Equal(kills, f.Police.curKill);
+        Assert.Equal(kills > 0, f.Police.Killed);
         Assert.Equal(killer == Fraction.Friend, spawner.createPolice);
         Assert.Equal(bystanderFlees, bystander.aiState == AIStates.run);
         Assert.Equal(AIStates.walk, far.aiState);
+    }
+
+    [Fact]
+    public void The_partners_death_ends_his_hire_and_lets_go_of_the_heros_target_reports()
+    {
+        using var f = new AIFixture();
+        var manager = new GameObject(f.Scene, "Partner Manager").Add<PartnerManager>(m => m.purchased = true);
+        PartnerManager.inst = manager;
+        try
+        {
+            var partner = f.Person(new Vector3(3f, 0f, 3f), AIAgressive.shooter, before: b => b.states!.fraction = Fraction.Friend);
+            Assert.NotNull(f.Hero.targetEvent);
+            Kill(partner, Fraction.Enemy);
+            Assert.False(manager.purchased);
+            Assert.True(manager.dead);
+            Assert.Null(f.Hero.targetEvent);
+        }
+        finally { PartnerManager.inst = null; }
     }
 
     [Theory]
