@@ -14,6 +14,18 @@ public sealed class GameMenu : Component
         AdsManager.Instance?.ShowAdsReward();
     }
 
+    public void OpenAchiv()
+    {
+        AudioManager.inst?.Click();
+        SocialInstance.Instance?.ShowAchievements();
+    }
+
+    public void OpenLeadBoard()
+    {
+        AudioManager.inst?.Click();
+        SocialInstance.Instance?.ShowLeaderboards();
+    }
+
     /// <summary>Close button of the double-reward offer: the game resumes.</summary>
     public void CloseAD()
     {

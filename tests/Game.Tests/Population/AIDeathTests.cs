@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Storage;
 using Game.Tests.Damage;
+using Game.Tests.Services;
 using Ostrel;
 
 namespace Game.Tests.Population;
@@ -18,8 +19,7 @@ public class AIDeathTests
     public void Every_death_counts_and_reports_a_kill_only_while_the_online_service_exists(bool service)
     {
         using var f = new AIFixture();
-        var social = service ? new GameObject(f.Scene, "Social").Add<SocialInstance>() : null;
-        social?.Init();
+        var social = service ? new SocialRig(f.Harness) : null;
         try
         {
             Kill(f.Person(new Vector3(5f, 0f, 5f)), Fraction.Enemy);
@@ -27,7 +27,7 @@ public class AIDeathTests
             Assert.Equal(service, Prefs.HasKey(AIManager.KillsKey));
             if (!service) return;
             Assert.Equal(2, Prefs.GetInt(AIManager.KillsKey));
-            Assert.Equal(2, social!.Score(SocialInstance.leaderboard_velkaris__ruthless));
+            Assert.Equal(2, social!.Best(SocialInstance.leaderboard_velkaris__ruthless));
         }
         finally { SocialInstance.Instance = null; }
     }
@@ -40,8 +40,7 @@ public class AIDeathTests
     {
         using var analytics = new RecordingAnalytics();
         using var f = new AIFixture();
-        var social = new GameObject(f.Scene, "Social").Add<SocialInstance>();
-        social.Init();
+        var social = new SocialRig(f.Harness);
         try
         {
             var brain = f.Person(new Vector3(5f, 0f, 5f), AIAgressive.shooter, before: b => b.policeAI = kind == "police");
@@ -49,7 +48,7 @@ public class AIDeathTests
             if (kind == "bandit") brain.InitMission(false, null, 0, false, false);
             Kill(brain, Fraction.Enemy);
             Assert.Equal(new[] { name }, analytics.Events);
-            Assert.Equal(achievement, social.Unlocked(SocialInstance.achievement_velkaris));
+            Assert.Equal(achievement, social.Service.AchievementState(SocialInstance.achievement_velkaris)?.unlocked != null);
             Assert.True(brain.dead);
         }
         finally { SocialInstance.Instance = null; }
