@@ -108,6 +108,7 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         _keys.Tap(Key.F3);
         yield return 5;
+        foreach (var wait in BanditFight()) yield return wait;
         foreach (var wait in GrenadeThrow()) yield return wait;
         foreach (var frames in DriveOwnCar()) yield return frames;
         foreach (var frames in ShootCarUntilItSmokes()) yield return frames;

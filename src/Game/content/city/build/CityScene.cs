@@ -51,6 +51,7 @@ public static class CityScene
         UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
+        Population.InterimBandits.Build(scene, layout);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;
     }
