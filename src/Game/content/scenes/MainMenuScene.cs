@@ -50,9 +50,9 @@ public static class MainMenuScene
         var canvas = UIBuilder.Canvas(scene, "Canvas");
         var root = canvas.RectTransform;
         var settingsPage = SettingsPage.Build(root, menu, mixer);
-        MainMenuPanel.Build(root, menu, settingsPage);
+        var menuPanel = MainMenuPanel.Build(root, menu, settingsPage);
         settingsPage.Transform.SetSiblingIndex(root.Transform.ChildCount - 1);
-        MenuShopPanel.Build(root, menu);
+        MenuShopPanel.Build(root, menu, menuPanel);
         FreeMoneyPanel.Build(root, menu);
         PrivacyPanel.Build(root, menu);
 
