@@ -44,7 +44,8 @@ public static class GameHost
     private static int RunLoop(Runtime runtime, DesktopWindow window, string? smoke, AdsSettings ads, ReachabilityProbe probe)
     {
         window.Attach(runtime);
-        Engine.Raylib.Debug.DebugOverlay.Attach(window, runtime, new Ostrel.Content.City.CityDebugSource());
+        Engine.Raylib.Debug.DebugOverlay.Attach(window, runtime,
+            new Engine.Rendering.DebugDrawSources(new Ostrel.Content.City.CityDebugSource(), new Ostrel.Content.Vehicles.CarDebugSource()));
         GameSetup.Register(runtime, ads, probe);
 
         var script = smoke != null ? new SmokeRun(runtime, window, smoke) : null;

@@ -22,6 +22,7 @@ public sealed partial class SmokeRun
     private readonly string _directory;
     private readonly List<string> _shots = new();
     private readonly List<string> _errors = new();
+    private readonly HashSet<string> _settledScenes = new();
     private Scene? _scene;
     private int _framesInScene;
     private IEnumerator<int>? _citySession;
@@ -50,7 +51,8 @@ public sealed partial class SmokeRun
             if (_scene.Name == "City") _citySession = CitySession();
         }
         _framesInScene++;
-        if (_framesInScene == SettleFrames) Shoot(_scene.Name);
+        // Each scene is shot once as it settles; the second loading screen has its own shots mid-way and done.
+        if (_framesInScene == SettleFrames && _settledScenes.Add(_scene.Name)) Shoot(_scene.Name);
         Opening();
 
         if (_runtime.Clock.RealTime > TimeLimitSeconds)
@@ -103,6 +105,8 @@ public sealed partial class SmokeRun
         _keys.Tap(Key.F3);
         yield return 5;
         foreach (var wait in GrenadeThrow()) yield return wait;
+        foreach (var frames in DriveOwnCar()) yield return frames;
+        for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
         for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
     }

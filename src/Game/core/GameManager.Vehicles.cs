@@ -45,6 +45,9 @@ public sealed partial class GameManager
 
     public void TachometerTick()
     {
+        // The car the follow camera shows is the one driven.
+        if (cam is { IsActiveAndEnabled: true, target: { } car } && AIVehicleComponent?.Transform != car)
+            AIVehicleComponent = car.GameObject.GetComponent<AIVehicle>();
         var v = AIVehicleComponent;
         if (v == null) return;
         gearst = v.currentGear;

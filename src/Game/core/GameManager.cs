@@ -43,6 +43,7 @@ public sealed partial class GameManager : Component, IUpdate
     {
         drivingTimer = MathX.MoveTowards(drivingTimer, 0f, Time.Delta);
         if (Heli_UI != null && Heli_UI.ActiveInHierarchy) HeliHeightTick();
+        if (Car_UI != null && Car_UI.ActiveInHierarchy) TachometerTick();
     }
 
     protected override void OnDestroyed()

@@ -34,5 +34,16 @@ public static class TachometerReadout
     /// <summary>Whole part of a value toward zero, in decimal.</summary>
     public static string Truncated(float value) => Number((int)value);
 
-    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Read-outs change every frame; the numbers they can show are made once.</summary>
+    private static readonly string[] Numbers = MakeNumbers(1000);
+
+    private static string Number(int value) =>
+        value >= 0 && value < Numbers.Length ? Numbers[value] : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string[] MakeNumbers(int count)
+    {
+        var numbers = new string[count];
+        for (var i = 0; i < count; i++) numbers[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return numbers;
+    }
 }

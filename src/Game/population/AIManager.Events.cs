@@ -12,6 +12,8 @@ public sealed partial class AIManager
     private StatesManager.TargetDelegate? onTarget;
     private StatesManager.DeathDelegate? onHeroDeath;
     private PoliceManager.InSight? onInSight;
+    private DriveVehicle.InOutCarDelegate? onInOut;
+    private DriveVehicle? heroDoors;
 
     /// <summary>Subscribes to the hero's events by side; a second call replaces the first, never doubles it.</summary>
     public void InitDelegate()
@@ -21,6 +23,8 @@ public sealed partial class AIManager
         if (states.fraction == Fraction.Enemy) pl.shootEvent += onShoot ??= Reaction;
         if (states.fraction == Fraction.Friend) pl.targetEvent += onTarget ??= ReactionFriend;
         pl.deathEvent += onHeroDeath ??= TargetDeath;
+        heroDoors ??= pl.GetComponent<DriveVehicle>();
+        if (heroDoors != null) heroDoors.inOutEvent += onInOut ??= TargetInOutCar;
     }
 
     private void RemoveHeroDelegates()
@@ -29,6 +33,7 @@ public sealed partial class AIManager
         if (onShoot != null) pl.shootEvent -= onShoot;
         if (onTarget != null) pl.targetEvent -= onTarget;
         if (onHeroDeath != null) pl.deathEvent -= onHeroDeath;
+        if (heroDoors != null && onInOut != null) heroDoors.inOutEvent -= onInOut;
     }
 
     /// <summary>Police report to the manager's sight poll; subscribed once however often it is asked.</summary>

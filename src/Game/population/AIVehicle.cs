@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 
 namespace Ostrel;
@@ -5,6 +6,13 @@ namespace Ostrel;
 /// <summary>Driver state of a vehicle and the gearbox state its physics writes for the HUD.</summary>
 public sealed class AIVehicle : Component
 {
+    /// <summary>AI throttle, brake and smoothed steering read by the own car physics.</summary>
+    public float AIAccel;
+    public float AISteer;
+    public bool AIBrake;
+
+    public AudioSource? horn;
+
     /// <summary>Speed written by the own car and motorbike physics.</summary>
     public float vehicleSpeed;
     public bool automaticGear;
@@ -13,6 +21,7 @@ public sealed class AIVehicle : Component
     /// <summary>Index into the gears; 0 is reverse.</summary>
     public int currentGear;
     public float motorRPM;
+    public float powerShift;
 
     /// <summary>Full health.</summary>
     public float health = 1000f;
@@ -38,6 +47,14 @@ public sealed class AIVehicle : Component
 
     /// <summary>Damage from hits and collisions.</summary>
     public void HitVehicle(float damage, StatesManager? shooter, Fraction fr) => mHealth -= damage;
+
+    // Driver state that the hero's vehicle code reads and writes.
+
+    /// <summary>A police, SWAT or army vehicle.</summary>
+    public bool policeAI;
+
+    /// <summary>A police car the hero has taken: not counted as a police car any more.</summary>
+    public bool notPol;
 }
 
 /// <summary>Who drives a vehicle.</summary>

@@ -5,6 +5,9 @@ namespace Ostrel;
 /// <summary>Clears a pooled person or vehicle, or a wreck, that the hero has left behind.</summary>
 public sealed class DestroyGameObject : Component
 {
+    /// <summary>Squared despawn distance, m².</summary>
+    public float dis = 14400f;
+
     /// <summary>Ignore forced clearing.</summary>
     public bool dontPooling;
 

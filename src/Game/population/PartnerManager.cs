@@ -19,6 +19,17 @@ public sealed class PartnerManager : Component
         partner.Transform.Position = hero.Position + hero.Right;
     }
 
+    /// <summary>The partner is hired.</summary>
+    public bool purchased;
+
+    /// <summary>Hides a hired partner (the hero boards the tank or the boat) or brings him back beside the hero.</summary>
+    public void HidePartner(bool hide)
+    {
+        if (!purchased || partner == null) return;
+        if (hide) partner.SetActive(false);
+        else AddPartner();
+    }
+
     /// <summary>Takes the partner out of the hero's vehicle at once.</summary>
     public void FastOut() => partner?.Transform.SetParent(null);
 

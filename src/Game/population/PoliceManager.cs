@@ -14,6 +14,9 @@ public sealed class PoliceManager : Component
     public int startMaxHum;
     public int startMaxVeh;
 
+    /// <summary>Police vehicles alive.</summary>
+    public int curPoliceCars;
+
     /// <summary>Crimes may raise the level.</summary>
     public bool canStars = true;
 

@@ -18,6 +18,10 @@ public sealed class SocialInstance : Component
     /// <summary>The service screen last asked for ("achievements" or "leaderboards"), or null.</summary>
     public string? ScreenShown { get; private set; }
 
+    public const string leaderboard_total_mileage = "leaderboard_total_mileage";
+
+    private readonly Dictionary<string, long> scores = new();
+
     /// <summary>Registers this wrapper and signs in when <see cref="autoConnect"/> is set.</summary>
     public void Init()
     {
@@ -47,6 +51,15 @@ public sealed class SocialInstance : Component
         ScreenShown = screen;
         Log.Info($"Online service: {screen} screen");
     }
+
+    /// <summary>Posts <paramref name="score"/> to a leaderboard; the service keeps whole units and the best score.</summary>
+    public void ReportScore(string board, float score)
+    {
+        var whole = (long)score;
+        if (!scores.TryGetValue(board, out var best) || whole > best) scores[board] = whole;
+    }
+
+    public long Score(string board) => scores.TryGetValue(board, out var s) ? s : 0;
 
     protected override void OnDestroyed()
     {

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 
 namespace Ostrel;
@@ -5,4 +6,33 @@ namespace Ostrel;
 /// <summary>The helicopter the hero flies.</summary>
 public sealed class HelicopterController : Component
 {
+    /// <summary>The hero's vehicle component while he flies it.</summary>
+    public DriveVehicle? DriveVehicle;
+
+    public Transform? sitPoint;
+    public Transform? exitPoint;
+    public AudioSource? rotorSound;
+
+    /// <summary>The helicopter buttons held in the last physics step.</summary>
+    public PressedKeyCode[] keys = [];
+
+    /// <summary>Takes the flight keys of <see cref="DriveVehicle"/> and starts the rotor sound.</summary>
+    public void AddController()
+    {
+        if (DriveVehicle == null) return;
+        DriveVehicle.KeyPressed -= OnKeys;
+        DriveVehicle.KeyPressed += OnKeys;
+        rotorSound?.Play();
+    }
+
+    /// <summary>Lets go of the keys, stops the rotor sound and forgets the driver.</summary>
+    public void RemoveController()
+    {
+        if (DriveVehicle != null) DriveVehicle.KeyPressed -= OnKeys;
+        keys = [];
+        rotorSound?.Stop();
+        DriveVehicle = null;
+    }
+
+    private void OnKeys(PressedKeyCode[] pressed) => keys = pressed;
 }

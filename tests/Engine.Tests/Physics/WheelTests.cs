@@ -185,4 +185,42 @@ public class WheelTests
         Assert.InRange(car.Transform.Position.Y, 0.4f, 0.8f);
         Assert.True(car.Transform.Up.Y > 0.95f);
     }
+
+    [Fact]
+    public void A_wheel_whose_origin_is_inside_the_ground_takes_the_body_up_and_stays_finite()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        PhysicsFixture.Floor();
+        var (car, wheels) = Car(new Vector3(0f, 0.6f, 0f));
+        wheels[0].Transform.LocalPosition = new Vector3(0.8f, -0.9f, 1.5f);
+        wheels[0].SteerAngle = 10f;
+        wheels[0].MotorTorque = 200f;
+        h.Step(1);
+        Assert.True(wheels[0].GetGroundHit(out var inside));
+        Assert.InRange(inside.Normal.Y, 0.99f, 1.0001f);
+        h.Step(30);
+        Assert.True(wheels[0].GetGroundHit(out var hit));
+        Assert.All(new[] { hit.ForwardDir, hit.SidewaysDir, car.Velocity, car.AngularVelocity, car.Transform.Position },
+            v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z), $"{v}"));
+        Assert.True(float.IsFinite(hit.Force) && float.IsFinite(hit.ForwardSlip) && float.IsFinite(hit.SidewaysSlip));
+        Assert.True(float.IsFinite(wheels[0].Rpm));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Locked_wheels_give_up_their_side_grip_while_rolling_ones_hold_a_side_push(bool locked)
+    {
+        var (h, car, wheels) = Settled();
+        using var harness = h;
+        car.Velocity = new Vector3(0f, 0f, 12f);
+        foreach (var w in wheels) w.BrakeTorque = locked ? 1e5f : 0f;
+        for (var i = 0; i < 25; i++)
+        {
+            car.AddForce(new Vector3(0.4f * CarMass * 9.81f, 0f, 0f));
+            h.Step();
+        }
+        if (locked) Assert.True(car.Velocity.X > 1.2f, $"locked wheels held the push: {car.Velocity}");
+        else Assert.True(car.Velocity.X < 0.8f, $"rolling wheels slid: {car.Velocity}");
+    }
 }

@@ -67,7 +67,7 @@ public class DeathReportTests
         hero.DeathInVehicle(Fraction.Enemy);
         hero.DeathInVehicle(Fraction.Enemy);
         Assert.Equal(new[] { "death_in_car" }, analytics.Events);
-        Assert.True(drive.deadInVehicle);
+        Assert.Equal(PlayerCarStatus.Dead, drive.CarStep);
         Assert.True(Vector3.Distance(new Vector3(4f, 0f, 5f), hero.Transform.Position) < 1e-4f, $"{hero.Transform.Position}");
     }
 

@@ -26,6 +26,7 @@ public sealed class AIFixture : IDisposable
         Ostrel.Content.Weapons.WeaponModels.Register(scene.Runtime.Templates);
         var hero = new GameObject(scene, "Hero") { Tag = Tags.Hero, Layer = GameLayers.Friends };
         Hero = hero.Add<StatesManager>(s => s.fraction = Fraction.Friend);
+        Doors = hero.Add<DriveVehicle>();
         var hub = new GameObject(scene, "Hub");
         Police = hub.Add<PoliceManager>();
         PoliceManager.inst = Police;
@@ -34,6 +35,7 @@ public sealed class AIFixture : IDisposable
 
     public Harness Harness { get; }
     public StatesManager Hero { get; }
+    public DriveVehicle Doors { get; }
     public PoliceManager Police { get; }
     public Scene Scene => Harness.Scene;
 

@@ -22,12 +22,14 @@ public class AIWiringTests
         Assert.Equal(1, Count(f.Hero.shootEvent));
         Assert.Equal(1, Count(f.Hero.targetEvent));
         Assert.Equal(2, Count(f.Hero.deathEvent));
+        Assert.Equal(2, Count(f.Doors.inOutEvent));
 
         walker.GameObject.SetActive(false);
         partner.GameObject.SetActive(false);
         Assert.Null(f.Hero.shootEvent);
         Assert.Null(f.Hero.targetEvent);
         Assert.Null(f.Hero.deathEvent);
+        Assert.Null(f.Doors.inOutEvent);
     }
 
     [Fact]
@@ -44,6 +46,7 @@ public class AIWiringTests
         Assert.Null(f.Police.inSightEvent);
         Assert.Null(f.Hero.shootEvent);
         Assert.Null(f.Hero.deathEvent);
+        Assert.Null(f.Doors.inOutEvent);
     }
 
     [Fact]

@@ -108,6 +108,7 @@ public sealed class WheelCollider : Component
     private bool _wake;
     private Vector3 _contactPoint;
     private Vector3 _suspensionImpulse;
+    private Vector3 _gravityStep;
 
     /// <summary>Casts the suspension ray, works out the spring and damper load, and sets up this step's tyre contact.</summary>
     internal void Prepare(PhysicsWorld world, float dt)
@@ -131,7 +132,7 @@ public sealed class WheelCollider : Component
         }
         if (body.IsKinematic)
         {
-            Ground(ray, rot, 0f, 0f, 0f);
+            Ground(ray, ray.Normal.LengthSquared() > 1e-6f ? ray.Normal : up, rot, 0f, 0f, 0f);
             return;
         }
 
@@ -139,7 +140,8 @@ public sealed class WheelCollider : Component
         _wake = jb.IsActive || MotorTorque != 0f;
         if (MotorTorque != 0f) body.WakeUp();
         var point = ray.Point;
-        var n = ray.Normal;
+        // A ray starting inside the ground reports no normal; the body's up stands in for it.
+        var n = ray.Normal.LengthSquared() > 1e-6f ? ray.Normal : up;
         var com = body.WorldCenterOfMass;
         _ground = ray.Collider.AttachedBody is { IsKinematic: false, IsRegistered: true } g ? g : null;
 
@@ -166,23 +168,28 @@ public sealed class WheelCollider : Component
         // Tyre forces act at the contact lifted to the centre of mass's height: at the contact itself they would also
         // roll and pitch the body, which the few solver passes cannot settle.
         _gripPoint = point + up * Vector3.Dot(com - point, up);
+
         var rg = _gripPoint - com;
         _massLong = EffectiveMass(body, rg, _forward);
         _massLat = EffectiveMass(body, rg, _side);
 
-        var v = RelativeVelocity(body, _ground, point);
+        // Gravity is added after the tyres' solve: taking it in here, in the slip and in the solve, keeps a braked car
+        // on a slope from creeping.
+        _gravityStep = body.UseGravity ? world.System.Gravity * dt : Vector3.Zero;
+        var v = RelativeVelocity(body, _ground, point) + _gravityStep;
         var vLong = Vector3.Dot(v, _forward);
         var vLat = Vector3.Dot(v, _side);
         _omega += MotorTorque / Inertia * dt;
         _omegaStart = _omega;
         var forwardSlip = (vLong - _omega * _radius) / MathF.Max(MathF.Max(MathF.Abs(vLong), MathF.Abs(_omega * _radius)), SlipSpeedFloor);
         var sideSlip = MathF.Atan2(vLat, MathF.Max(MathF.Abs(vLong), SlipSpeedFloor));
-        _capLong = ForwardFriction.Evaluate(forwardSlip) * load * dt;
-        _capLat = SidewaysFriction.Evaluate(sideSlip) * load * dt;
+        CombinedGrip(forwardSlip, sideSlip, out var gripLong, out var gripLat);
+        _capLong = gripLong * load * dt;
+        _capLat = gripLat * load * dt;
         _impulseLong = 0f;
         _impulseLat = 0f;
         _solving = true;
-        Ground(ray, rot, load, forwardSlip, sideSlip);
+        Ground(ray, n, rot, load, forwardSlip, sideSlip);
         _hit.ForwardDir = _forward;
         _hit.SidewaysDir = _side;
     }
@@ -205,7 +212,7 @@ public sealed class WheelCollider : Component
     {
         if (!_solving) return;
         var body = AttachedBody!;
-        var v = RelativeVelocity(body, _ground, _gripPoint);
+        var v = RelativeVelocity(body, _ground, _gripPoint) + _gravityStep;
         var vLong = Vector3.Dot(v, _forward) - _impulseLong / _massLong;
         var vLat = Vector3.Dot(v, _side) - _impulseLat / _massLat;
 
@@ -220,6 +227,28 @@ public sealed class WheelCollider : Component
     {
         if (_solving) _spin = WrapRadians(_spin + _omega * dt);
         _solving = false;
+    }
+
+    /// <summary>
+    /// Grip along and across the tyre as load multiples. Both slips, each measured against its curve's extremum,
+    /// make one combined slip that sets the total grip, shared out by their proportions (a friction circle): a
+    /// locked or spinning tyre has little side grip left and slides.
+    /// </summary>
+    private void CombinedGrip(float forwardSlip, float sideSlip, out float gripLong, out float gripLat)
+    {
+        var f = ForwardFriction;
+        var sd = SidewaysFriction;
+        var nLong = forwardSlip / MathF.Max(f.ExtremumSlip, 1e-4f);
+        var nLat = sideSlip / MathF.Max(sd.ExtremumSlip, 1e-4f);
+        var combined = MathF.Sqrt(nLong * nLong + nLat * nLat);
+        if (combined < 1e-6f)
+        {
+            gripLong = f.Evaluate(forwardSlip);
+            gripLat = sd.Evaluate(sideSlip);
+            return;
+        }
+        gripLong = f.Evaluate(combined * f.ExtremumSlip) * MathF.Abs(nLong) / combined;
+        gripLat = sd.Evaluate(combined * sd.ExtremumSlip) * MathF.Abs(nLat) / combined;
     }
 
     /// <summary>
@@ -264,14 +293,14 @@ public sealed class WheelCollider : Component
         _spin = WrapRadians(_spin + _omega * dt);
     }
 
-    private void Ground(in RaycastHit ray, Quaternion rot, float load, float forwardSlip, float sideSlip)
+    private void Ground(in RaycastHit ray, Vector3 normal, Quaternion rot, float load, float forwardSlip, float sideSlip)
     {
         _grounded = true;
         _extension = Math.Clamp(ray.Distance - _radius, 0f, _suspensionDistance);
         _hit = new WheelHit
         {
             Point = ray.Point,
-            Normal = ray.Normal,
+            Normal = normal,
             ForwardDir = Vector3.Transform(Vector3.UnitZ, rot),
             SidewaysDir = Vector3.Transform(Vector3.UnitX, rot),
             Force = load,

@@ -97,6 +97,7 @@ public static class HeroTemplate
         });
         hero.Add<BloodScreen>();
         hero.Add<DriveVehicle>();
+        hero.Add<TankController>();
         hero.Add<InputHandler>(i => i.states = hero.GetComponent<StatesManager>()!);
         hero.Add<CursorCapture>();
         return (hero, model.GetComponent<HumanLook>()!);

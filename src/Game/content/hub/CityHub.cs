@@ -25,7 +25,7 @@ public static class CityHub
 {
     public static CityHubObjects Build(Scene scene, HubPlaces places, GameObject? cityRoot = null, Light? sun = null)
     {
-        OurCarTemplate.Register(scene.Runtime.Templates);
+        Vehicles.CarTemplates.Register(scene.Runtime.Templates);
         Weapons.WeaponModels.Register(scene.Runtime.Templates);
         var records = WeaponRecords.Load();
         var weapons = records?.all_weapons ?? [];
@@ -81,13 +81,15 @@ public static class CityHub
             p.clipWin = sounds["win"];
         });
         input.p_manager = player;
-        Weapons.AimHud.Build(scene, rig, input.p_references);
+        var aim = Weapons.AimHud.Build(scene, rig, input.p_references);
         FlowCanvas.Build(scene, player);
         CityHud.Build(scene, hub, player, settings);
         if (states.GetComponentInChildren<Engine.Animation.Animator>() is { } model) Melee.MeleeRig.Arm(model);
         var selector = Selector.WeaponSelectorHud.Build(scene, weapons, player.weapons, states, player.ammoText);
         // The selector has its own canvas; it hides with the on-foot controls (intro, death).
         hub.TPS_UI?.Add<ShownWith>(w => w.follower = selector.Transform.Parent?.GameObject);
+        // So does the crosshair: no aim while the hero drives.
+        hub.TPS_UI?.Add<ShownWith>(w => w.follower = aim.GameObject);
 
         return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
     }

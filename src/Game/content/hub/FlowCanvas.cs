@@ -39,6 +39,8 @@ public static class FlowCanvas
         black.RectTransform.Fill();
         black.GameObject.SetActive(false);
         player.blackPanel = black;
+        var drive = player.GetComponent<DriveVehicle>();
+        if (drive != null) drive.blackPanel = black;
         player.black = Color.Black;
         return canvas;
     }

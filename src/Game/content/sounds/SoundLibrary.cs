@@ -100,6 +100,7 @@ public sealed class SoundLibrary
         Mono("target_hit", WorldSounds.TargetHit);
 
         Mono("engine_car", VehicleSounds.Car);
+        Mono("engine_start", VehicleSounds.EngineStart);
         Mono("engine_bike", VehicleSounds.Bike);
         Mono("engine_tank", VehicleSounds.Tank);
         Mono("engine_boat", VehicleSounds.Boat);
@@ -110,6 +111,7 @@ public sealed class SoundLibrary
         Mono("skid", VehicleSounds.Skid);
         Mono("crash", VehicleSounds.Crash);
         Mono("nitro", VehicleSounds.Nitro);
+        Mono("tyre_roll", TyreRollSound.Build);
 
         for (var i = 1; i <= 4; i++)
         {

@@ -87,6 +87,39 @@ internal static class VehicleSounds
         return Dsp.Normalize(b, 0.7f);
     }
 
+    /// <summary>
+    /// Turning the key: the starter motor grinds against the compression strokes, the first firings catch ever faster
+    /// and the engine settles to idle.
+    /// </summary>
+    public static float[] EngineStart()
+    {
+        var b = Dsp.Seconds(1.4f);
+        var noise = new Noise(77);
+        var motor = new Osc();
+        var grind = Biquad.LowPass(1600f, 0.9f);
+        var crank = Dsp.Frames(0.75f);
+        for (var i = 0; i < crank; i++)
+        {
+            var t = i * Dsp.Dt;
+            var strokes = 0.55f + 0.45f * MathF.Sin(Dsp.Tau * 7f * t);
+            b[i] = grind.Process(motor.Saw(190f + 40f * strokes) * 0.6f + noise.Next() * 0.3f) * strokes * 0.8f;
+        }
+        var pulse = new float[Dsp.Frames(0.06f)];
+        var at = 0.55f;
+        for (var rate = 9f; at < 1.4f; rate = MathF.Min(rate * 1.18f, 36f))
+        {
+            var ring = new Osc();
+            for (var i = 0; i < pulse.Length; i++)
+                pulse[i] = (ring.Sine(110f) + 0.3f * noise.Next()) * Dsp.Strike(i * Dsp.Dt, 0.001f, 0.012f);
+            Dsp.Add(b, Dsp.Frames(at), pulse, at < 0.75f ? 0.7f : 1f);
+            at += 1f / rate;
+        }
+        var muffle = Biquad.LowPass(900f, 0.8f);
+        for (var i = 0; i < b.Length; i++) b[i] = muffle.Process(b[i]);
+        Dsp.FadeOut(b, 0.35f);
+        return Dsp.Normalize(b, 0.7f);
+    }
+
     /// <summary>Two detuned reeds a third apart.</summary>
     public static float[] Horn()
     {

@@ -200,7 +200,7 @@ public static class WeaponModels
         var b = Body(root);
         Box(b, new(0f, -0.08f, 0.01f), new(0.032f, 0.1f, 0.04f), Polymer);
         Box(b, new(0f, -0.01f, 0.1f), new(0.06f, 0.06f, 0.3f), Metal);
-        Tube(b, new(0f, -0.09f, 0.12f), 0.09f, 0.26f, Tank);
+        Tube(b, new(0f, -0.09f, 0.12f), 0.09f, 0.26f, WeaponParts.Tank);
         Tube(b, new(0f, 0f, 0.38f), 0.03f, 0.26f, Steel);
         Tube(b, new(0f, 0f, 0.52f), 0.05f, 0.03f, Metal);
         var nozzle = new GameObject(root.Scene, "Flame", root.Transform);

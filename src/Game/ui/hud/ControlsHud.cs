@@ -28,7 +28,12 @@ public static class ControlsHud
         hub.getInHelic = EntryButton(root, "Get In Heli", "Fly", hub, 2);
         hub.getInTank = EntryButton(root, "Get In Tank", "Get in", hub, 4);
         hub.getInBoat = EntryButton(root, "Get In Boat", "Board", hub, 6);
-        VehicleHud.Build(root, hub);
+        VehicleHud.Build(root, hub, player);
+        root.GameObject.Add<UseKey>(u =>
+        {
+            u.hub = hub;
+            u.policeLight = player.GetComponent<DriveVehicle>()?.migalkaBtn;
+        });
     }
 
     private static RectTransform OnFoot(RectTransform root, GameManager hub, PlayerManager player)

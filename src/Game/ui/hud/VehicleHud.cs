@@ -11,18 +11,31 @@ public static class VehicleHud
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
 
-    public static void Build(RectTransform root, GameManager hub)
+    public static void Build(RectTransform root, GameManager hub, PlayerManager player)
     {
-        hub.Car_UI = Car(root, hub).GameObject;
+        var drive = player.GetComponent<DriveVehicle>();
+        hub.Car_UI = Car(root, hub, drive, touch: player.ih is not { mouse: true }).GameObject;
         hub.Heli_UI = Heli(root, hub).GameObject;
-        hub.Tank_UI = Tank(root, hub).GameObject;
+        hub.Tank_UI = Tank(root, hub, drive).GameObject;
         hub.Boat_UI = Boat(root, hub).GameObject;
         foreach (var group in new[] { hub.Car_UI, hub.Heli_UI, hub.Tank_UI, hub.Boat_UI }) group.SetActive(false);
     }
 
-    private static RectTransform Car(RectTransform root, GameManager hub)
+    /// <summary>The pedals and the steering are touch controls; keyboard-and-mouse players drive with the keys.</summary>
+    private static RectTransform Car(RectTransform root, GameManager hub, DriveVehicle? drive, bool touch)
     {
         var group = HudStyle.Group(root, "Car_UI");
+        var pedals = HudStyle.Group(group, "Touch Controls");
+        pedals.GameObject.SetActive(touch);
+        Pedals(pedals, hub);
+        Tachometer(group, hub);
+        hub.outVeh = ControlsHud.ExitButton(group, hub, 1);
+        if (drive != null) drive.migalkaBtn = PoliceLightButton(group, drive);
+        return group;
+    }
+
+    private static void Pedals(RectTransform group, GameManager hub)
+    {
         Pedal(ControlsHud.RoundLeft(group, "Steer Left", "SteerLeft", Sprites.Arrow(ArrowDirection.Left), 110f, new Vector2(100f, 110f)),
             () => hub.VehicleSteer(-1f), () => hub.VehicleSteer(0f));
         Pedal(ControlsHud.RoundLeft(group, "Steer Right", "SteerRight", Sprites.Arrow(ArrowDirection.Right), 110f, new Vector2(240f, 110f)),
@@ -30,14 +43,22 @@ public static class VehicleHud
         Pedal(ControlsHud.Round(group, "Gas", "Gas", Sprites.Arrow(ArrowDirection.Up), 120f, new Vector2(-110f, 120f), "Gas"),
             () => hub.VehicleAccelForward(1f), () => hub.VehicleAccelForward(0f));
         Pedal(ControlsHud.Round(group, "Brake", "Brake", Sprites.Arrow(ArrowDirection.Down), 100f, new Vector2(-250f, 95f), "Brake"),
-            () => hub.VehicleAccelBack(1f), () => hub.VehicleAccelBack(0f));
+            () => hub.VehicleAccelBack(-1f), () => hub.VehicleAccelBack(0f));
         Pedal(ControlsHud.Round(group, "Hand Brake", "HandBrakeTouch", Sprites.Pause, 80f, new Vector2(-110f, 270f), "Hand brake"),
             () => hub.VehicleHandBrake(true), () => hub.VehicleHandBrake(false));
         Pedal(ControlsHud.Round(group, "Shift", "BoostTouch", Sprites.Chevron(ArrowDirection.Up), 80f, new Vector2(-235f, 240f), "Boost"),
             () => hub.VehicleShift(true), () => hub.VehicleShift(false));
-        Tachometer(group, hub);
-        hub.outVeh = ControlsHud.ExitButton(group, hub, 1);
-        return group;
+    }
+
+    /// <summary>The police-light switch, above the get-out button; shown only in a police car.</summary>
+    private static GameObject PoliceLightButton(RectTransform group, DriveVehicle drive)
+    {
+        var button = UIBuilder.Button(group, "Police Light", "Siren", size: new Vector2(150f, 56f));
+        ((Image)button.TargetGraphic!).Color = HudStyle.Armor;
+        button.OnClick.AddListener(drive.LightOffOn);
+        HudStyle.At(button, BottomRight, new Vector2(-480f, 300f), new Vector2(150f, 56f));
+        button.GameObject.SetActive(false);
+        return button.GameObject;
     }
 
     /// <summary>A dial with the engine-speed needle, the speed and the gear.</summary>
@@ -111,9 +132,10 @@ public static class VehicleHud
         return group;
     }
 
-    private static RectTransform Tank(RectTransform root, GameManager hub)
+    private static RectTransform Tank(RectTransform root, GameManager hub, DriveVehicle? drive)
     {
         var group = HudStyle.Group(root, "Tank_UI");
+        if (drive != null) drive.tankAim = TankAim(group, drive);
         HudStyle.At(OnScreenBuilder.Stick(group, "Drive Stick", "TankHor", "TankVer", 220f), BottomLeft, new Vector2(165f, 165f), new Vector2(220f));
         var turret = HudStyle.At(OnScreenBuilder.Stick(group, "Turret Stick", "TankHor2", "TankVer2", 190f), BottomRight, new Vector2(-150f, 150f), new Vector2(190f));
         HudStyle.Caption(turret.RectTransform, "Turret");
@@ -121,6 +143,17 @@ public static class VehicleHud
         ControlsHud.Round(group, "Switch Gun", "SwitchGunTank", Sprites.Chevron(ArrowDirection.Right), 80f, new Vector2(-315f, 235f), "Gun");
         hub.outTank = ControlsHud.ExitButton(group, hub, 5);
         return group;
+    }
+
+    /// <summary>The marker where the tank's gun points; the vehicle code places it each frame.</summary>
+    private static RectTransform TankAim(RectTransform group, DriveVehicle drive)
+    {
+        var aim = UIBuilder.Image(group, "Tank Aim", HudStyle.Health, Sprites.Crosshair, new Vector2(48f));
+        aim.RaycastTarget = false;
+        aim.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(48f));
+        drive.heightAim = 40f;
+        drive.heightAimZoom = 10f;
+        return aim.RectTransform;
     }
 
     private static RectTransform Boat(RectTransform root, GameManager hub)

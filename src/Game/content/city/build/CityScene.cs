@@ -36,11 +36,14 @@ public static class CityScene
         CityObjects.Traffic(scene, map);
         CityObjects.Volumes(scene, layout, map);
         SeaWater.Build(map.SeaVolumes);
-        var hub = CityHub.Build(scene, HubPlaces.From(map), root, RenderSettings.Of(scene).Sun);
+        var places = HubPlaces.From(map);
+        var hub = CityHub.Build(scene, places, root, RenderSettings.Of(scene).Sun);
+        Vehicles.ParkedCars.Place(places.OurCar);
         AudioManagerBuilder.Build(scene);
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         UI.CityShopPanel.Build(scene, hub.Player, hub.Hub.BorderMap, minimap.BigMapCamera.GameObject);
+        Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
         yield return 1f;

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Ostrel;
+using Ostrel.Content;
+using Ostrel.Content.Vehicles;
+
+namespace App;
+
+/// <summary>The smoke run's car segment.</summary>
+public sealed partial class SmokeRun
+{
+    /// <summary>Walks the hero to his own car's right door, gets in, drives with a turn, brakes and gets out by the left door.</summary>
+    private IEnumerable<int> DriveOwnCar()
+    {
+        var hub = GameManager.instance;
+        var car = _scene?.Find(OurCarTemplate.Name)?.GetComponent<CarComponents>();
+        if (hub?.player == null || hub.playerCamera == null || hub.getInVehicle == null || hub.Car_UI == null || hub.TPS_UI == null || car == null)
+        {
+            Log.Error("smoke: no hero's car to drive");
+            yield break;
+        }
+        var handle = car.doors[1].exit!;
+        // From the start point: the earlier walk may have left him anywhere.
+        hub.TeleportPlayer(0);
+        yield return 10;
+        _keys.Press(Key.W);
+        for (var frame = 0; frame < 600 && !hub.getInVehicle.ActiveSelf; frame++)
+        {
+            var to = handle.Position - hub.player.Position;
+            hub.playerCamera.LookAngle = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+            yield return 1;
+        }
+        _keys.Release(Key.W);
+        if (!hub.getInVehicle.ActiveSelf)
+        {
+            Log.Error($"smoke: the hero did not reach his car's door (hero at {hub.player.Position}, door handle at {handle.Position})");
+            yield break;
+        }
+        _keys.Tap(Key.F);
+        var door = car.doors[1];
+        for (var frame = 0; frame < 600 && !door.open; frame++) yield return 1;
+        Shoot("car-door");
+        yield return ShotFrames;
+        for (var frame = 0; frame < 600 && !hub.Car_UI.ActiveSelf; frame++) yield return 1;
+        yield return 40;
+        Shoot("car-seated");
+        yield return ShotFrames;
+
+        _keys.Press(Key.W);
+        foreach (var frames in GameSeconds(2.5f)) yield return frames;
+        _keys.Press(Key.A);
+        foreach (var frames in GameSeconds(0.5f)) yield return frames;
+        _keys.Release(Key.A);
+        foreach (var frames in GameSeconds(0.8f)) yield return frames;
+        Shoot("car-driving");
+        yield return ShotFrames;
+        _keys.Release(Key.W);
+        _keys.Press(Key.Space);
+        foreach (var frames in GameSeconds(2f)) yield return frames;
+        _keys.Release(Key.Space);
+
+        _keys.Tap(Key.F);
+        for (var frame = 0; frame < 600 && !(hub.TPS_UI.ActiveSelf && hub.player.Parent == null); frame++) yield return 1;
+        yield return 20;
+        Shoot("car-out");
+        yield return ShotFrames;
+        foreach (var frames in PoliceLight(hub)) yield return frames;
+    }
+
+    /// <summary>Takes the nearest parked police car (across the road, nothing parked behind it) and switches its roof lamps on with L.</summary>
+    private IEnumerable<int> PoliceLight(GameManager hub)
+    {
+        CarComponents? police = null;
+        var cars = new List<CarComponents>();
+        _scene?.FindObjectsOfType(cars);
+        if (hub.player != null)
+            foreach (var car in cars)
+                if (car.Name == PoliceCarTemplate.Name && (police == null
+                        || Vector3.DistanceSquared(car.Transform.Position, hub.player.Position) < Vector3.DistanceSquared(police.Transform.Position, hub.player.Position)))
+                    police = car;
+        if (police == null || hub.player == null || hub.Car_UI == null || hub.TPS_UI == null)
+        {
+            Log.Error("smoke: no police car to take");
+            yield break;
+        }
+        foreach (var frames in GameSeconds(3f)) yield return frames;
+        var handle = police.doors[0].exit!;
+        hub.player.GameObject.GetComponent<Engine.Physics.RigidBody>()?.Teleport(handle.Position - handle.Forward * 0.5f, handle.Rotation);
+        hub.playerCamera!.LookAngle = handle.EulerAngles.Y;
+        foreach (var frames in GameSeconds(0.5f)) yield return frames;
+        _keys.Tap(Key.F);
+        for (var frame = 0; frame < 600 && !hub.Car_UI.ActiveSelf; frame++) yield return 1;
+        foreach (var frames in GameSeconds(1.5f)) yield return frames;
+        _keys.Tap(Key.L);
+        foreach (var frames in GameSeconds(0.5f)) yield return frames;
+        if (police.policeLight is not { work: true }) Log.Error("smoke: the police light did not come on");
+        Shoot("police-light");
+        yield return ShotFrames;
+        _keys.Tap(Key.F);
+        for (var frame = 0; frame < 600 && !hub.TPS_UI.ActiveSelf; frame++) yield return 1;
+    }
+
+    /// <summary>Frame waits that last <paramref name="seconds"/> of game time, however slowly the window draws.</summary>
+    private IEnumerable<int> GameSeconds(float seconds)
+    {
+        var end = _runtime.Clock.SinceSceneLoad + seconds;
+        while (_runtime.Clock.SinceSceneLoad < end) yield return 1;
+    }
+}

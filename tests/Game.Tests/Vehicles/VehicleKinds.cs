@@ -1,0 +1,91 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Physics;
+using Ostrel;
+using Ostrel.Content.Vehicles;
+
+namespace Game.Tests.Vehicles;
+
+/// <summary>Small stand-ins for the motorbike, the helicopter, the tank and the boat: the parts the hero's sequences use.</summary>
+public static class VehicleKinds
+{
+    private static GameObject Root(Scene scene, string name, Vector3 at)
+    {
+        var root = new GameObject(scene, name) { Tag = Tags.Vehicle, Layer = GameLayers.Vehicles };
+        root.Transform.Position = at;
+        root.Add<RigidBody>(b => b.IsKinematic = true);
+        return root;
+    }
+
+    private static Transform Handle(GameObject root, string tag, Vector3 at, float yaw)
+    {
+        var handle = new GameObject(tag, root.Transform) { Tag = tag, Layer = GameLayers.Handles };
+        handle.Transform.LocalPosition = at;
+        handle.Transform.LocalRotation = MathX.FromEuler(0f, yaw, 0f);
+        handle.Add<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(1.6f, 2f, 1.2f);
+            c.Center = new Vector3(0f, 1f, 0f);
+        });
+        return handle.Transform;
+    }
+
+    private static Transform Point(GameObject root, string name, Vector3 at)
+    {
+        var point = new GameObject(name, root.Transform);
+        point.Transform.LocalPosition = at;
+        return point.Transform;
+    }
+
+    public static BikeComponents Bike(Scene scene, Vector3 at)
+    {
+        var root = Root(scene, "Bike", at);
+        root.Add<AIVehicle>(v => v.vehicleStatus = VehicleStatus.EmptyOff);
+        root.Add<BikeControl>();
+        root.Add<DestroyGameObject>(d => d.Enabled = false);
+        return root.Add<BikeComponents>(b =>
+        {
+            b.leftHandleTrigger = Handle(root, CarLayout.LeftHandleTag, new Vector3(-0.9f, 0f, 0f), 90f);
+            b.rightHandleTrigger = Handle(root, CarLayout.RightHandleTag, new Vector3(0.9f, 0f, 0f), -90f);
+            b.sitPoint = Point(root, "Seat", new Vector3(0f, 0.9f, 0f));
+        });
+    }
+
+    public static HelicopterController Heli(Scene scene, Vector3 at)
+    {
+        var root = Root(scene, "Helicopter", at);
+        Handle(root, DriveVehicle.HelicHandleTag, new Vector3(-2f, 0f, 0f), 90f);
+        return root.Add<HelicopterController>(c =>
+        {
+            c.sitPoint = Point(root, "Seat", new Vector3(0f, 1f, 0.5f));
+            c.exitPoint = Point(root, "Exit", new Vector3(-3f, 0f, 0f));
+            c.rotorSound = root.Add<AudioSource>(a =>
+            {
+                a.Clip = Ostrel.Content.SoundLibrary.Shared["rotor_heli"];
+                a.Loop = true;
+            });
+        });
+    }
+
+    public static Tank Tank(Scene scene, Vector3 at)
+    {
+        var root = Root(scene, "Tank", at);
+        Handle(root, DriveVehicle.TankHandleTag, new Vector3(-2.5f, 0f, 0f), 90f);
+        return root.Add<Tank>(t =>
+        {
+            t.sitPoint = Point(root, "Seat", new Vector3(0f, 1.5f, 0f));
+            t.exitPoint = Point(root, "Exit", new Vector3(-3.5f, 0f, 0f));
+            t.MainGun = Point(root, "MainGun", new Vector3(0f, 2f, 1f));
+            t.engineSound = root.Add<AudioSource>(a => a.Loop = true);
+        });
+    }
+
+    public static BoatController Boat(Scene scene, Vector3 at)
+    {
+        var root = Root(scene, "Boat", at);
+        Handle(root, DriveVehicle.BoatHandleTag, new Vector3(0f, 0f, -2.5f), 0f);
+        return root.Add<BoatController>(b => b.sit = Point(root, "Helm", new Vector3(0f, 0.6f, -1f)));
+    }
+}
