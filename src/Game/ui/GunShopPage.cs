@@ -179,7 +179,7 @@ public abstract class GunShopPage : Component
     {
         panelInfo?.SetActive(false);
         for (var i = 0; i < models.Count; i++) models[i].SetActive(i == models.Count - 1);
-        if (models.Count > 0) models[^1].GetComponentInChildren<HumanLook>()?.Wear(ClothMaterial(cloth));
+        if (models.Count > 0) models[^1].GetComponentInChildren<HumanLook>(includeInactive: true)?.Wear(ClothMaterial(cloth));
         SetPrice(ClothOwned(cloth.id) ? GetChanged : Price(cloth.cost));
     }
 

@@ -114,12 +114,13 @@ public static class MainMenuScene
         foreach (var part in parts) part.CastShadows = true;
 
         var camera = new GameObject(scene, "Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Add<Camera>(c =>
+        var view = camera.Add<Camera>(c =>
         {
             c.FieldOfView = 40f;
             c.Clear = CameraClear.SolidColor;
             c.ClearColor = new Color(0.05f, 0.06f, 0.09f);
         });
+        ShopPreview.HideFrom(view);
         camera.Add<Engine.Audio.AudioListener>();
         camera.Transform.Position = new Vector3(-1.3f, 1.35f, -4.4f);
         camera.Transform.LookAt(new Vector3(-0.9f, 1.0f, 0f));

@@ -25,6 +25,11 @@ public static class CityShopPanel
             s.canvasUI = player.groupUI;
         });
         var shop = page.Shop;
+        if (scene.FindObjectOfType<GameManager>(includeInactive: true) is { } hub)
+        {
+            hub.tipsTarget = page.TipsMarker;
+            hub.itemsTarget = page.ItemMarker;
+        }
         if (player.groupUI?.GetComponent<RectTransform>() is { } hud)
         {
             var button = UIBuilder.IconButton(hud, "Shop Icon", ShopIcons.Bag, IconSize, () => shop.OnOffGunShop(true));

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Ostrel.MainMenu;
@@ -18,17 +17,8 @@ public static class MenuShopPanel
             s.menu = menuPanel;
             s.scrpbWeapons = new List<Weapon>(records.all_weapons);
         });
-        var panel = page.Shop.gunShop!.GetComponent<RectTransform>()!;
-        menu.tipsTarget = Marker(panel, "Tips Target");
-        menu.itemsTarget = Marker(panel, "Items Target");
+        menu.tipsTarget = page.TipsMarker;
+        menu.itemsTarget = page.ItemMarker;
         return page.Shop;
-    }
-
-    /// <summary>The marker frames start hidden under the panel; opening the shop moves them onto the first tab and item.</summary>
-    private static RectTransform Marker(RectTransform parent, string name)
-    {
-        var marker = UIBuilder.Image(parent, name, Color.FromHex("#ffd24a"), Sprites.RoundedFrame, new Vector2(10f, 10f));
-        marker.RaycastTarget = false;
-        return marker.RectTransform;
     }
 }

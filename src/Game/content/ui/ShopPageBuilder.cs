@@ -13,6 +13,9 @@ public sealed class ShopPageObjects<T> where T : GunShopPage
     public required T Shop { get; init; }
     public required FocusScope Scope { get; init; }
     public required RectTransform Preview { get; init; }
+    /// <summary>The highlight frames of the chosen page tab and item, for the scene's hub or menu to move.</summary>
+    public required RectTransform TipsMarker { get; init; }
+    public required RectTransform ItemMarker { get; init; }
 }
 
 /// <summary>
@@ -25,9 +28,10 @@ public static class ShopPageBuilder
 {
     public static readonly string[] PageNames = ["Weapons", "Items", "Outfits"];
 
-    private static readonly Color Backdrop = new(0.04f, 0.05f, 0.08f, 0.96f);
+    private static readonly Color Backdrop = new(0.04f, 0.05f, 0.08f, 1f);
     private static readonly Color Tile = new(0.14f, 0.16f, 0.2f, 1f);
     private static readonly Color Gold = Color.FromHex("#ffcf3f");
+    private static readonly Color MarkerColor = Color.FromHex("#5ab0ff");
     private static readonly Vector2 TileSize = new(128f, 128f);
     private const int Columns = 4;
     private static readonly Lazy<AnimatorController> MessageMotion = new(MessageController);
@@ -102,7 +106,9 @@ public static class ShopPageBuilder
         var preview = UIBuilder.Image(root, "Preview", new Color(0f, 0f, 0f, 0.3f), Sprites.RoundedRect);
         preview.RectTransform.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -156f), new Vector2(600f, 250f));
         preview.GameObject.Add<DragArea>(d => d.Axis = RotateItemShop.Axis);
-        var models = PreviewModels(preview.RectTransform, catalog, records);
+        var view = UIBuilder.Node(preview.RectTransform, "Picture");
+        view.Fill(4f);
+        var models = ShopPreview.Build(view, catalog, records);
 
         var panelInfo = UIBuilder.Node(root, "Panel Info");
         panelInfo.Place(new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -420f), new Vector2(600f, 120f));
@@ -174,26 +180,21 @@ public static class ShopPageBuilder
             setup(s);
         });
         panel.GameObject.SetActive(false);
-        return new ShopPageObjects<T> { Shop = shop, Scope = scope, Preview = preview.RectTransform };
+        return new ShopPageObjects<T>
+        {
+            Shop = shop, Scope = scope, Preview = preview.RectTransform,
+            TipsMarker = Marker(root, "Tips Target"), ItemMarker = Marker(root, "Items Target"),
+        };
     }
 
-    /// <summary>One preview per item id up to the tank (an empty one where no item has the id), the figure last.</summary>
-    private static List<GameObject> PreviewModels(RectTransform preview, ShopCatalog catalog, WeaponRecords records)
+    /// <summary>A frame that fills whatever button it is moved under; each opening moves it before the panel shows.</summary>
+    private static RectTransform Marker(RectTransform parent, string name)
     {
-        var models = new List<GameObject>();
-        var all = catalog.AllItems();
-        for (var id = 0; id <= ShopItems.Tank; id++)
-        {
-            var known = all.Exists(i => i.id == id);
-            var model = known
-                ? UIBuilder.Image(preview, "Model " + id, Color.White, ShopIcons.For(id, records), new Vector2(220f)).GameObject
-                : UIBuilder.Node(preview, "Model " + id).GameObject;
-            if (known) model.Add<RotateItemShop>();
-            models.Add(model);
-        }
-        models.Add(UIBuilder.Image(preview, "Figure", Color.White, ShopIcons.Shirt(0), new Vector2(220f)).GameObject);
-        foreach (var model in models) model.SetActive(false);
-        return models;
+        var marker = UIBuilder.Image(parent, name, MarkerColor, Sprites.RoundedFrame, new Vector2(10f));
+        marker.RaycastTarget = false;
+        marker.RectTransform.AnchorMin = Vector2.Zero;
+        marker.RectTransform.AnchorMax = Vector2.One;
+        return marker.RectTransform;
     }
 
     private static Button ItemButton(RectTransform page, ItemShopSrpt item, WeaponRecords records, int index)
