@@ -50,10 +50,11 @@ public sealed class CityShopRig : ShopRig
     public readonly HubFixture F;
     public readonly GunShop City;
 
-    public CityShopRig(int money, PreferenceStore? prefs = null)
+    public CityShopRig(int money, PreferenceStore? prefs = null, Action<HubFixture>? setup = null)
     {
         F = new HubFixture(prefs, f =>
         {
+            setup?.Invoke(f);
             HubFixture.Returning(f);
             if (prefs == null) f.Prefs.SetInt(SaveKeys.Money, money);
             var figure = new Engine.Core.GameObject(f.Harness.Scene, "Figure");
@@ -94,13 +95,13 @@ public sealed class MenuShopRig : ShopRig
     public readonly MenuFixture M;
     public readonly GunShopMenu Menu;
 
-    public MenuShopRig(int money, Action<PreferenceStore>? stored = null)
+    public MenuShopRig(int money, Action<PreferenceStore>? stored = null, PreferenceStore? prefs = null)
     {
         M = new MenuFixture(p =>
         {
             p.SetInt(SaveKeys.Money, money);
             stored?.Invoke(p);
-        }, ads: null);
+        }, ads: null, prefs: prefs);
         Menu = M.Scene.FindObjectOfType<GunShopMenu>(includeInactive: true)!;
         M.Press("Shop");
         M.Harness.Step();

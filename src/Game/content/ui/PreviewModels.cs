@@ -48,8 +48,8 @@ public static class PreviewModels
         Part(root, Mesh.Sphere, new(-0.11f, 0.08f, 0f), new(0.26f, 0.26f, 0.18f), Red);
         Part(root, Mesh.Sphere, new(0.11f, 0.08f, 0f), new(0.26f, 0.26f, 0.18f), Red);
         Part(root, Mesh.Box, new(0f, -0.05f, 0f), new(0.26f, 0.26f, 0.16f), Red, MathX.FromEuler(0f, 0f, 45f));
-        Part(root, Mesh.Box, new(0f, 0.02f, -0.095f), new(0.03f, 0.12f, 0.01f), White);
-        Part(root, Mesh.Box, new(0f, 0.02f, -0.095f), new(0.12f, 0.03f, 0.01f), White);
+        Part(root, Mesh.Box, new(0f, 0.02f, 0.095f), new(0.03f, 0.12f, 0.01f), White);
+        Part(root, Mesh.Box, new(0f, 0.02f, 0.095f), new(0.12f, 0.03f, 0.01f), White);
     }
 
     public static void StaminaFlask(Transform root)

@@ -70,16 +70,17 @@ public static class ShopIcons
     /// <summary>Ammunition pictures: one small round, a larger round, a shell-and-rocket stack.</summary>
     public static Sprite Ammo(AmmoPicture picture) => picture switch
     {
-        AmmoPicture.Light => Paint("ammo light", p => Round(p, 0f, 8f, 26f)),
-        AmmoPicture.Middle => Paint("ammo middle", p => Round(Round(p, -16f, 10f, 36f), 16f, 10f, 36f)),
-        _ => Paint("ammo heavy", p => Round(Round(Round(p, -26f, 12f, 44f), 0f, 12f, 44f), 26f, 12f, 44f)),
+        AmmoPicture.Light => Paint("ammo light", p => Round(p, 0f, 14f, 64f)),
+        AmmoPicture.Middle => Paint("ammo middle", p => Round(Round(p, -22f, 16f, 80f), 22f, 16f, 80f)),
+        _ => Paint("ammo heavy", p => Round(Round(Round(p, -40f, 17f, 90f), 0f, 17f, 90f), 40f, 17f, 90f)),
     };
 
+    /// <summary>A standing round: brass case with a grey tip.</summary>
     private static P Round(P p, float x, float radius, float length)
     {
-        var top = C + new Vector2(x, -length * 0.5f);
-        return p.Fill(P.RoundedBox(C + new Vector2(x, 8f), new Vector2(radius, length * 0.5f), 2f), Color.FromHex("#c9962f"))
-            .Fill(P.Circle(top + new Vector2(0f, 8f), radius), Color.FromHex("#9a9fa8"));
+        var middle = C + new Vector2(x, 12f);
+        return p.Fill(P.RoundedBox(middle, new Vector2(radius, length * 0.5f), 3f), Color.FromHex("#c9962f"))
+            .Fill(P.Circle(middle - new Vector2(0f, length * 0.5f), radius), Color.FromHex("#9a9fa8"));
     }
 
     private static Sprite Paint(string name, Func<P, P> draw)

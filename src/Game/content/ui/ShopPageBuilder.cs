@@ -128,8 +128,8 @@ public static class ShopPageBuilder
             picture.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(56f));
             ammoPictures[i] = picture.GameObject;
         }
-        var itemsAmmo = AmmoText(ammoPanel.RectTransform, "Items Ammo", "+ rounds", 80f);
-        var currentAmmo = AmmoText(ammoPanel.RectTransform, "Current Ammo", "carried", 330f);
+        var itemsAmmo = AmmoText(ammoPanel.RectTransform, "Items Ammo", "Rounds per purchase", 84f);
+        var currentAmmo = AmmoText(ammoPanel.RectTransform, "Current Ammo", "Rounds you have", 340f);
 
         var buy = UIBuilder.Button(root, "Buy", "", () => shop.Buy(), new Vector2(600f, 72f));
         buy.RectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 28f), new Vector2(600f, 72f));
@@ -225,10 +225,13 @@ public static class ShopPageBuilder
         return (slider, slider.FillRect!.GetComponent<Image>()!);
     }
 
-    private static Text AmmoText(RectTransform parent, string name, string content, float x)
+    /// <summary>A number of rounds under its caption.</summary>
+    private static Text AmmoText(RectTransform parent, string name, string caption, float x)
     {
-        var text = UIBuilder.Text(parent, name, content, 24f, TextAlign.MiddleLeft, UIBuilder.TextColor, Font.Bold);
-        text.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(x, 0f), new Vector2(240f, 48f));
+        var label = UIBuilder.Text(parent, name + " Caption", caption, 16f, TextAlign.MiddleLeft, UIBuilder.DimColor);
+        label.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(x, 14f), new Vector2(240f, 22f));
+        var text = UIBuilder.Text(parent, name, "", 26f, TextAlign.MiddleLeft, UIBuilder.TextColor, Font.Bold);
+        text.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(x, -12f), new Vector2(240f, 32f));
         return text;
     }
 
