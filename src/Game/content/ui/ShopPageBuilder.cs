@@ -39,7 +39,7 @@ public static class ShopPageBuilder
     public static ShopPageObjects<T> Build<T>(RectTransform parent, ShopCatalog catalog, WeaponRecords records, Action<T> setup)
         where T : GunShopPage, new()
     {
-        var holder = UIBuilder.Node(parent, "Shop");
+        var holder = UIBuilder.Node(parent, "Shop Page");
         holder.Fill();
         var panel = UIBuilder.Image(holder, "Gun Shop", Backdrop);
         panel.RectTransform.Fill();

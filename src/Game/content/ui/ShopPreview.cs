@@ -50,7 +50,7 @@ public static class ShopPreview
             c.Fog = false;
             c.CullingMask = GameLayers.Mask(GameLayers.ShopPreview);
             c.Clear = CameraClear.SolidColor;
-            c.ClearColor = new Color(0.13f, 0.15f, 0.2f);
+            c.ClearColor = new Color(0.3f, 0.34f, 0.42f);
             c.Depth = -5f;
             c.TargetTexture = texture;
         });
