@@ -109,6 +109,8 @@ public class ShopPurchaseTests
 
         rig.Shop.OnItemShop(26);
         Assert.Equal(((int)suit.cost).ToString(), rig.Shop.PriceLabel);
+        var figure = rig.Shop.models[^1].GetComponentInChildren<Ostrel.Content.HumanLook>(includeInactive: true)!;
+        Assert.Equal((HumanOutfitName(2), HumanOutfitName(0)), (figure.Outfit!.Name, WornOutfit(rig)));
         rig.Shop.Buy();
         Assert.Equal((2, 1), (rig.Prefs.GetInt(SaveKeys.Cloth), rig.Prefs.GetInt(SaveKeys.OwnedCloth(2))));
         Assert.Equal(100000 - (int)suit.cost, rig.Money);
