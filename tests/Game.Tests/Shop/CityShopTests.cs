@@ -130,4 +130,26 @@ public class CityShopTests
         rig.Step();
         Assert.False(rig.City.IsOpen);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_shop_icon_and_B_are_off_during_a_mission_or_with_a_star(bool missionOn, int stars)
+    {
+        using var rig = new CityShopRig(1000);
+        rig.City.OnOffGunShop(false);
+        rig.Step();
+        Assert.True(rig.City.shopIcon!.ActiveSelf);
+
+        (rig.F.Missions.missionOn, rig.F.Police.stars) = (missionOn, stars);
+        rig.Step();
+        Assert.False(rig.City.shopIcon.ActiveSelf);
+        rig.F.Keys.Tap(Engine.Input.Key.B);
+        rig.Step();
+        Assert.False(rig.City.IsOpen);
+
+        (rig.F.Missions.missionOn, rig.F.Police.stars) = (false, 0);
+        rig.Step();
+        Assert.True(rig.City.shopIcon.ActiveSelf);
+    }
 }
