@@ -51,7 +51,8 @@ public sealed partial class SmokeRun
         Shoot("city-shop");
         yield return ShotFrames;
         _keys.Click(shop.buttonBuy!.GetComponent<RectTransform>()!.ScreenRect.Center);
-        yield return 20;
+        // The message line has faded in by then and is still up.
+        yield return 10;
         if (!hero.HaveWeapon(SmokePistol, out _)) Log.Error("Smoke run: the shop sold no pistol.");
         Shoot("city-shop-bought");
         yield return ShotFrames;

@@ -11,8 +11,6 @@ namespace Ostrel.Content.UI;
 public sealed class ShopPageObjects<T> where T : GunShopPage
 {
     public required T Shop { get; init; }
-    public required FocusScope Scope { get; init; }
-    public required RectTransform Preview { get; init; }
     /// <summary>The highlight frames of the chosen page tab and item, for the scene's hub or menu to move.</summary>
     public required RectTransform TipsMarker { get; init; }
     public required RectTransform ItemMarker { get; init; }
@@ -182,7 +180,7 @@ public static class ShopPageBuilder
         panel.GameObject.SetActive(false);
         return new ShopPageObjects<T>
         {
-            Shop = shop, Scope = scope, Preview = preview.RectTransform,
+            Shop = shop,
             TipsMarker = Marker(root, "Tips Target"), ItemMarker = Marker(root, "Items Target"),
         };
     }
