@@ -7,7 +7,8 @@ namespace App;
 
 /// <summary>
 /// The smoke run's shopping: the main menu's shop looked into, then in the city the shop opened with B, the pistol
-/// bought with a click on Buy from the money seeded in a fresh store, the shop closed and the pistol taken in hand.
+/// bought with a click on Buy from the money seeded in a fresh store, the shop closed and the pistol taken in hand
+/// (the shots that follow show it fired).
 /// </summary>
 public sealed partial class SmokeRun
 {
@@ -42,7 +43,7 @@ public sealed partial class SmokeRun
             yield break;
         }
         _keys.Tap(GunShop.ShopKey);
-        yield return 20;
+        yield return 10;
         if (!shop.IsOpen)
         {
             Log.Error("Smoke run: B did not open the city's shop.");
@@ -65,11 +66,5 @@ public sealed partial class SmokeRun
             yield return 20;
         }
         if (hero.player.curWeapon?.w_actual.id != SmokePistol) Log.Error("Smoke run: the bought pistol is not in hand.");
-        _keys.Press(Key.MouseRight);
-        yield return 30;
-        Shoot("city-shop-pistol");
-        yield return ShotFrames;
-        _keys.Release(Key.MouseRight);
-        yield return 5;
     }
 }
