@@ -113,7 +113,6 @@ public abstract class GunShopPage : Component
     public void Init()
     {
         currentItem = null;
-        cash = false;
         uiMoney = ShopMoney;
         ShowMoney(uiMoney);
         if (itemName != null) itemName.Content = "";
