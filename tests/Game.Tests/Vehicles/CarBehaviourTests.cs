@@ -173,7 +173,7 @@ public class CarBehaviourTests
     public void Running_into_a_parked_car_plays_the_crash_and_loosens_the_other_cars_grip_while_they_touch()
     {
         using var f = new CarFixture(position: new(0f, 0.3f, -200f));
-        Ostrel.Content.Vehicles.CarTemplates.Register(f.Harness.Runtime.Templates);
+        Ostrel.Content.Vehicles.VehicleTemplates.Register(f.Harness.Runtime.Templates);
         var parked = World.Instantiate(Ostrel.Content.Vehicles.SaloonTemplate.Name, new Vector3(0f, 0.3f, -150f), Quaternion.Identity)!
             .GetComponent<VehicleControl>()!;
         f.Settle();
