@@ -44,6 +44,18 @@ public sealed class GameMenu : Component, IUpdate
         AdsManager.Instance?.ShowAdsReward();
     }
 
+    public void OpenAchiv()
+    {
+        AudioManager.inst?.Click();
+        SocialInstance.Instance?.ShowAchievements();
+    }
+
+    public void OpenLeadBoard()
+    {
+        AudioManager.inst?.Click();
+        SocialInstance.Instance?.ShowLeaderboards();
+    }
+
     /// <summary>Close button of the double-reward offer: the game resumes.</summary>
     public void CloseAD()
     {

@@ -9,7 +9,9 @@ namespace Ostrel.Content.City;
 /// <summary>Builds the city scene from the embedded plan, spreading the work over a few frames.</summary>
 public static class CityScene
 {
-    public static IEnumerable<float> Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, new ReachabilityProbe(), new ServiceSettings());
+
+    public static IEnumerable<float> Build(Scene scene, ReachabilityProbe probe, ServiceSettings services)
     {
         var plan = CityPlan.Load();
         if (plan == null) yield break;
@@ -49,6 +51,7 @@ public static class CityScene
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
+        Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;
     }
 }
