@@ -80,6 +80,7 @@ public sealed partial class SmokeRun
         Shoot("city-hud");
         yield return ShotFrames;
         foreach (var wait in PeopleFleeShots()) yield return wait;
+        for (var pause = PauseMenu(); pause.MoveNext();) yield return pause.Current;
         _keys.Press(Key.W);
         yield return 60;
         Shoot("city-walk");
@@ -119,6 +120,7 @@ public sealed partial class SmokeRun
         foreach (var wait in RatePromptShown()) yield return wait;
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
+        for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
     }
 
     /// <summary>The pedestrians ahead, then the hero buys a pistol, fires a few rounds and they flee.</summary>

@@ -4,7 +4,7 @@ using Engine.Rendering;
 namespace Ostrel;
 
 /// <summary>The pause menu and the video offers of the city.</summary>
-public sealed class GameMenu : Component, IUpdate
+public sealed partial class GameMenu : Component, IUpdate
 {
     /// <summary>The HUD's shop icon, shown outside repeatable missions and while the hero is not wanted.</summary>
     public GameObject? shopIcon;

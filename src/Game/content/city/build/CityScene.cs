@@ -11,6 +11,7 @@ public static class CityScene
 {
     public static IEnumerable<float> Build(Scene scene) => Build(scene, new ReachabilityProbe(), new ServiceSettings());
 
+    /// <param name="probe">The connectivity check before the free-money offer, the periodic ads and the rate prompt.</param>
     public static IEnumerable<float> Build(Scene scene, ReachabilityProbe probe, ServiceSettings services)
     {
         var plan = CityPlan.Load();
@@ -49,6 +50,7 @@ public static class CityScene
         UI.CityShopPanel.Build(scene, hub.Player, hub.Hub.BorderMap, minimap.BigMapCamera.GameObject);
         UI.ShopPreview.HideFrom(hub.Camera, hub.Rig);
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
+        UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
