@@ -73,7 +73,9 @@ public sealed partial class SmokeRun
     {
         // The first visit opens with a short intro that hides the HUD.
         while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
-        if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = SmokeRateDelay;
+        // The rate prompt comes due only just before the won mission, whose end offers it; frame times vary too much
+        // for a delay in real time to land there.
+        if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = float.MaxValue;
         // The city's own periodic ad would cut into the scripted segments; the menu's is shown instead.
         if (World.FindObjectOfType<AdsPeriodically>() is { } periodic) periodic.timeToShowAds = float.MaxValue;
         // A screenshot shows the frame after it is asked for, so keys change only once it is taken.
@@ -117,6 +119,7 @@ public sealed partial class SmokeRun
         foreach (var wait in KnockProps()) yield return wait;
         foreach (var wait in SkyShots()) yield return wait;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
+        if (Ostrel.RateGameTimer.inst is { } due) due.timer = 0f;
         for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
         foreach (var wait in RatePromptShown()) yield return wait;
         foreach (var wait in CityLists()) yield return wait;
