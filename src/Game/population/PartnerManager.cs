@@ -41,7 +41,7 @@ public sealed class PartnerManager : Component
     }
 
     /// <summary>Takes the partner out of the hero's vehicle at once.</summary>
-    public void FastOut() => partner?.Transform.SetParent(null);
+    public void FastOut() => partner?.GetComponent<AIManager>()?.FastOut();
 
     protected override void OnDestroyed()
     {

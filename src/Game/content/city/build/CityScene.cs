@@ -54,6 +54,7 @@ public static class CityScene
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
         Population.InterimBandits.Build(scene, layout);
+        Population.InterimTraffic.Build(scene);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;
     }
