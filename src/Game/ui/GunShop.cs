@@ -142,12 +142,6 @@ public sealed class GunShop : GunShopPage, IUpdate
         return true;
     }
 
-    private bool Limit()
-    {
-        MessageShop(Maximized);
-        return false;
-    }
-
     protected override bool OwnsWeapon(int weaponId, out int ammo)
     {
         var owned = PlayerManager.inst?.HaveWeapon(weaponId, out ammoValue) ?? false;

@@ -131,12 +131,6 @@ public sealed class GunShopMenu : GunShopPage
         return true;
     }
 
-    private bool Limit()
-    {
-        MessageShop(Maximized);
-        return false;
-    }
-
     protected override bool OwnsWeapon(int weaponId, out int ammo)
     {
         ammo = Prefs.GetInt(SaveKeys.Ammo(weaponId));

@@ -253,6 +253,13 @@ public abstract class GunShopPage : Component
         _ => item.cost,
     };
 
+    /// <summary>The item is at its limit: says so and buys nothing.</summary>
+    protected bool Limit()
+    {
+        MessageShop(Maximized);
+        return false;
+    }
+
     public void MessageShop(string text)
     {
         if (mesText != null) mesText.Content = text;
