@@ -4,7 +4,7 @@ using Engine.Core;
 namespace Ostrel;
 
 /// <summary>Driver state of a vehicle and the gearbox state its physics writes for the HUD.</summary>
-public sealed class AIVehicle : Component
+public sealed partial class AIVehicle : Component
 {
     /// <summary>AI throttle, brake and smoothed steering read by the own car physics.</summary>
     public float AIAccel;

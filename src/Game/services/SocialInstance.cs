@@ -3,7 +3,7 @@ using Engine.Core;
 /// <summary>
 /// The online game service wrapper. The service is a local stand-in: signing in always succeeds at once.
 /// </summary>
-public sealed class SocialInstance : Component
+public sealed partial class SocialInstance : Component
 {
     public delegate void AuthResultDelegate(bool success);
 
