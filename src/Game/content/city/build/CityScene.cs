@@ -43,6 +43,7 @@ public static class CityScene
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
+        Missions.MissionContent.Build(scene, plan, map, hub.Hub);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
         yield return 1f;
