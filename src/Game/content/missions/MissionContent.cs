@@ -8,7 +8,7 @@ public static class MissionContent
 {
     public static void Build(Scene scene, CityPlan plan, CityMap map, GameManager hub)
     {
-        var manager = RepeatMissionManager.inst;
+        var manager = scene.FindObjectOfType<RepeatMissionManager>();
         var data = MissionsFile.Load();
         var talks = DialoguesFile.Load();
         if (manager == null || data == null || talks == null) return;
