@@ -11,7 +11,7 @@ namespace App;
 /// </summary>
 public sealed partial class SmokeRun
 {
-    private const float TimeLimitSeconds = 240f;
+    private const float TimeLimitSeconds = 300f;
     private const int SettleFrames = 20;
     private const float IntroSeconds = 9f;
     private const int ShotFrames = 2;
@@ -109,6 +109,7 @@ public sealed partial class SmokeRun
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
         for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
+        for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
     }
 
     /// <summary>The pedestrians ahead, then the hero takes a pistol, fires a few rounds and they flee.</summary>

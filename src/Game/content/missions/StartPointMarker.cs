@@ -26,6 +26,29 @@ public static class StartPointMarker
 
     private static readonly Dictionary<RepeatMissions, Material> Materials = new();
 
+    /// <summary>An eight-faced gem, flat shaded, one unit tall.</summary>
+    private static readonly Lazy<Mesh> Gem = new(() =>
+    {
+        var b = new MeshBuilder();
+        var top = new Vector3(0f, 0.5f, 0f);
+        var bottom = new Vector3(0f, -0.5f, 0f);
+        Vector3 Rim(int i) => new(0.5f * MathF.Cos(i * MathF.PI / 2f), 0f, 0.5f * MathF.Sin(i * MathF.PI / 2f));
+        for (var i = 0; i < 4; i++)
+        {
+            foreach (var tip in new[] { top, bottom })
+            {
+                var (a, c) = (Rim(i), Rim(i + 1));
+                var normal = Vector3.Normalize(Vector3.Cross(c - a, tip - a));
+                if (Vector3.Dot(normal, a + c + tip) < 0f) normal = -normal;
+                var va = b.AddVertex(a, normal, Vector2.Zero);
+                var vc = b.AddVertex(c, normal, Vector2.UnitX);
+                var vt = b.AddVertex(tip, normal, Vector2.UnitY);
+                b.AddTriangle(va, vc, vt, normal);
+            }
+        }
+        return b.ToMesh("mission gem");
+    });
+
     public static Color Of(RepeatMissions kind)
     {
         var i = (int)kind - 1;
@@ -42,9 +65,9 @@ public static class StartPointMarker
         disc.Add<MeshRenderer>(r => { r.Mesh = Mesh.Cylinder; r.Material = material; });
 
         var gem = new GameObject(point.GameObject.Scene, "Marker gem", point);
-        gem.Transform.SetLocalPose(new Vector3(0f, 2.3f, 0f), MathX.FromEuler(45f, 0f, 45f));
-        gem.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.7f);
-        gem.Add<MeshRenderer>(r => { r.Mesh = Mesh.Box; r.Material = material; });
+        gem.Transform.SetLocalPose(new Vector3(0f, 2.4f, 0f), MathX.FromEuler(0f, 45f, 0f));
+        gem.Transform.LocalScale = new Vector3(0.8f, 1.2f, 0.8f);
+        gem.Add<MeshRenderer>(r => { r.Mesh = Gem.Value; r.Material = material; });
     }
 
     private static Material MaterialOf(RepeatMissions kind)
