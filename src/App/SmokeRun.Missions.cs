@@ -13,6 +13,8 @@ public sealed partial class SmokeRun
 {
     private IEnumerator<int> MissionPoints()
     {
+        // The won mission of the ad segment cools its point down: the countdown shows over it.
+        foreach (var wait in Approach("mission.KillingBandits.0", "mission-countdown")) yield return wait;
         foreach (var wait in WalkInto("mission.ShootingRange.0", "mission-point")) yield return wait;
         var talk = DialogeSystem.inst;
         if (talk is not { Showing: true })
@@ -69,36 +71,42 @@ public sealed partial class SmokeRun
 
         if (PoliceManager.inst is { } police) police.stars = 1;
         foreach (var wait in WalkInto("mission.Sniper.0", "mission-sniper-point")) yield return wait;
-        yield return 40;
+        foreach (var wait in WaitReal(0.8f)) yield return wait;
         Shoot("mission-wanted");
         yield return ShotFrames;
         if (talk.Showing) Log.Error("Smoke run: a wanted hero started the sniper's talk.");
         PoliceManager.inst?.MinusStar(1, false);
     }
 
-    /// <summary>Puts the hero six metres short of the start point <paramref name="point"/>, shoots it, and walks in.</summary>
-    private IEnumerable<int> WalkInto(string point, string shot)
+    /// <summary>Puts the hero six metres short of the start point <paramref name="point"/> and shoots it.</summary>
+    private IEnumerable<int> Approach(string point, string shot)
     {
-        var target = World.Find(point);
         var hub = GameManager.instance;
-        if (target == null || hub == null)
+        var target = hub == null ? null : Array.Find(hub.missions, t => t.mission?.Name == point)?.mission;
+        if (target == null)
         {
             Log.Error($"Smoke run: no start point {point}.");
             yield break;
         }
         var spot = new GameObject(target.Scene, "smoke spot");
         spot.Transform.SetPositionAndRotation(target.Transform.Position - new Vector3(0f, 0f, 6f), Quaternion.Identity);
-        hub.TeleportPlayer(spot.Transform);
+        hub!.TeleportPlayer(spot.Transform);
         spot.Destroy();
         yield return 60;
         for (var i = 0; i < 600 && (PlayerManager.inst?.MessageShowing ?? false); i++) yield return 1;
         Shoot(shot);
         yield return ShotFrames;
+    }
+
+    /// <summary>Approaches the start point <paramref name="point"/> and walks in until its talk or a message shows.</summary>
+    private IEnumerable<int> WalkInto(string point, string shot)
+    {
+        foreach (var wait in Approach(point, shot)) yield return wait;
         _keys.Press(Key.W);
         for (var i = 0; i < 240 && DialogeSystem.inst is { Showing: false } && !(PlayerManager.inst?.MessageShowing ?? false); i++) yield return 1;
         _keys.Release(Key.W);
-        var mission = Array.Find(hub.missions, t => t.mission?.Name == point)?.mission?.GetComponent<Mission>();
-        Log.Info($"smoke: at {point}: hero {hub.player?.Position}, taken {mission?.cantTake}, stars {PoliceManager.inst?.stars}, " +
+        var mission = Array.Find(GameManager.instance!.missions, t => t.mission?.Name == point)?.mission?.GetComponent<Mission>();
+        Log.Info($"smoke: at {point}: hero {GameManager.instance.player?.Position}, taken {mission?.cantTake}, stars {PoliceManager.inst?.stars}, " +
             $"message {PlayerManager.inst?.MessageShowing}, talk {DialogeSystem.inst?.Showing}, time scale {Time.Scale}");
     }
 
