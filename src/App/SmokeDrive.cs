@@ -119,13 +119,14 @@ public static class SmokeDrive
         body.AngularVelocity = Vector3.Zero;
     }
 
-    private static void SeatHero(Runtime runtime)
+    internal static void SeatHero(Runtime runtime)
     {
         var scene = runtime.ActiveScene;
         var car = scene.Find(Ostrel.Content.OurCarTemplate.Name);
         var hero = GameManager.instance?.player?.GameObject.GetComponent<DriveVehicle>();
         if (car == null || hero == null) return;
         Log.Info("smoke: seating the hero in his car");
+        car.GetComponent<CarEnable>()?.Enable();
         hero.FastIn(DriveVehicle.Vehicle.Car, car);
     }
 }

@@ -10,7 +10,10 @@ namespace App;
 /// <summary>The smoke run's car segment.</summary>
 public sealed partial class SmokeRun
 {
-    /// <summary>Walks the hero to his own car's right door, gets in, drives with a turn, brakes and gets out by the left door.</summary>
+    /// <summary>
+    /// Walks the hero to his own car's right door past the car standing inert at its parking point, gets in, drives
+    /// with a turn, brakes and gets out by the left door.
+    /// </summary>
     private IEnumerable<int> DriveOwnCar()
     {
         var hub = GameManager.instance;
@@ -21,9 +24,17 @@ public sealed partial class SmokeRun
             yield break;
         }
         var handle = car.doors[1].exit!;
+        var body = car.GetComponent<Engine.Physics.RigidBody>();
+        var parkedAt = car.Transform.Position;
+        if (car.GetComponent<CarEnable>() == null || body is not { IsKinematic: true })
+            Log.Error("smoke: the hero's car does not stand inert at its parking point");
         // From the start point: the earlier walk may have left him anywhere.
         hub.TeleportPlayer(0);
         yield return 10;
+        hub.playerCamera.LookAngle = MathF.Atan2(handle.Position.X - hub.player.Position.X, handle.Position.Z - hub.player.Position.Z) * MathX.Rad2Deg;
+        yield return 30;
+        Shoot("car-parked");
+        yield return ShotFrames;
         _keys.Press(Key.W);
         for (var frame = 0; frame < 600 && !hub.getInVehicle.ActiveSelf; frame++)
         {
@@ -37,6 +48,7 @@ public sealed partial class SmokeRun
             Log.Error($"smoke: the hero did not reach his car's door (hero at {hub.player.Position}, door handle at {handle.Position})");
             yield break;
         }
+        if (car.Transform.Position != parkedAt) Log.Error($"smoke: the parked car moved from {parkedAt} to {car.Transform.Position} before the hero reached for it");
         _keys.Tap(Key.F);
         var door = car.doors[1];
         for (var frame = 0; frame < 600 && !door.open; frame++) yield return 1;
@@ -44,6 +56,8 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         for (var frame = 0; frame < 600 && !hub.Car_UI.ActiveSelf; frame++) yield return 1;
         yield return 40;
+        if (car.GetComponent<CarEnable>() != null || body is { IsKinematic: true })
+            Log.Error("smoke: the hero's car stayed inert once he reached for it");
         Shoot("car-seated");
         yield return ShotFrames;
 
@@ -73,10 +87,11 @@ public sealed partial class SmokeRun
     {
         CarComponents? police = null;
         var cars = new List<CarComponents>();
-        _scene?.FindObjectsOfType(cars);
+        // A parked car's components stay off until the hero reaches for it.
+        _scene?.FindObjectsOfType(cars, includeInactive: true);
         if (hub.player != null)
             foreach (var car in cars)
-                if (car.Name == PoliceCarTemplate.Name && (police == null
+                if (car.Name == PoliceCarTemplate.Name && car.GameObject.ActiveInHierarchy && (police == null
                         || Vector3.DistanceSquared(car.Transform.Position, hub.player.Position) < Vector3.DistanceSquared(police.Transform.Position, hub.player.Position)))
                     police = car;
         if (police == null || hub.player == null || hub.Car_UI == null || hub.TPS_UI == null)

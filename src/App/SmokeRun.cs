@@ -11,7 +11,7 @@ namespace App;
 /// </summary>
 public sealed partial class SmokeRun
 {
-    private const float TimeLimitSeconds = 360f;
+    private const float TimeLimitSeconds = 480f;
     private const int SettleFrames = 20;
     private const float IntroSeconds = 9f;
     private const int ShotFrames = 2;
@@ -106,7 +106,10 @@ public sealed partial class SmokeRun
         yield return 5;
         foreach (var wait in GrenadeThrow()) yield return wait;
         foreach (var frames in DriveOwnCar()) yield return frames;
+        foreach (var frames in ShootCarUntilItSmokes()) yield return frames;
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
+        foreach (var wait in KnockProps()) yield return wait;
+        foreach (var wait in SkyShots()) yield return wait;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
         for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;

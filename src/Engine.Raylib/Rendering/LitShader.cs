@@ -169,9 +169,9 @@ internal sealed class LitShader : IDisposable
         {
             SunDir = sun != null ? sun.Transform.Forward : new Vector3(0f, -1f, 0f);
             SunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
-            Ambient = Rgb(settings.AmbientColor);
+            Ambient = Rgb(settings.CurrentAmbientColor);
             Eye = eye;
-            FogColor = Rgb(settings.FogColor);
+            FogColor = Rgb(settings.CurrentFogColor);
             FogParams = new Vector3(settings.FogDensity, settings.FogStart, settings.FogEnd);
             PointCount = Math.Min(points.Length, MaxPointLights);
             for (var i = 0; i < PointCount; i++)

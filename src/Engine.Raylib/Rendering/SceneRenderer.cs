@@ -136,12 +136,13 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
                 ClearBackground(ToRaylib(camera.ClearColor));
                 break;
             case CameraClear.Sky:
-                var horizon = settings.Fog ? settings.FogColor : settings.HorizonColor;
+                var horizon = settings.CurrentHorizonColor;
+                var top = settings.CurrentSkyColor;
                 ClearBackground(ToRaylib(horizon));
                 var h = camera.PixelHeight;
                 var y = HorizonY(camera);
-                if (y > 0) DrawRectangleGradientV(0, y - h, camera.PixelWidth, h, ToRaylib(settings.SkyColor), ToRaylib(horizon));
-                if (y - h > 0) DrawRectangle(0, 0, camera.PixelWidth, y - h, ToRaylib(settings.SkyColor));
+                if (y > 0) DrawRectangleGradientV(0, y - h, camera.PixelWidth, h, ToRaylib(top), ToRaylib(horizon));
+                if (y - h > 0) DrawRectangle(0, 0, camera.PixelWidth, y - h, ToRaylib(top));
                 break;
         }
     }

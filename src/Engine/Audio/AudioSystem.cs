@@ -19,8 +19,8 @@ public sealed class AudioSystem : EngineSystem, IDisposable
     private const float DopplerSmoothingSeconds = 0.08f;
     private const int DropBlockFrames = 1024;
 
-    private readonly List<Voice> _voices = new();
-    private readonly Stack<Voice> _pool = new();
+    private readonly List<Voice> _voices = new(MaxVoices);
+    private readonly Stack<Voice> _pool = new(MaxVoices);
     private readonly List<AudioListener> _listeners = new();
     private readonly float[] _dropBlock = new float[DropBlockFrames * 2];
     private double _framesOwed;
@@ -28,6 +28,12 @@ public sealed class AudioSystem : EngineSystem, IDisposable
     private AudioListener? _heard;
     private Vector3 _listenerPosition, _listenerVelocity;
     private Quaternion _listenerRotation = Quaternion.Identity;
+
+    // Every voice exists from the start, so starting sounds during play never allocates.
+    public AudioSystem()
+    {
+        for (var i = 0; i < MaxVoices; i++) _pool.Push(new Voice());
+    }
 
     public override int Order => 1000;
 

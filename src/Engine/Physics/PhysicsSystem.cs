@@ -19,8 +19,8 @@ public sealed class PhysicsSystem : EngineSystem, IDisposable
     /// <summary>Solver sub-steps per fixed step. Contact impulses are exact with one (the last sub-step is scaled up otherwise).</summary>
     public int Substeps { get; set; } = 1;
 
-    /// <summary>Steps worlds on Jitter's worker threads.</summary>
-    public bool MultiThreaded { get; set; } = true;
+    /// <summary>Steps worlds on Jitter's worker threads. Off by default: at the city's load one thread is as fast and allocates nothing.</summary>
+    public bool MultiThreaded { get; set; }
 
     /// <summary>The world of a scene, created on first use.</summary>
     public PhysicsWorld WorldFor(Scene scene)

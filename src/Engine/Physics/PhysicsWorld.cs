@@ -328,7 +328,7 @@ public sealed partial class PhysicsWorld : IDisposable
         c.PlaceShape(Vector3.Zero);
         var sb = CreateStaticBody(c);
         sb.AddShape(shape, MassInertiaUpdateMode.Preserve);
-        _statics.Add(c);
+        AddStatic(c);
     }
 
     private void Detach(PrimitiveCollider c)
@@ -348,7 +348,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             Jitter.Remove(c.StaticBody);
             c.StaticBody = null;
-            _statics.Remove(c);
+            RemoveStatic(c);
         }
     }
 
@@ -373,7 +373,7 @@ public sealed partial class PhysicsWorld : IDisposable
             sb.AddShape(tri, MassInertiaUpdateMode.Preserve);
             _byShape[tri.ShapeId] = mesh;
         }
-        _statics.Add(mesh);
+        AddStatic(mesh);
     }
 
     private void RemoveMesh(MeshCollider mesh)
@@ -382,7 +382,25 @@ public sealed partial class PhysicsWorld : IDisposable
         if (mesh.StaticBody != null) Jitter.Remove(mesh.StaticBody);
         mesh.StaticBody = null;
         mesh.Triangles.Clear();
-        _statics.Remove(mesh);
+        RemoveStatic(mesh);
+    }
+
+    private void AddStatic(Collider c)
+    {
+        c.StaticSlot = _statics.Count;
+        _statics.Add(c);
+    }
+
+    /// <summary>Swaps the last static into the freed place: a city switches thousands of props in and out.</summary>
+    private void RemoveStatic(Collider c)
+    {
+        var slot = c.StaticSlot;
+        if (slot < 0) return;
+        var last = _statics[^1];
+        _statics[slot] = last;
+        last.StaticSlot = slot;
+        _statics.RemoveAt(_statics.Count - 1);
+        c.StaticSlot = -1;
     }
 
     public void Dispose()

@@ -81,6 +81,7 @@ public sealed class ParticleSystem : Renderer, IUpdate
     {
         base.OnEnabled();
         _bounds = new Bounds(Transform.Position, Vector3.Zero);
+        ReserveForOneCycle();
         if (PlayOnEnable) Play();
     }
 
@@ -89,9 +90,19 @@ public sealed class ParticleSystem : Renderer, IUpdate
         if (_emitting) return;
         _emitting = true;
         IsPlaying = true;
+        ReserveForOneCycle();
         _cycleTime = 0f;
         _rateCarry = 0f;
         _nextBurst = 0;
+    }
+
+    /// <summary>Makes room for as many particles as the rate and bursts keep alive at once, so playing never grows the buffer.</summary>
+    private void ReserveForOneCycle()
+    {
+        var alive = (int)MathF.Ceiling(MathF.Max(0f, EmissionRate) * Lifetime) + 1;
+        foreach (var burst in Bursts) alive += burst.Count;
+        var wanted = Math.Min(MaxParticles, alive);
+        if (wanted > _particles.Length) Array.Resize(ref _particles, wanted);
     }
 
     /// <summary>Stops emitting; particles already out live on unless <paramref name="clear"/>.</summary>

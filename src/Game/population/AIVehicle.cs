@@ -45,6 +45,9 @@ public sealed partial class AIVehicle : Component
     /// <summary>Destroyed.</summary>
     public bool dead;
 
+    /// <summary>Inside the sea, set by <see cref="Water"/>.</summary>
+    public bool inWater;
+
     /// <summary>Damage from hits and collisions.</summary>
     public void HitVehicle(float damage, StatesManager? shooter, Fraction fr) => mHealth -= damage;
 

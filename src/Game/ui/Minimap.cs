@@ -60,6 +60,8 @@ public sealed class Minimap : Component, ILateUpdate
         objsIcons = new List<Transform>();
         tr = Transform;
         inst = this;
+        // A city starts on foot; the static flag would otherwise outlive the scene left from the follow camera.
+        isTorvik = false;
         if (playerIndicatorTransform != null) playerIndicatorTransform.LocalScale = new Vector3(miniMapScale, miniMapScale, 1f);
     }
 

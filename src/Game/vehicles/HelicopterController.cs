@@ -13,8 +13,15 @@ public sealed class HelicopterController : Component
     public Transform? exitPoint;
     public AudioSource? rotorSound;
 
+    /// <summary>Full health (scene data).</summary>
+    public float health = 1000f;
+
+    internal float mHealth;
+
     /// <summary>The helicopter buttons held in the last physics step.</summary>
     public PressedKeyCode[] keys = [];
+
+    protected override void OnStarted() => mHealth = health;
 
     /// <summary>Takes the flight keys of <see cref="DriveVehicle"/> and starts the rotor sound.</summary>
     public void AddController()
@@ -33,6 +40,9 @@ public sealed class HelicopterController : Component
         rotorSound?.Stop();
         DriveVehicle = null;
     }
+
+    /// <summary>Damage from weapons, explosions and rammings.</summary>
+    public void HitVehicle(float damage) => mHealth -= damage;
 
     private void OnKeys(PressedKeyCode[] pressed) => keys = pressed;
 }

@@ -13,4 +13,17 @@ public sealed class Tank : Component
     public Transform? exitPoint;
     public Transform? MainGun;
     public AudioSource? engineSound;
+
+    /// <summary>Full hit points.</summary>
+    public float health = 10000f;
+
+    internal float mHealth;
+
+    /// <summary>The hull is inside the sea.</summary>
+    public bool inWater;
+
+    protected override void OnStarted() => mHealth = health;
+
+    /// <summary>Damage from weapons, explosions and rammings.</summary>
+    public void HitVehicle(float damage) => mHealth -= damage;
 }

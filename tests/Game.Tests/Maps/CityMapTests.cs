@@ -37,6 +37,8 @@ public sealed class CityMapTests
         using var h = new Harness();
         var keys = Engine.Input.InputDriver.Attach(h.Runtime);
         h.Runtime.Scenes.Register(2, "City", CityScene.Build);
+        // As if the last city was left from a car's follow camera.
+        Minimap.isTorvik = true;
         h.Runtime.Scenes.LoadNow(2);
         h.StepSeconds(1f);
         var map = Minimap.inst!;

@@ -30,6 +30,8 @@ public sealed class CityThrowTests
         var inventory = PlayerManager.inst!;
         var hero = inventory.player;
         var car = NearestCar(h.Scene, inventory.respOurCar!.Position);
+        // Taken from its parking once: a parked car that nobody reached for takes no damage.
+        car.GetComponent<CarEnable>()?.Enable();
         var carHealth = car.GetComponent<AIVehicle>()!.mHealth;
 
         // The hero stands 6 m from the car, on its clear side, facing it.

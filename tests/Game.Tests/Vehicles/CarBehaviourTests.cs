@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Ostrel;
 
 namespace Game.Tests.Vehicles;
@@ -172,7 +173,7 @@ public class CarBehaviourTests
     public void Running_into_a_parked_car_plays_the_crash_and_loosens_the_other_cars_grip_while_they_touch()
     {
         using var f = new CarFixture(position: new(0f, 0.3f, -200f));
-        Ostrel.Content.Vehicles.CarTemplates.Register(f.Harness.Runtime.Templates);
+        Ostrel.Content.Vehicles.VehicleTemplates.Register(f.Harness.Runtime.Templates);
         var parked = World.Instantiate(Ostrel.Content.Vehicles.SaloonTemplate.Name, new Vector3(0f, 0.3f, -150f), Quaternion.Identity)!
             .GetComponent<VehicleControl>()!;
         f.Settle();
@@ -189,5 +190,17 @@ public class CarBehaviourTests
         // Still pushing it: held at 2 each step, less the step's own decay.
         f.Drive(0.3f);
         Assert.InRange(parked.slip2, 1.8f, 2f);
+    }
+
+    [Fact]
+    public void Rolling_grip_stays_bounded_on_the_first_step_while_the_slip_terms_are_still_near_nothing()
+    {
+        using var f = new CarFixture();
+        // Soft enough that the tyre table's own ceiling does not hide an unbounded divisor.
+        f.Control.carSetting.stiffness = 0.5f;
+        var bound = TyreUnits.Forward(0.4f, 1f, 20f, f.Control.carSetting.stiffness / VehicleControl.MinGripDivisor).Stiffness;
+        f.Harness.Step(1);
+        Assert.True(f.Control.slip + f.Control.slip2 < VehicleControl.MinGripDivisor);
+        Assert.All(f.Control.wheels, w => Assert.InRange(w.collider.ForwardFriction.Stiffness, 0f, bound * 1.0001f));
     }
 }

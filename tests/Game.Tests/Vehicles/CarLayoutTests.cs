@@ -10,42 +10,94 @@ namespace Game.Tests.Vehicles;
 
 public class CarLayoutTests
 {
-    public static TheoryData<string> Templates => new() { OurCarTemplate.Name, SaloonTemplate.Name, HatchbackTemplate.Name, VanTemplate.Name, TruckCabTemplate.Name, PoliceCarTemplate.Name };
+    /// <summary>What each registered vehicle template must carry, by kind.</summary>
+    private static readonly Dictionary<string, (Action<GameObject> Kind, bool Parked)> Table = new()
+    {
+        [OurCarTemplate.Name] = (c => Car(c, police: false), true),
+        [SaloonTemplate.Name] = (c => Car(c, police: false), false),
+        [HatchbackTemplate.Name] = (c => Car(c, police: false), false),
+        [VanTemplate.Name] = (c => Car(c, police: false), false),
+        [TruckCabTemplate.Name] = (c => Car(c, police: false), false),
+        [PoliceCarTemplate.Name] = (c => Car(c, police: true), false),
+    };
+
+    public static TheoryData<string> Templates => new(VehicleTemplates.Names);
+
+    [Fact]
+    public void Every_registered_vehicle_template_has_a_row_in_the_table()
+    {
+        using var h = new Harness();
+        VehicleTemplates.Register(h.Runtime.Templates);
+        Assert.All(VehicleTemplates.Names, name => Assert.True(h.Runtime.Templates.Contains(name), name));
+        Assert.Equal(Table.Keys.Order(), VehicleTemplates.Names.Order());
+    }
 
     [Theory]
     [MemberData(nameof(Templates))]
-    public void Every_car_template_has_the_parts_the_vehicle_code_looks_up_and_rests_level_on_its_four_wheels(string template)
+    public void Every_vehicle_template_is_built_on_the_one_layout_with_the_parts_of_its_kind(string template)
     {
         using var h = new Harness();
         new GameObject(h.Scene, "Ground") { Transform = { Position = new Vector3(0f, -0.5f, 0f) } }
             .Add<BoxCollider>(b => b.Size = new Vector3(100f, 1f, 100f));
-        CarTemplates.Register(h.Runtime.Templates);
-        var car = World.Instantiate(template, new Vector3(0f, 0.3f, 0f), Quaternion.Identity)!;
+        VehicleTemplates.Register(h.Runtime.Templates);
+        var vehicle = World.Instantiate(template, new Vector3(0f, 0.3f, 0f), Quaternion.Identity)!;
 
-        Assert.Equal(Tags.Vehicle, car.Tag);
-        Assert.Equal(GameLayers.Vehicles, car.Layer);
-        Assert.NotNull(car.GetComponent<AIVehicle>());
-        Assert.NotNull(car.GetComponent<VehicleHit>());
-        Assert.NotNull(car.GetComponent<Torvik_CarControllerV3>()!.COM);
-        Assert.Equal(VehicleStatus.EmptyOff, car.GetComponent<AIVehicle>()!.vehicleStatus);
-        // Body colliders hang straight off the root, so a hit's root is the car.
-        var colliders = car.GetComponentsInChildren<Collider>().FindAll(c => !c.IsTrigger);
+        Assert.Equal((Tags.Vehicle, GameLayers.Vehicles), (vehicle.Tag, vehicle.Layer));
+        Assert.NotNull(vehicle.GetComponent<RigidBody>());
+        Assert.NotNull(vehicle.GetComponent<VehicleHit>());
+        // Body colliders hang straight off the root: the flame looks on the collider's parent, the rest on the root.
+        var colliders = vehicle.GetComponentsInChildren<Collider>(true).FindAll(c => !c.IsTrigger);
         Assert.NotEmpty(colliders);
-        Assert.All(colliders, c => Assert.Same(car.Transform, c.Transform.Parent));
-        Assert.All(colliders, c => Assert.Equal(GameLayers.Vehicles, c.GameObject.Layer));
+        Assert.All(colliders, c => Assert.Equal((vehicle.Transform, Tags.Vehicle, GameLayers.Vehicles), (c.Transform.Parent, c.GameObject.Tag, c.GameObject.Layer)));
+        var handles = vehicle.GetComponentsInChildren<Collider>(true).FindAll(c => c.IsTrigger);
+        Assert.NotEmpty(handles);
+        Assert.All(handles, c => Assert.Equal(GameLayers.Handles, c.GameObject.Layer));
+        Assert.All(handles, c => Assert.Contains(c.GameObject.Tag, new[] { VehicleLayout.LeftHandleTag, VehicleLayout.RightHandleTag,
+            VehicleLayout.HelicHandleTag, VehicleLayout.TankHandleTag, VehicleLayout.BoatHandleTag }));
+        Assert.All(vehicle.GetComponentsInChildren<WheelCollider>(true), w => Assert.Equal(GameLayers.Wheels, w.GameObject.Layer));
+        if (vehicle.GetComponent<HelicopterController>() != null || vehicle.GetComponent<Tank>() != null)
+            Assert.Null(vehicle.GetComponent<AIVehicle>());
 
+        var (kind, parked) = Table[template];
+        kind(vehicle);
+        Assert.Equal(parked, vehicle.GetComponent<CarEnable>() != null);
+        Assert.Empty(h.Errors);
+    }
+
+    private static void Car(GameObject car, bool police)
+    {
+        Assert.NotNull(car.GetComponent<AIVehicle>());
+        Assert.Equal(VehicleStatus.EmptyOff, car.GetComponent<AIVehicle>()!.vehicleStatus);
+        Assert.NotNull(car.GetComponent<VehicleControl>());
+        Assert.NotNull(car.GetComponent<Torvik_CarControllerV3>()!.COM);
+        Assert.NotNull(car.GetComponent<DestroyGameObject>());
         var comp = car.GetComponent<CarComponents>()!;
         Assert.Equal(2, comp.doors.Count);
         Assert.Equal((CarLayout.LeftHandleTag, true), (comp.doors[0].exit!.GameObject.Tag, comp.doors[0].left));
-        Assert.Equal(CarLayout.RightHandleTag, comp.doors[1].exit!.GameObject.Tag);
-        Assert.All(comp.doors, d => Assert.Equal(GameLayers.Handles, d.exit!.GameObject.Layer));
-        Assert.Equal(3, comp.sitPoint.Count);
+        Assert.Equal((CarLayout.RightHandleTag, false), (comp.doors[1].exit!.GameObject.Tag, comp.doors[1].left));
+        Assert.All(comp.doors, d => Assert.True(d.door!.IsChildOf(car.Transform)));
+        // Seat 0 the driver's, seat 2 a taxi passenger's; all empty.
+        Assert.True(comp.sitPoint.Count >= 3);
         Assert.All(comp.sitPoint, s => Assert.Equal(0, s.ChildCount));
+        Assert.Equal(police, comp.policeLight != null);
+        Assert.Equal(police, car.GetComponent<AIVehicle>()!.policeAI);
 
         var wheels = car.GetComponent<VehicleControl>()!.carWheels.wheels;
-        Assert.All(new[] { wheels.wcFL, wheels.wcFR, wheels.wcBL, wheels.wcBR }, w => Assert.Equal(GameLayers.Wheels, w!.GameObject.Layer));
+        Assert.All(new[] { wheels.wcFL, wheels.wcFR, wheels.wcBL, wheels.wcBR }, Assert.NotNull);
         Assert.All(new[] { wheels.frontLeft, wheels.frontRight, wheels.backLeft, wheels.backRight }, Assert.NotNull);
         Assert.True(wheels.frontLeft!.Position.X < 0f && wheels.frontLeft.Position.Z > 0f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void Every_car_rests_level_on_its_four_wheels_once_it_is_drivable(string template)
+    {
+        using var h = new Harness();
+        new GameObject(h.Scene, "Ground") { Transform = { Position = new Vector3(0f, -0.5f, 0f) } }
+            .Add<BoxCollider>(b => b.Size = new Vector3(100f, 1f, 100f));
+        VehicleTemplates.Register(h.Runtime.Templates);
+        var car = World.Instantiate(template, new Vector3(0f, 0.3f, 0f), Quaternion.Identity)!;
+        car.GetComponent<CarEnable>()?.Enable();
 
         h.StepSeconds(3f);
         Assert.InRange(car.Transform.Position.Y, -0.08f, 0.1f);
@@ -57,7 +109,7 @@ public class CarLayoutTests
     public void The_police_car_carries_its_light_dark_at_first_and_the_truck_cab_its_hitch()
     {
         using var h = new Harness();
-        CarTemplates.Register(h.Runtime.Templates);
+        VehicleTemplates.Register(h.Runtime.Templates);
         var police = World.Instantiate(PoliceCarTemplate.Name, Vector3.Zero, Quaternion.Identity)!;
         var light = police.GetComponent<CarComponents>()!.policeLight!;
         Assert.True(police.GetComponent<AIVehicle>()!.policeAI);

@@ -19,8 +19,9 @@ public class CarModelFeelTests(ITestOutputHelper output)
         h.Runtime.GetSystem<PhysicsSystem>();
         new GameObject(h.Scene, "Ground") { Transform = { Position = new Vector3(0f, -0.5f, 0f) } }
             .Add<BoxCollider>(b => b.Size = new Vector3(100f, 1f, 3000f));
-        CarTemplates.Register(h.Runtime.Templates);
+        VehicleTemplates.Register(h.Runtime.Templates);
         var car = World.Instantiate(template, new Vector3(0f, 0.3f, -1400f), Quaternion.Identity)!;
+        car.GetComponent<CarEnable>()?.Enable();
         var switchboard = car.GetComponent<Torvik_CarControllerV3>()!;
         var control = car.GetComponent<VehicleControl>()!;
         car.GetComponent<AIVehicle>()!.vehicleStatus = VehicleStatus.Player;

@@ -14,7 +14,7 @@ public class CarSwitchboardTests
         var h = new Harness();
         new GameObject(h.Scene, "Ground") { Transform = { Position = new Vector3(0f, -0.5f, 0f) } }
             .Add<BoxCollider>(b => b.Size = new Vector3(100f, 1f, 100f));
-        CarTemplates.Register(h.Runtime.Templates);
+        VehicleTemplates.Register(h.Runtime.Templates);
         var car = World.Instantiate(SaloonTemplate.Name, Vector3.Zero, Quaternion.Identity)!;
         h.Step();
         return (h, car.GetComponent<Torvik_CarControllerV3>()!);
@@ -141,8 +141,8 @@ public class CarCallingOrderTests
         {
             case "seated by the door steps": f.EnterCar(left: true); break;
             case "left by the door steps": f.EnterCar(left: true); f.ExitCar(); break;
-            case "fast entry": f.Drive.FastIn(DriveVehicle.Vehicle.Car, f.Car); break;
-            case "fast exit": f.Drive.FastIn(DriveVehicle.Vehicle.Car, f.Car); f.Harness.StepSeconds(1f); f.Drive.FastOut(); break;
+            case "fast entry": f.FastIntoOwnCar(); break;
+            case "fast exit": f.FastIntoOwnCar(); f.Harness.StepSeconds(1f); f.Drive.FastOut(); break;
             case "AI driver": car.AIInit(); car.SSSInit(false); break;
             case "AI driver gone": car.AIInit(); car.AIStop(); break;
         }

@@ -33,7 +33,7 @@ public class FastExitTests
                 Assert.True(f.Harness.StepUntil(() => f.Drive.CarStep == PlayerCarStatus.OpenDoor, 120));
                 break;
             case "car seated":
-                f.Drive.FastIn(DriveVehicle.Vehicle.Car, f.Car);
+                f.FastIntoOwnCar();
                 f.Harness.StepSeconds(1f);
                 break;
             case "car getting out":
@@ -136,7 +136,7 @@ public class FastExitTests
     public void A_normal_exit_leaves_the_engine_running_and_a_fast_exit_switches_it_off()
     {
         using var f = new VehicleFixture();
-        f.Drive.FastIn(DriveVehicle.Vehicle.Car, f.Car);
+        f.FastIntoOwnCar();
         f.Harness.StepSeconds(1f);
         Assert.True(f.Switch().engineRunning);
         Assert.False(f.Switch().ABS);

@@ -47,7 +47,7 @@ public class RideTests
         using var f = new VehicleFixture();
         var service = new GameObject(f.Harness.Scene, "Social").Add<SocialInstance>();
         service.Init();
-        f.Drive.FastIn(DriveVehicle.Vehicle.Car, f.Car);
+        f.FastIntoOwnCar();
         f.Switch().SetCanControl(false);
         var car = f.Car.GetComponent<Engine.Physics.RigidBody>()!;
         var start = f.Car.Transform.Position;

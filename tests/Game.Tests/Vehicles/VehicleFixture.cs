@@ -79,6 +79,13 @@ public sealed class VehicleFixture : IDisposable
         Harness.Step(3);
     }
 
+    /// <summary>Seats the hero in his own car at once, as a mission does; the car has been taken from its parking before.</summary>
+    public void FastIntoOwnCar()
+    {
+        Car.GetComponent<CarEnable>()?.Enable();
+        Drive.FastIn(DriveVehicle.Vehicle.Car, Car);
+    }
+
     public void PressUse()
     {
         Keys.Tap(Key.F);

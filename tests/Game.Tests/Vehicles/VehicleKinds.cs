@@ -7,37 +7,22 @@ using Ostrel.Content.Vehicles;
 
 namespace Game.Tests.Vehicles;
 
-/// <summary>Small stand-ins for the motorbike, the helicopter, the tank and the boat: the parts the hero's sequences use.</summary>
+/// <summary>Small stand-ins on the vehicle layout for the motorbike, the helicopter, the tank and the boat: the parts the hero's sequences use.</summary>
 public static class VehicleKinds
 {
+    /// <summary>A kinematic vehicle root on the one layout.</summary>
     private static GameObject Root(Scene scene, string name, Vector3 at)
     {
-        var root = new GameObject(scene, name) { Tag = Tags.Vehicle, Layer = GameLayers.Vehicles };
+        var root = new GameObject(scene, name);
         root.Transform.Position = at;
-        root.Add<RigidBody>(b => b.IsKinematic = true);
+        VehicleLayout.Root(root, 1000f).IsKinematic = true;
         return root;
     }
 
-    private static Transform Handle(GameObject root, string tag, Vector3 at, float yaw)
-    {
-        var handle = new GameObject(tag, root.Transform) { Tag = tag, Layer = GameLayers.Handles };
-        handle.Transform.LocalPosition = at;
-        handle.Transform.LocalRotation = MathX.FromEuler(0f, yaw, 0f);
-        handle.Add<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Size = new Vector3(1.6f, 2f, 1.2f);
-            c.Center = new Vector3(0f, 1f, 0f);
-        });
-        return handle.Transform;
-    }
+    private static Transform Handle(GameObject root, string tag, Vector3 at, float yaw) =>
+        VehicleLayout.Handle(root, tag, at, MathX.FromEuler(0f, yaw, 0f), new Vector3(1.6f, 2f, 1.2f), new Vector3(0f, 1f, 0f));
 
-    private static Transform Point(GameObject root, string name, Vector3 at)
-    {
-        var point = new GameObject(name, root.Transform);
-        point.Transform.LocalPosition = at;
-        return point.Transform;
-    }
+    private static Transform Point(GameObject root, string name, Vector3 at) => VehicleLayout.Node(root.Transform, name, at);
 
     public static BikeComponents Bike(Scene scene, Vector3 at)
     {

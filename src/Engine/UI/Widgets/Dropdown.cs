@@ -17,7 +17,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
     public UIEvent<int> OnValueChanged { get; } = new();
 
     public Sprite? ListSprite { get; set; }
-    public Color ListColor { get; set; } = new(0.12f, 0.13f, 0.16f, 0.97f);
+    public Color ListColor { get; set; } = new(0.12f, 0.13f, 0.16f, 1f);
     public Color ItemColor { get; set; } = new(1f, 1f, 1f, 0f);
     public Color SelectedColor { get; set; } = new(0.25f, 0.55f, 0.95f, 0.9f);
     public Color ItemTextColor { get; set; } = Color.White;

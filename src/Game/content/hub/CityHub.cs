@@ -25,7 +25,7 @@ public static class CityHub
 {
     public static CityHubObjects Build(Scene scene, HubPlaces places, GameObject? cityRoot = null, Light? sun = null)
     {
-        Vehicles.CarTemplates.Register(scene.Runtime.Templates);
+        Vehicles.VehicleTemplates.Register(scene.Runtime.Templates);
         Weapons.WeaponModels.Register(scene.Runtime.Templates);
         var records = WeaponRecords.Load();
         var weapons = records?.all_weapons ?? [];

@@ -69,6 +69,21 @@ public static class MainMenuScene
         focusCanvas.GameObject.Add<FocusFrame>(f => f.frame = frame.RectTransform);
     }
 
+    /// <summary>A figure walking across behind the stage, back at its start every minute.</summary>
+    private static void PasserBy(Scene scene)
+    {
+        var walker = new GameObject(scene, "Passer-by");
+        walker.Transform.SetPositionAndRotation(new Vector3(-6f, 0f, 4f), MathX.FromEuler(0f, 90f, 0f));
+        var animator = HumanFigure.Build(walker, HumanOutfit.Hero[2]);
+        animator.SetFloat(Animator.Hash(HumanAnimator.Vertical), 0.5f);
+        walker.Add<TitleWalk>(w =>
+        {
+            w.vectorWalk = true;
+            w.direction = Vector3.UnitX;
+            w.speed = 1.3f;
+        });
+    }
+
     /// <summary>The lit stage with the figure that turns; returns the figure's outfit and animator.</summary>
     private static (HumanLook Look, Animator Animator) Stage(Scene scene)
     {
@@ -108,6 +123,8 @@ public static class MainMenuScene
         hero.Transform.SetPositionAndRotation(new Vector3(0f, 0.21f, 0f), MathX.FromEuler(0f, 200f, 0f));
         var animator = HumanFigure.Build(hero, HumanOutfit.Hero[0]);
         hero.Add<RotatePlayer>();
+        animator.GameObject.Add<TitleLooking>();
+        PasserBy(scene);
         // The figure's sun shadow follows the quality level, so a change on the settings page shows at once.
         var parts = new List<MeshRenderer>();
         animator.GameObject.GetComponentsInChildren(parts);

@@ -72,7 +72,7 @@ public static class CarEquipment
             l.Intensity = 0f;
             l.Shadows = false;
         });
-        var mesh = CarLayout.Box(at, "Lens", new Vector3(0f, 0f, 0.03f), new Vector3(0.26f, 0.08f, 0.03f), lens[0]);
+        var mesh = VehicleLayout.Box(at, "Lens", new Vector3(0f, 0f, 0.03f), new Vector3(0.26f, 0.08f, 0.03f), lens[0]);
         mesh.CastShadows = false;
         at.GameObject.Add<LampGlow>(g =>
         {
@@ -87,11 +87,11 @@ public static class CarEquipment
     private static Transform Steering(GameObject root, CarModel m)
     {
         var x = -(m.Body.X / 2f - 0.5f);
-        var hub = CarLayout.Node(root.Transform, "SteeringWheel", new Vector3(x, m.SeatHeight + 0.45f, m.SeatAhead + 0.5f));
+        var hub = VehicleLayout.Node(root.Transform, "SteeringWheel", new Vector3(x, m.SeatHeight + 0.45f, m.SeatAhead + 0.5f));
         hub.LocalRotation = MathX.FromEuler(25f, 0f, 0f);
-        var rim = CarLayout.Part(hub, "Rim", Mesh.Cylinder, Vector3.Zero, new Vector3(0.38f, 0.03f, 0.38f), SteeringWheel);
+        var rim = VehicleLayout.Part(hub, "Rim", Mesh.Cylinder, Vector3.Zero, new Vector3(0.38f, 0.03f, 0.38f), SteeringWheel);
         rim.Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
-        CarLayout.Box(hub, "Spoke", new Vector3(0f, 0f, -0.02f), new Vector3(0.34f, 0.04f, 0.02f), SteeringWheel);
+        VehicleLayout.Box(hub, "Spoke", new Vector3(0f, 0f, -0.02f), new Vector3(0.34f, 0.04f, 0.02f), SteeringWheel);
         return hub;
     }
 
@@ -113,7 +113,7 @@ public static class CarEquipment
     /// <summary>A flame out of an exhaust pipe, burning only while the boost feeds its emission.</summary>
     private static ParticleSystem Exhaust(GameObject root, Vector3 at)
     {
-        var pipe = CarLayout.Part(root.Transform, "Exhaust", Mesh.Cylinder, at, new Vector3(0.07f, 0.12f, 0.07f), Pipe);
+        var pipe = VehicleLayout.Part(root.Transform, "Exhaust", Mesh.Cylinder, at, new Vector3(0.07f, 0.12f, 0.07f), Pipe);
         pipe.Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
         var flame = new GameObject("ExhaustFlame", root.Transform);
         flame.Transform.LocalPosition = at + new Vector3(0f, 0f, -0.06f);

@@ -56,16 +56,15 @@ public sealed class CarParts
 }
 
 /// <summary>
-/// The one layout of every car template. The root carries the rigid body, the driver state, the damage entry, the
-/// doors-and-seats record, the car model and its switchboard, tagged "Vehicle" on the vehicle layer, with the body
-/// colliders as its direct children. Under it: the visual model, the hinged doors, the "LeftHandle" and "RightHandle"
+/// Every car template, on the <see cref="VehicleLayout"/>: the root carries the driver state, the doors-and-seats
+/// record, the car model and its switchboard besides the layout's body and damage entry. Under it: the visual model, the hinged doors, the "LeftHandle" and "RightHandle"
 /// triggers (each also the pose to walk to), the seats, the wheel colliders and wheel models, the lamp points and the
 /// centre-of-mass point. The car faces +Z; its left side is -X.
 /// </summary>
 public static class CarLayout
 {
-    public const string LeftHandleTag = "LeftHandle";
-    public const string RightHandleTag = "RightHandle";
+    public const string LeftHandleTag = VehicleLayout.LeftHandleTag;
+    public const string RightHandleTag = VehicleLayout.RightHandleTag;
 
     /// <summary>The hero stands this far out from the body's side and this far behind the door's rear edge.</summary>
     private const float HandleOut = 0.45f;
@@ -87,15 +86,8 @@ public static class CarLayout
 
     public static CarParts Build(GameObject root, CarModel m)
     {
-        root.Tag = Tags.Vehicle;
-        root.Layer = GameLayers.Vehicles;
-        root.Add<RigidBody>(b =>
-        {
-            b.Mass = m.Mass;
-            b.AngularDrag = 0.5f;
-        });
+        VehicleLayout.Root(root, m.Mass);
         root.Add<AIVehicle>(v => v.vehicleStatus = VehicleStatus.EmptyOff);
-        root.Add<VehicleHit>();
         var comp = root.Add<CarComponents>();
         var control = root.Add<VehicleControl>();
         var switchboard = root.Add<Torvik_CarControllerV3>();
@@ -103,8 +95,8 @@ public static class CarLayout
 
         var bodyY = m.Clearance + m.Body.Y / 2f;
         var cabinY = m.Clearance + m.Body.Y + m.Cabin.Y / 2f;
-        BodyCollider(root, "BodyCollider", new Vector3(0f, bodyY, 0f), m.Body);
-        if (m.Cabin.Y > 0f) BodyCollider(root, "CabinCollider", new Vector3(0f, cabinY, m.CabinAhead), m.Cabin);
+        VehicleLayout.BodyCollider(root, "BodyCollider", new Vector3(0f, bodyY, 0f), m.Body);
+        if (m.Cabin.Y > 0f) VehicleLayout.BodyCollider(root, "CabinCollider", new Vector3(0f, cabinY, m.CabinAhead), m.Cabin);
 
         var visual = Node(root.Transform, "Model", Vector3.Zero);
         Box(visual, "Body", new Vector3(0f, bodyY, 0f), m.Body, m.Paint);
@@ -147,16 +139,6 @@ public static class CarLayout
         return parts;
     }
 
-    internal static void BodyCollider(GameObject root, string name, Vector3 center, Vector3 size)
-    {
-        var part = new GameObject(name, root.Transform) { Layer = GameLayers.Vehicles, Tag = Tags.Vehicle };
-        part.Add<BoxCollider>(c =>
-        {
-            c.Center = center;
-            c.Size = size;
-        });
-    }
-
     /// <summary>Hinged front doors: the hinge at the door's front edge, the panel reaching back from it.</summary>
     private static void Doors(GameObject root, CarComponents comp, CarModel m, float cabinY)
     {
@@ -171,17 +153,11 @@ public static class CarLayout
                 Box(hinge, "Window", new Vector3(0f, cabinY, -m.DoorLength / 2f), new Vector3(0.04f, m.Cabin.Y - 0.1f, m.DoorLength - 0.12f), Glass);
             Box(hinge, "Handle", new Vector3(side * 0.03f, m.Clearance + m.Body.Y * 0.75f, -m.DoorLength + 0.15f), new Vector3(0.03f, 0.04f, 0.16f), Trim);
 
-            var handle = new GameObject(left ? LeftHandleTag : RightHandleTag, root.Transform) { Tag = left ? LeftHandleTag : RightHandleTag, Layer = GameLayers.Handles };
-            handle.Transform.LocalPosition = new Vector3(side * (halfWidth + HandleOut), 0f, rearEdge - HandleBehind);
             // The pose faces the car.
-            handle.Transform.LocalRotation = MathX.FromEuler(0f, left ? 90f : -90f, 0f);
-            handle.Add<BoxCollider>(c =>
-            {
-                c.IsTrigger = true;
-                c.Size = new Vector3(2.2f, 2f, 1.2f);
-                c.Center = new Vector3(0f, 1f, 0.1f);
-            });
-            comp.doors.Add(new Door { door = hinge, exit = handle.Transform, left = left });
+            var handle = VehicleLayout.Handle(root, left ? LeftHandleTag : RightHandleTag,
+                new Vector3(side * (halfWidth + HandleOut), 0f, rearEdge - HandleBehind), MathX.FromEuler(0f, left ? 90f : -90f, 0f),
+                new Vector3(2.2f, 2f, 1.2f), new Vector3(0f, 1f, 0.1f));
+            comp.doors.Add(new Door { door = hinge, exit = handle, left = left });
         }
     }
 
@@ -190,9 +166,9 @@ public static class CarLayout
     {
         var x = m.Body.X / 2f - 0.5f;
         var seats = Node(root.Transform, "Seats", Vector3.Zero);
-        comp.sitPoint.Add(Node(seats, "Seat0", new Vector3(-x, m.SeatHeight, m.SeatAhead)));
-        comp.sitPoint.Add(Node(seats, "Seat1", new Vector3(x, m.SeatHeight, m.SeatAhead)));
-        comp.sitPoint.Add(Node(seats, "Seat2", new Vector3(x, m.SeatHeight, m.SeatAhead - 0.9f)));
+        comp.sitPoint.Add(VehicleLayout.Seat(seats, "Seat0", new Vector3(-x, m.SeatHeight, m.SeatAhead)));
+        comp.sitPoint.Add(VehicleLayout.Seat(seats, "Seat1", new Vector3(x, m.SeatHeight, m.SeatAhead)));
+        comp.sitPoint.Add(VehicleLayout.Seat(seats, "Seat2", new Vector3(x, m.SeatHeight, m.SeatAhead - 0.9f)));
     }
 
     private static AudioSource CarSound(GameObject root, string clip) =>
@@ -222,14 +198,8 @@ public static class CarLayout
             var tyre = Part(model, "Tyre", Mesh.Cylinder, Vector3.Zero, new Vector3(r * 2f, 0.24f, r * 2f), Tyre);
             tyre.Transform.LocalRotation = MathX.FromEuler(0f, 0f, 90f);
             Part(model, "Hub", Mesh.Box, new Vector3(side * 0.11f, 0f, 0f), new Vector3(0.04f, r * 0.9f, r * 0.35f), Hub);
-            var colliderObject = new GameObject($"{name}WheelCollider", root.Transform) { Layer = GameLayers.Wheels };
-            colliderObject.Transform.LocalPosition = new Vector3(side * x, r + SuspensionTravel * 0.5f, z);
-            var collider = colliderObject.Add<WheelCollider>(w =>
-            {
-                w.Radius = r;
-                w.SuspensionDistance = SuspensionTravel;
-                w.Suspension = Suspension(m.Mass);
-            });
+            var collider = VehicleLayout.Wheel(root, $"{name}WheelCollider", new Vector3(side * x, r + SuspensionTravel * 0.5f, z), r,
+                SuspensionTravel, Suspension(m.Mass));
             return (model, collider);
         }
         (connect.frontLeft, connect.wcFL) = Wheel("WheelFL", -1f, m.FrontAxle);
@@ -251,25 +221,11 @@ public static class CarLayout
         return new SuspensionSpring(spring, damper, 0f);
     }
 
-    internal static Transform Node(Transform parent, string name, Vector3 at)
-    {
-        var node = new GameObject(name, parent);
-        node.Transform.LocalPosition = at;
-        return node.Transform;
-    }
+    private static Transform Node(Transform parent, string name, Vector3 at) => VehicleLayout.Node(parent, name, at);
 
-    internal static MeshRenderer Box(Transform parent, string name, Vector3 at, Vector3 size, Material material) =>
-        Part(parent, name, Mesh.Box, at, size, material);
+    private static MeshRenderer Box(Transform parent, string name, Vector3 at, Vector3 size, Material material) =>
+        VehicleLayout.Box(parent, name, at, size, material);
 
-    internal static MeshRenderer Part(Transform parent, string name, Mesh mesh, Vector3 at, Vector3 size, Material material)
-    {
-        var part = new GameObject(name, parent);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = size;
-        return part.Add<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material;
-        });
-    }
+    private static MeshRenderer Part(Transform parent, string name, Mesh mesh, Vector3 at, Vector3 size, Material material) =>
+        VehicleLayout.Part(parent, name, mesh, at, size, material);
 }

@@ -5,7 +5,7 @@ namespace Ostrel.Content.Vehicles;
 
 /// <summary>
 /// Two parked cars of each model along the street of the hero's car: one on his kerb (clear of the stretch between the
-/// start point and his car), one across the road.
+/// start point and his car), one across the road. They stand inert until the hero reaches for one.
 /// </summary>
 public static class ParkedCars
 {
@@ -32,7 +32,8 @@ public static class ParkedCars
             var (ahead, across) = Spots[i];
             var at = ourCarPoint.Position + forward * ahead + (across ? left * RoadAcross : Vector3.Zero);
             var rotation = across ? ourCarPoint.Rotation * MathX.FromEuler(0f, 180f, 0f) : ourCarPoint.Rotation;
-            World.Instantiate(models[i % models.Length].Name, at, rotation);
+            var car = World.Instantiate(models[i % models.Length].Name, at, rotation);
+            if (car != null) ParkedCar.MakeInert(car);
         }
     }
 }

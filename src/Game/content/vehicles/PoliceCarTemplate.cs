@@ -22,9 +22,9 @@ public static class PoliceCarTemplate
         {
             var roof = parts.Roof;
             root.GetComponent<AIVehicle>()!.policeAI = true;
-            CarLayout.Box(parts.Visual, "Stripe", new Vector3(0f, parts.Model.Clearance + parts.Model.Body.Y * 0.5f, 0f),
+            VehicleLayout.Box(parts.Visual, "Stripe", new Vector3(0f, parts.Model.Clearance + parts.Model.Body.Y * 0.5f, 0f),
                 parts.Model.Body + new Vector3(0.02f, -0.4f, -0.6f), new Material("police stripe", Color.FromHex("#14213d")));
-            CarLayout.Box(parts.Visual, "Light Bar", new Vector3(0f, roof + 0.05f, parts.Model.CabinAhead), new Vector3(1.2f, 0.1f, 0.3f), Bar);
+            VehicleLayout.Box(parts.Visual, "Light Bar", new Vector3(0f, roof + 0.05f, parts.Model.CabinAhead), new Vector3(1.2f, 0.1f, 0.3f), Bar);
             var light = root.Add<PoliceLight>(p =>
             {
                 p.blue = Lamp(root, "BlueLamp", -0.32f, roof, parts.Model.CabinAhead, new Color(0.2f, 0.4f, 1f));
@@ -39,7 +39,7 @@ public static class PoliceCarTemplate
 
     private static Light Lamp(GameObject root, string name, float x, float roof, float z, Color color)
     {
-        var lens = CarLayout.Box(root.Transform, name, new Vector3(x, roof + 0.16f, z), new Vector3(0.45f, 0.14f, 0.26f), LensOff);
+        var lens = VehicleLayout.Box(root.Transform, name, new Vector3(x, roof + 0.16f, z), new Vector3(0.45f, 0.14f, 0.26f), LensOff);
         var lamp = lens.GameObject.Add<Light>();
         lamp.Kind = LightKind.Point;
         lamp.Color = color;

@@ -33,10 +33,10 @@ public static class TruckCabTemplate
         Extras = (root, parts) =>
         {
             // The body sits at the front; the chassis runs back over the rear axle to the hitch.
-            CarLayout.BodyCollider(root, "ChassisCollider", new Vector3(0f, 0.75f, -2.2f), new Vector3(1.1f, 0.35f, 2.6f));
-            CarLayout.Box(parts.Visual, "Chassis", new Vector3(0f, 0.7f, -2.2f), new Vector3(1.1f, 0.25f, 2.6f), Chassis);
-            CarLayout.Box(parts.Visual, "Fifth Wheel", new Vector3(0f, 0.9f, -3.0f), new Vector3(1.0f, 0.12f, 1.0f), Chassis);
-            CarLayout.Node(root.Transform, AttachPoint, new Vector3(0f, 1.0f, -3.0f));
+            VehicleLayout.BodyCollider(root, "ChassisCollider", new Vector3(0f, 0.75f, -2.2f), new Vector3(1.1f, 0.35f, 2.6f));
+            VehicleLayout.Box(parts.Visual, "Chassis", new Vector3(0f, 0.7f, -2.2f), new Vector3(1.1f, 0.25f, 2.6f), Chassis);
+            VehicleLayout.Box(parts.Visual, "Fifth Wheel", new Vector3(0f, 0.9f, -3.0f), new Vector3(1.0f, 0.12f, 1.0f), Chassis);
+            VehicleLayout.Node(root.Transform, AttachPoint, new Vector3(0f, 1.0f, -3.0f));
         },
     };
 }

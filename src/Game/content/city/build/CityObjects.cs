@@ -54,11 +54,18 @@ internal static class CityObjects
         // Plain boxes: the prop set-up reads their position and scale, and as triggers spanning every static collider
         // they would cost most of a physics step.
         foreach (var box in layout.ColliderAreas) map.ColliderAreas.Add(Box(scene, "Area", areas, box, GameLayers.Triggers, trigger: false));
+        // The helper fills the areas in its first frame, then lets them start.
+        areas.GameObject.Add<CollidersOnMap>(m => m.Enabled = false);
+        areas.GameObject.Add<OptimColHelper>(h => h.work = true);
         var sea = new GameObject(scene, "Sea", null) { Layer = GameLayers.Water };
         foreach (var box in layout.SeaVolumes) map.SeaVolumes.Add(Box(scene, "SeaVolume", sea.Transform, box, GameLayers.Water));
         var border = new GameObject(scene, "Border", null).Transform;
         foreach (var wall in layout.BorderWalls)
-            map.BorderWalls.Add((Box(scene, wall.LimitsX ? "MapBlockX" : "MapBlockZ", border, wall.Box, GameLayers.Triggers), wall.LimitsX));
+        {
+            var block = Box(scene, wall.LimitsX ? "MapBlockX" : "MapBlockZ", border, wall.Box, GameLayers.Triggers);
+            block.GameObject.Add<MapBlock>(m => m.X = wall.LimitsX);
+            map.BorderWalls.Add((block, wall.LimitsX));
+        }
     }
 
     /// <summary>An object scaled to the box, by default with a unit trigger box collider.</summary>

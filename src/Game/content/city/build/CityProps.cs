@@ -15,70 +15,33 @@ internal static class CityProps
     {
         var group = new GameObject(scene, "Props", root).Transform;
         var meshes = new Dictionary<(PropKind, Color, Vector3), Mesh>();
+        var pieceMeshes = new Dictionary<(PropKind, Color, Vector3, int), Mesh>();
         foreach (var prop in layout.Props)
         {
+            if (prop.Breakable) { map.Props.Add(PropPieces.Breakable(scene, group, prop, pieceMeshes, Surface)); continue; }
+            if (prop.Kind == PropKind.Tree) { map.Props.Add(PropPieces.Tree(scene, group, prop, pieceMeshes, Surface)); continue; }
             var key = (prop.Kind, prop.Color, prop.Size);
             if (!meshes.TryGetValue(key, out var mesh)) meshes[key] = mesh = PropMesh(prop);
             var go = new GameObject(scene, prop.Kind.ToString(), group);
             go.Transform.SetPositionAndRotation(prop.Position, MathX.FromEuler(0f, prop.Yaw, 0f));
-            if (prop.Breakable) go.Layer = GameLayers.Props;
             go.Add<MeshRenderer>(r =>
             {
                 r.Mesh = mesh;
                 r.Material = Surface;
             });
-            Collider(go, prop);
-            if (prop.Breakable || prop.Kind == PropKind.Tree) map.Props.Add(go);
+            go.Add<BoxCollider>(c =>
+            {
+                c.Size = prop.Size;
+                c.Center = new Vector3(0f, prop.Size.Y * 0.5f, 0f);
+            });
         }
         TrafficLights(scene, group, layout, map);
     }
 
-    /// <summary>
-    /// The solid part of a prop: a tree's trunk, a lamp's post, the whole box of anything else. A tree's canopy is
-    /// solid too, on the static world's layer, so the hero's camera pulls in rather than passing through the leaves.
-    /// </summary>
-    private static void Collider(GameObject go, Prop prop)
-    {
-        var s = prop.Size;
-        var size = prop.Kind == PropKind.Tree ? new Vector3(s.X * 0.15f, s.Y * 0.4f, s.Z * 0.15f) : s;
-        go.Add<BoxCollider>(c =>
-        {
-            c.Size = size;
-            c.Center = new Vector3(0f, size.Y * 0.5f, 0f);
-        });
-        if (prop.Kind != PropKind.Tree) return;
-        var canopy = new GameObject(go.Scene, "Canopy", go.Transform) { Layer = GameLayers.Default };
-        canopy.Add<BoxCollider>(c =>
-        {
-            c.Size = new Vector3(s.X, s.Y * 0.6f, s.Z);
-            c.Center = new Vector3(0f, s.Y * 0.65f, 0f);
-        });
-    }
-
     private static Mesh PropMesh(Prop prop)
     {
-        var b = new MeshBuilder();
-        var s = prop.Size;
-        switch (prop.Kind)
-        {
-            case PropKind.Tree:
-                b.Color = CityPalette.Trunk;
-                b.AddBox(new Vector3(0f, s.Y * 0.2f, 0f), new Vector3(s.X * 0.15f, s.Y * 0.4f, s.Z * 0.15f));
-                b.Color = prop.Color;
-                b.AddBox(new Vector3(0f, s.Y * 0.65f, 0f), new Vector3(s.X, s.Y * 0.6f, s.Z));
-                break;
-            case PropKind.Lamp:
-                b.Color = prop.Color;
-                b.AddBox(new Vector3(0f, s.Y * 0.5f, 0f), s);
-                b.AddBox(new Vector3(0f, s.Y, 0.8f), new Vector3(0.3f, 0.2f, 1.6f));
-                b.Color = CityPalette.MarkYellow;
-                b.AddBox(new Vector3(0f, s.Y - 0.15f, 1.4f), new Vector3(0.4f, 0.1f, 0.4f));
-                break;
-            default:
-                b.Color = prop.Color;
-                b.AddBox(new Vector3(0f, s.Y * 0.5f, 0f), s);
-                break;
-        }
+        var b = new MeshBuilder { Color = prop.Color };
+        b.AddBox(new Vector3(0f, prop.Size.Y * 0.5f, 0f), prop.Size);
         var mesh = b.ToMesh(prop.Kind.ToString());
         mesh.RecalculateBounds();
         return mesh;

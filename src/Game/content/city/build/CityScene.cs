@@ -23,11 +23,13 @@ public static class CityScene
         NavMesh.Register(scene, NavRectBuilder.BuildMesh(map.NavRects));
         yield return 0.2f;
 
-        Sky(scene);
         var root = new GameObject(scene, "City", null);
         CityGeometry.Ground(scene, root.Transform, layout);
         yield return 0.4f;
         CityGeometry.Buildings(scene, root.Transform, layout);
+        CitySky.Build(scene, CityWindows.Build(scene, root.Transform, layout));
+        CityRoofs.Build(scene, root.Transform, layout);
+        CityAloft.Build(scene);
         CityColliders.Build(scene, root.Transform, layout);
         yield return 0.6f;
         CityProps.Build(scene, root.Transform, layout, map);
@@ -47,19 +49,5 @@ public static class CityScene
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
         yield return 1f;
-    }
-
-    private static void Sky(Scene scene)
-    {
-        var sun = new GameObject(scene, "Sun", null).Add<Light>();
-        sun.Kind = LightKind.Sun;
-        sun.Intensity = 1f;
-        sun.Transform.Rotation = MathX.FromEuler(50f, -30f, 0f);
-        var settings = RenderSettings.Of(scene);
-        settings.Sun = sun;
-        settings.Fog = true;
-        settings.FogMode = FogMode.Linear;
-        settings.FogStart = 250f;
-        settings.FogEnd = 900f;
     }
 }

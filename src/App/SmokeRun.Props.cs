@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Physics;
+using Ostrel;
+using Ostrel.Content.City;
+
+namespace App;
+
+/// <summary>The smoke run's props: the hero's car is put on a prop's street a little before it and driven into it.</summary>
+public sealed partial class SmokeRun
+{
+    private const float RunUp = 14f;
+
+    private IEnumerable<int> KnockProps()
+    {
+        if (Torvik_CarControllerV3.ActivePlayerVehicle == null) SmokeDrive.SeatHero(_runtime);
+        var car = Torvik_CarControllerV3.ActivePlayerVehicle?.GetComponent<RigidBody>();
+        if (car == null || _scene == null || !_scene.TryGetService<CityMap>(out var map) || map.Layout is not { } layout)
+        {
+            Log.Error("smoke: no car to drive into the props");
+            yield break;
+        }
+        foreach (var kind in new[] { "Lamp", "Bench", "Tree" })
+        {
+            var prop = Target(map, kind);
+            if (prop == null)
+            {
+                Log.Error($"smoke: the city has no standing {kind}");
+                continue;
+            }
+            var along = StreetAt(layout, prop.Transform.Position);
+            car.Teleport(prop.Transform.Position - along * RunUp + new Vector3(0f, 0.3f, 0f), MathX.LookRotation(along));
+            car.Velocity = Vector3.Zero;
+            car.AngularVelocity = Vector3.Zero;
+            // The hero's area switches off, then on around the prop.
+            foreach (var frames in GameSeconds(0.6f)) yield return frames;
+            _keys.Press(Key.W);
+            var end = _runtime.Clock.SinceSceneLoad + 4f;
+            while (!Knocked(prop) && _runtime.Clock.SinceSceneLoad < end) yield return 1;
+            // The pieces are shot still in front of the car.
+            foreach (var frames in GameSeconds(0.15f)) yield return frames;
+            _keys.Release(Key.W);
+            Shoot($"car-{kind.ToLowerInvariant()}");
+            yield return ShotFrames;
+            if (!Knocked(prop)) Log.Error($"smoke: the car drove at a {kind} and it still stands");
+            _keys.Press(Key.Space);
+            foreach (var frames in GameSeconds(1f)) yield return frames;
+            _keys.Release(Key.Space);
+        }
+        _keys.Tap(Key.F);
+        var hud = GameManager.instance?.TPS_UI;
+        for (var i = 0; i < 600 && hud is { ActiveSelf: false }; i++) yield return 1;
+    }
+
+    private static bool Knocked(GameObject prop) =>
+        prop.GetComponent<DestrObj>() is { Broken: true } || prop.GetComponent<Trees>() is { Fallen: true };
+
+    /// <summary>The standing prop of that kind nearest the hero's start, by the city's own list.</summary>
+    private GameObject? Target(CityMap map, string kind)
+    {
+        var from = GameManager.instance?.player?.Position ?? Vector3.Zero;
+        GameObject? best = null;
+        foreach (var p in map.Props)
+        {
+            if (!p.IsAlive || p.Name != kind || Knocked(p)) continue;
+            if (best == null || Vector3.DistanceSquared(p.Transform.Position, from) < Vector3.DistanceSquared(best.Transform.Position, from)) best = p;
+        }
+        return best;
+    }
+
+    /// <summary>The direction of the street nearest a point, flat.</summary>
+    private static Vector3 StreetAt(CityLayout layout, Vector3 at)
+    {
+        var best = float.MaxValue;
+        var along = Vector3.UnitZ;
+        foreach (var road in layout.Roads)
+        {
+            var ab = road.B - road.A;
+            var t = Math.Clamp(Vector3.Dot(at - road.A, ab) / ab.LengthSquared(), 0f, 1f);
+            var d = Vector3.DistanceSquared(road.A + ab * t, at);
+            if (d >= best) continue;
+            best = d;
+            along = Vector3.Normalize(ab with { Y = 0f });
+        }
+        return along;
+    }
+}

@@ -1,0 +1,18 @@
+using Engine.Core;
+
+namespace Ostrel.Content.Vehicles;
+
+/// <summary>Every vehicle template of the city, of every kind, registered by name.</summary>
+public static class VehicleTemplates
+{
+    public static IEnumerable<string> Names
+    {
+        get
+        {
+            yield return OurCarTemplate.Name;
+            foreach (var model in CarTemplates.Models) yield return model.Name;
+        }
+    }
+
+    public static void Register(TemplateRegistry templates) => CarTemplates.Register(templates);
+}
