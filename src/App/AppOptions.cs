@@ -16,9 +16,12 @@ public sealed record AppOptions
     /// <summary>How the connectivity probe is answered; null: by the network, or "ok" in a smoke run.</summary>
     public Ostrel.ProbeAnswer? Probe { get; init; }
 
+    public ServiceSettings Services { get; init; } = new();
+
     public const string Usage =
         "usage: Ostrel [--data-dir DIR] [--size WxH] [--smoke DIR] [--check-shots DIR] [--market NAME] [--app-id ID]\n" +
         "              [--no-ads] [--ad-delay SECONDS] [--ad PROVIDER:SETTING=VALUE,...] [--probe ok|error|timeout]\n" +
+        "              [--sign-in ok|fail] [--periodic menu|city:SETTING=VALUE,...] [--rate-delay SECONDS]\n" +
         "  --data-dir DIR     keep saves and the log in DIR\n" +
         "  --size WxH         window size (default 1280x720)\n" +
         "  --smoke DIR        scripted run through every scene, screenshots into DIR, non-zero exit on any error\n" +
@@ -28,9 +31,13 @@ public sealed record AppOptions
         "  --no-ads           switch every ad placement off\n" +
         "  --ad-delay SECONDS game seconds after an interstitial before the next one may show (default 60)\n" +
         "  --ad PROVIDER:...  a stand-in ad provider (halvo, adcolony, chartboost): fill=0|1, fail=0|1,\n" +
-        "                     load=SECONDS, length=SECONDS; for example --ad chartboost:fill=0 --ad halvo:length=5\n" +
+        "                     load=SECONDS, length=SECONDS, lose=0|1 (its close is never reported); for example --ad chartboost:fill=0 --ad halvo:length=5\n" +
         "  --probe ANSWER     answer the connectivity check before a video offer without the network:\n" +
-        "                     ok, error or timeout (a smoke run answers ok unless told)";
+        "                     ok, error or timeout (a smoke run answers ok unless told)\n" +
+        "  --sign-in ANSWER   whether signing in to the stand-in online service works: ok (default) or fail\n" +
+        "  --periodic WHERE:  the periodic interstitials of the main menu or the city: first=SECONDS (a first wait\n" +
+        "                     instead of a whole period), period=SECONDS, cap=N (per city visit, 0 for none)\n" +
+        "  --rate-delay SECONDS  real seconds in the city before the rate prompt may show (default 300)";
 
     /// <summary>Parses the arguments; null with an error message when they are wrong.</summary>
     public static AppOptions? Parse(string[] args, out string? error)
@@ -70,6 +77,22 @@ public sealed record AppOptions
                         "timeout" => o with { Probe = Ostrel.ProbeAnswer.Timeout },
                         _ => Fail(o, "--probe needs ok, error or timeout", ref error),
                     };
+                    break;
+                case "--sign-in":
+                    o = Value() switch
+                    {
+                        "ok" => o with { Services = o.Services with { Social = new SocialSettings { SignInSucceeds = true } } },
+                        "fail" => o with { Services = o.Services with { Social = new SocialSettings { SignInSucceeds = false } } },
+                        _ => Fail(o, "--sign-in needs ok or fail", ref error),
+                    };
+                    break;
+                case "--periodic":
+                    var services = Periodic(o.Services, Value(), out error);
+                    if (services != null) o = o with { Services = services };
+                    break;
+                case "--rate-delay":
+                    if (Seconds(Value()) is { } rate) o = o with { Services = o.Services with { RateDelaySeconds = rate } };
+                    else error = "--rate-delay needs seconds (0 or more)";
                     break;
                 case "--no-ads": o = o with { Ads = o.Ads.WithoutPlacements() }; break;
                 case "--ad-delay":
@@ -114,13 +137,37 @@ public sealed record AppOptions
                 case "fail" when value is "0" or "1": settings = settings with { Fails = value == "1" }; break;
                 case "load" when Seconds(value) is { } load: settings = settings with { LoadSeconds = load }; break;
                 case "length" when Seconds(value) is { } length: settings = settings with { LengthSeconds = length }; break;
+                case "lose" when value is "0" or "1": settings = settings with { LosesCallback = value == "1" }; break;
                 default:
-                    error = $"--ad: '{pair}' is not fill=0|1, fail=0|1, load=SECONDS or length=SECONDS";
+                    error = $"--ad: '{pair}' is not fill=0|1, fail=0|1, load=SECONDS, length=SECONDS or lose=0|1";
                     return null;
             }
         }
         error = null;
         return ads.With(provider, settings);
+    }
+
+    private static ServiceSettings? Periodic(ServiceSettings services, string? spec, out string? error)
+    {
+        error = "--periodic needs menu|city:SETTING=VALUE,... with first=SECONDS, period=SECONDS or cap=N";
+        var parts = spec?.Split(':', 2);
+        if (parts is not [var place, var list] || place is not ("menu" or "city")) return null;
+        var ads = place == "menu" ? services.MenuAds : services.CityAds;
+        foreach (var pair in list.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var kv = pair.Split('=', 2);
+            if (kv.Length != 2) return null;
+            var value = kv[1].Trim();
+            switch (kv[0].Trim().ToLowerInvariant())
+            {
+                case "first" when Seconds(value) is { } first: ads = ads with { ShowImmediate = true, FirstDelay = first }; break;
+                case "period" when Seconds(value) is { } period: ads = ads with { Period = period }; break;
+                case "cap" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var cap): ads = ads with { Cap = cap }; break;
+                default: return null;
+            }
+        }
+        error = null;
+        return place == "menu" ? services with { MenuAds = ads } : services with { CityAds = ads };
     }
 
     private static float? Seconds(string? text) =>

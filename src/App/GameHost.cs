@@ -31,7 +31,7 @@ public static class GameHost
         try
         {
             var probe = new ReachabilityProbe { Answer = options.Probe ?? (smoke != null ? ProbeAnswer.Ok : ProbeAnswer.Network) };
-            return RunLoop(runtime, window, smoke, options.Ads, probe);
+            return RunLoop(runtime, window, smoke, options, probe);
         }
         finally
         {
@@ -41,12 +41,12 @@ public static class GameHost
         }
     }
 
-    private static int RunLoop(Runtime runtime, DesktopWindow window, string? smoke, AdsSettings ads, ReachabilityProbe probe)
+    private static int RunLoop(Runtime runtime, DesktopWindow window, string? smoke, AppOptions options, ReachabilityProbe probe)
     {
         window.Attach(runtime);
         Engine.Raylib.Debug.DebugOverlay.Attach(window, runtime,
             new Engine.Rendering.DebugDrawSources(new Ostrel.Content.City.CityDebugSource(), new Ostrel.Content.Vehicles.CarDebugSource()));
-        GameSetup.Register(runtime, ads, probe);
+        GameSetup.Register(runtime, options.Ads, probe, options.Services);
 
         var script = smoke != null ? new SmokeRun(runtime, window, smoke) : null;
         runtime.Scenes.LoadNow(SceneIndex.Logo);

@@ -82,6 +82,7 @@ public sealed partial class SmokeRun
         if (after != before + MenuManager.VideoReward || menu.money?.Content != after.ToString(System.Globalization.CultureInfo.InvariantCulture))
             Log.Error($"Smoke run: the menu's video paid {after - before}, showing '{menu.money?.Content}'.");
 
+        foreach (var w in MenuServices(scene)) yield return w;
         ClickButton(scene, "Play");
     }
 }

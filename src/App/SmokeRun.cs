@@ -11,7 +11,7 @@ namespace App;
 /// </summary>
 public sealed partial class SmokeRun
 {
-    private const float TimeLimitSeconds = 480f;
+    private const float TimeLimitSeconds = 600f;
     private const int SettleFrames = 20;
     private const float IntroSeconds = 9f;
     private const int ShotFrames = 2;
@@ -72,10 +72,14 @@ public sealed partial class SmokeRun
     {
         // The first visit opens with a short intro that hides the HUD.
         while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
+        if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = SmokeRateDelay;
+        // The city's own periodic ad would cut into the scripted segments; the menu's is shown instead.
+        if (World.FindObjectOfType<AdsPeriodically>() is { } periodic) periodic.timeToShowAds = float.MaxValue;
         // A screenshot shows the frame after it is asked for, so keys change only once it is taken.
         Shoot("city-hud");
         yield return ShotFrames;
         foreach (var wait in PeopleFleeShots()) yield return wait;
+        for (var pause = PauseMenu(); pause.MoveNext();) yield return pause.Current;
         _keys.Press(Key.W);
         yield return 60;
         Shoot("city-walk");
@@ -112,7 +116,11 @@ public sealed partial class SmokeRun
         foreach (var wait in SkyShots()) yield return wait;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
         for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
+        foreach (var wait in RatePromptShown()) yield return wait;
+        foreach (var wait in CityLists()) yield return wait;
+        foreach (var wait in LostCallbackCleared()) yield return wait;
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
+        for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
     }
 
     /// <summary>The pedestrians ahead, then the hero takes a pistol, fires a few rounds and they flee.</summary>

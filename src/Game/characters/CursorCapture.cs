@@ -31,6 +31,8 @@ public sealed class CursorCapture : Component, ILateUpdate
         Add(hub?.helpPanel);
         Add(DialogeSystem.inst?.dialogeUI?.GameObject);
         Add(Scene.FindObjectOfType<MissionDialogManager>()?.missionPanel);
+        Add(RateGameTimer.inst?.ratePause);
+        Add(Scene.FindObjectOfType<SocialList>(includeInactive: true)?.GameObject);
     }
 
     protected override void OnDisabled()

@@ -11,4 +11,7 @@ public static class SceneFlowKeys
 
     /// <summary>1 once the player went to the store page to rate the game.</summary>
     public const string Rate = "Rate";
+
+    /// <summary>The day of the year (decimal) on which the rate prompt was last shown.</summary>
+    public const string DateRate = "DateRate";
 }

@@ -66,7 +66,7 @@ public sealed class AdColonyNetwork : Component, IUpdate
         }
         ad.Spent = true;
         var rewarded = Contains(rewardedZones, ad.Zone);
-        _video = AdVideo.Show("AdColony", settings.LengthSeconds, rewarded, finished =>
+        _video = AdVideo.Show("AdColony", settings.LengthSeconds, settings.LosesCallback, rewarded, finished =>
         {
             _video = null;
             if (rewarded) OnRewardGranted?.Invoke(ad.Zone, finished, "coins", finished ? 1 : 0);

@@ -7,6 +7,9 @@ public sealed record AdProviderSettings
     /// <summary>Showing an ad fails: nothing appears and the provider reports the failure.</summary>
     public bool Fails { get; init; }
 
+    /// <summary>A shown video's close is never reported (a lost callback).</summary>
+    public bool LosesCallback { get; init; }
+
     /// <summary>Real seconds from a request (or initialisation) until the ad is ready.</summary>
     public float LoadSeconds { get; init; } = 1f;
 

@@ -30,13 +30,16 @@ public sealed class AdVideo : Component, IUpdate
     /// <summary>The video now on screen, if any.</summary>
     public static AdVideo? Current { get; private set; }
 
-    /// <summary>Puts a placeholder video on screen; <paramref name="closed"/> hears whether it was watched to the end.</summary>
-    public static AdVideo Show(string provider, float lengthSeconds, bool rewarded, Action<bool> closed)
+    /// <summary>
+    /// Puts a placeholder video on screen; <paramref name="closed"/> hears whether it was watched to the end, unless
+    /// the provider <paramref name="losesCallback"/> (its close then reports nothing).
+    /// </summary>
+    public static AdVideo Show(string provider, float lengthSeconds, bool losesCallback, bool rewarded, Action<bool> closed)
     {
         var scene = Runtime.Current.PersistentScene;
         var canvas = UIBuilder.Canvas(scene, "Ad Video " + provider, SortOrder);
         var video = canvas.GameObject.Add<AdVideo>();
-        video._closed = closed;
+        video._closed = losesCallback ? _ => Log.Info("stand-in ads: the close was not reported") : closed;
         video._rewarded = rewarded;
         video.Remaining = MathF.Max(0f, lengthSeconds);
         video.Build(canvas.RectTransform, provider);

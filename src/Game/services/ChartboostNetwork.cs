@@ -49,7 +49,7 @@ public sealed class ChartboostNetwork : Component, IUpdate
         if (!_hasInterstitial) { Log.Info("stand-in ads: no interstitial cached"); return; }
         _hasInterstitial = false;
         if (Failed()) { _pending.Add(() => { DidDismissInterstitial?.Invoke(); DidCloseInterstitial?.Invoke(); }); return; }
-        _video = AdVideo.Show("Chartboost", settings.LengthSeconds, false, _ =>
+        _video = AdVideo.Show("Chartboost", settings.LengthSeconds, settings.LosesCallback, false, _ =>
         {
             _video = null;
             DidDismissInterstitial?.Invoke();
@@ -62,7 +62,7 @@ public sealed class ChartboostNetwork : Component, IUpdate
         if (!_hasRewarded) { Log.Info("stand-in ads: no rewarded video cached"); return; }
         _hasRewarded = false;
         if (Failed()) { _pending.Add(() => DidDismissRewardedVideo?.Invoke()); return; }
-        _video = AdVideo.Show("Chartboost", settings.LengthSeconds, true, finished =>
+        _video = AdVideo.Show("Chartboost", settings.LengthSeconds, settings.LosesCallback, true, finished =>
         {
             _video = null;
             if (finished) DidCompleteRewardedVideo?.Invoke();

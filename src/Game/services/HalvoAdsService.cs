@@ -49,7 +49,7 @@ public sealed class HalvoAdsService : Component, IUpdate
             if (result != null) _pendingFailure = () => result(ShowResult.Failed);
             return;
         }
-        _video = AdVideo.Show("Halvo Ads", settings.LengthSeconds, result != null, finished =>
+        _video = AdVideo.Show("Halvo Ads", settings.LengthSeconds, settings.LosesCallback, result != null, finished =>
         {
             _video = null;
             _loadLeft = settings.LoadSeconds;

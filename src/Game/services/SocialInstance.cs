@@ -1,26 +1,48 @@
 using Engine.Core;
+using Ostrel;
 
 /// <summary>
-/// The online game service wrapper. The service is a local stand-in: signing in always succeeds at once.
+/// The online game service wrapper the game reports to. Every report, load and sign-out goes to the service only
+/// while the player is signed in; the service's answers are only logged.
 /// </summary>
-public sealed partial class SocialInstance : Component
+public sealed class SocialInstance : SocialBehaviour
 {
     public delegate void AuthResultDelegate(bool success);
 
+    public static readonly string achievement_velkaris = Id(nameof(achievement_velkaris));
+    public static readonly string achievement_auto_theft = Id(nameof(achievement_auto_theft));
+    public static readonly string achievement_taxi_driver = Id(nameof(achievement_taxi_driver));
+    public static readonly string achievement_transporter = Id(nameof(achievement_transporter));
+    public static readonly string achievement_secret_15_objects = Id(nameof(achievement_secret_15_objects));
+    public static readonly string achievement_best_driver = Id(nameof(achievement_best_driver));
+    public static readonly string achievement_mission_auto_theft_1 = Id(nameof(achievement_mission_auto_theft_1));
+    public static readonly string achievement_mission_auto_theft_2 = Id(nameof(achievement_mission_auto_theft_2));
+    public static readonly string achievement_transporter_truck = Id(nameof(achievement_transporter_truck));
+    public static readonly string achievement_karmageddon = Id(nameof(achievement_karmageddon));
+    public static readonly string achievement_mission_shooter = Id(nameof(achievement_mission_shooter));
+    public static readonly string achievement_mission_sniper = Id(nameof(achievement_mission_sniper));
+    public static readonly string achievement_mission_rocket = Id(nameof(achievement_mission_rocket));
+    public static readonly string achievement_mission_rembo = Id(nameof(achievement_mission_rembo));
+    public static readonly string achievement_bloody_party = Id(nameof(achievement_bloody_party));
+    public static readonly string achievement_mission_helicopter_gunship = Id(nameof(achievement_mission_helicopter_gunship));
+    public static readonly string achievement_mission_tank_gunship = Id(nameof(achievement_mission_tank_gunship));
+    public static readonly string achievement_mission_boat = Id(nameof(achievement_mission_boat));
+    public static readonly string leaderboard_velkaris__ruthless = Id(nameof(leaderboard_velkaris__ruthless));
+    public static readonly string leaderboard_velkaris__auto_theft_account = Id(nameof(leaderboard_velkaris__auto_theft_account));
+    public static readonly string leaderboard_total_mileage = Id(nameof(leaderboard_total_mileage));
+
     public bool autoConnect = true;
+
+    /// <summary>The service behind the wrapper.</summary>
+    public IGameService? service;
 
     public static SocialInstance? Instance;
 
     public static event AuthResultDelegate? onAuthResult;
 
-    public bool SignedIn { get; private set; }
+    private static string Id(string name) => SocialCatalog.Current.IdOf(name);
 
-    /// <summary>The service screen last asked for ("achievements" or "leaderboards"), or null.</summary>
-    public string? ScreenShown { get; private set; }
-
-    public const string leaderboard_total_mileage = "leaderboard_total_mileage";
-
-    private readonly Dictionary<string, long> scores = new();
+    private bool SignedIn => service is { SignedIn: true };
 
     /// <summary>Registers this wrapper and signs in when <see cref="autoConnect"/> is set.</summary>
     public void Init()
@@ -29,37 +51,90 @@ public sealed partial class SocialInstance : Component
         if (autoConnect) Connect();
     }
 
-    public void Connect()
+    /// <summary>Connects when <see cref="autoConnect"/> is set; tells whether it did.</summary>
+    public bool Initialize()
     {
-        SignedIn = true;
-        Log.Info($"Online service sign-in - result: {SignedIn}");
-        onAuthResult?.Invoke(SignedIn);
+        if (!autoConnect) return false;
+        Connect();
+        return true;
     }
 
-    public void ShowAchievements() => ShowScreen("achievements");
-
-    public void ShowLeaderboards() => ShowScreen("leaderboards");
-
-    /// <summary>Signed out, the screen is shown at once after starting a sign-in, or not at all without auto-connect.</summary>
-    private void ShowScreen(string screen)
+    public override void Connect()
     {
-        if (!SignedIn)
+        if (service == null) return;
+        service.Activate(true);
+        service.SignIn(success =>
         {
-            if (!autoConnect) return;
-            Connect();
-        }
-        ScreenShown = screen;
-        Log.Info($"Online service: {screen} screen");
+            Log.Info(string.Format("Authenticate - result:{0}", success));
+            onAuthResult?.Invoke(success);
+        });
     }
 
-    /// <summary>Posts <paramref name="score"/> to a leaderboard; the service keeps whole units and the best score.</summary>
-    public void ReportScore(string board, float score)
+    public override void ReportScore(string board, long score)
     {
-        var whole = (long)score;
-        if (!scores.TryGetValue(board, out var best) || whole > best) scores[board] = whole;
+        if (!SignedIn) return;
+        service!.ReportScore(board, score,
+            ok => Log.Info(string.Format("Report score {0} of leaderboard {1} - result:{2}", score, board, ok)));
     }
 
-    public long Score(string board) => scores.TryGetValue(board, out var s) ? s : 0;
+    /// <summary>The float form: truncated toward zero to a whole score.</summary>
+    public override void ReportScore(string board, float timeInSeconds) => ReportScore(board, (long)timeInSeconds);
+
+    public override void ReportProgress(string achievement, double progress)
+    {
+        if (!SignedIn) return;
+        service!.ReportProgress(achievement, progress,
+            ok => Log.Info(string.Format("Report progress {0} of achievement {1} - result:{2}", progress, achievement, ok)));
+    }
+
+    public override void IncrementAchievement(string achievement, int steps, int max)
+    {
+        if (!SignedIn) return;
+        service!.IncrementAchievement(achievement, steps,
+            ok => Log.Info(string.Format("Increment achievement {0} on {1} step(s) - result:{2}", achievement, steps, ok)));
+    }
+
+    public override void UnlockAchievement(string achievement)
+    {
+        if (!SignedIn) return;
+        service!.ReportProgress(achievement, 100.0,
+            ok => Log.Info(string.Format("Unlock achievement {0} - result: {1}", achievement, ok)));
+    }
+
+    public override void ShowLeaderboard(string board)
+    {
+        if (SignedIn) service!.ShowLeaderboard(board);
+    }
+
+    public override void ShowLeaderboards()
+    {
+        if (ReadyToShow()) service!.ShowLeaderboards();
+    }
+
+    public override void ShowAchievements()
+    {
+        if (ReadyToShow()) service!.ShowAchievements();
+    }
+
+    public override void SignOut()
+    {
+        if (SignedIn) service!.SignOut();
+    }
+
+    public override void LoadScores(string board, Action<GameScore[]> callback)
+    {
+        if (SignedIn) service!.LoadScores(board, callback);
+    }
+
+    /// <summary>Signed out with <see cref="autoConnect"/>, a sign-in starts and the screen opens at once, without waiting for it.</summary>
+    private bool ReadyToShow()
+    {
+        if (service == null) return false;
+        if (SignedIn) return true;
+        if (!autoConnect) return false;
+        Connect();
+        return true;
+    }
 
     protected override void OnDestroyed()
     {

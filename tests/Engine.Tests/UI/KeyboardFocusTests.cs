@@ -114,6 +114,45 @@ public class KeyboardFocusTests
         Assert.Equal(["Ok"], clicks);
     }
 
+    [Fact]
+    public void A_modal_scope_keeps_every_key_from_the_game_and_its_shortcuts_call_their_actions()
+    {
+        using var f = new UIFixture();
+        var panel = f.Box(f.Root, "Panel", 0, 0, 600, 200);
+        var scope = panel.GameObject.Add<FocusScope>(s => s.Modal = true);
+        var shortcuts = 0;
+        scope.AddShortcut(Key.M, () => shortcuts++);
+        var reader = new GameObject("reader").Add<HeldReader>();
+
+        f.Input.Press(Key.W);
+        Tap(f, Key.M);
+        Tap(f, Key.Q);
+        Assert.Equal(1, shortcuts);
+        Assert.Equal(0, reader.Seen);
+
+        // Closed, a key held all along stays the scope's until it is let go.
+        panel.GameObject.SetActive(false);
+        Tap(f, Key.Q);
+        Assert.Equal(1, reader.Seen);
+        f.Input.Release(Key.W);
+        f.Harness.Step();
+        f.Input.Press(Key.W);
+        f.Harness.Step();
+        Assert.Equal(2, reader.Seen);
+        Assert.Equal(1, shortcuts);
+    }
+
+    private sealed class HeldReader : Component, IUpdate
+    {
+        public int Seen;
+        public void Update()
+        {
+            if (Engine.Input.Input.GetKeyDown(Key.Q) || Engine.Input.Input.GetKeyDown(Key.M)) Seen++;
+            if (Engine.Input.Input.GetKeyDown(Key.W)) Seen++;
+            if (Engine.Input.Input.GetKey(Key.W) && !Engine.Input.Input.GetKeyDown(Key.W)) Seen += 100;
+        }
+    }
+
     private static void Tap(UIFixture f, Key key)
     {
         f.Input.Tap(key);

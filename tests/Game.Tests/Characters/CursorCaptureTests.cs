@@ -35,6 +35,10 @@ public sealed class CursorCaptureTests
         Freed("selector", () => { keys.Tap(Key.Q); }, () => { keys.Tap(Key.Q); });
         Freed("settings", settings.OpenSettings, settings.Cancel);
         Freed("pause", () => Time.Scale = 0f, () => Time.Scale = 1f);
+        var list = h.Scene.FindObjectOfType<SocialList>(includeInactive: true)!;
+        Freed("online list", () => list.GameObject.SetActive(true), list.Close);
+        var prompt = RateGameTimer.inst!.ratePause!;
+        Freed("rate prompt", () => prompt.SetActive(true), () => prompt.SetActive(false));
         Freed("left alt", () => keys.Press(Key.LeftAlt), () => keys.Release(Key.LeftAlt));
         Freed("vehicle", () => hero.curState = CharState.car, () => hero.curState = CharState.normal);
 

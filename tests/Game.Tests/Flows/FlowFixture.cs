@@ -16,9 +16,10 @@ public sealed class FlowFixture : IDisposable
     public const string Car = "test car";
     public const string TankTemplate = "test tank";
 
-    public FlowFixture(int money = 0, bool noAds = false, Action<FlowFixture>? setup = null, bool adFill = true, AdsSettings? ads = null)
+    public FlowFixture(int money = 0, bool noAds = false, Action<FlowFixture>? setup = null, bool adFill = true, AdsSettings? ads = null,
+        Engine.Storage.PreferenceStore? prefs = null)
     {
-        Hub = new HubFixture(before: h =>
+        Hub = new HubFixture(prefs, before: h =>
         {
             var scene = h.Harness.Scene;
             scene.Runtime.Templates.Register(Car, root => root.Name = Car);

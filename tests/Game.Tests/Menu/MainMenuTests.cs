@@ -236,10 +236,14 @@ public class MainMenuTests
         using (var m = new MenuFixture())
         {
             Assert.NotNull(SocialInstance.Instance);
+            var list = m.Scene.FindObjectOfType<SocialList>(includeInactive: true)!;
             m.Press("Achievements");
-            Assert.Equal("achievements", SocialInstance.Instance!.ScreenShown);
+            Assert.True(list.IsOpen);
+            Assert.Equal(SocialList.Page.Achievements, list.Shown);
+            list.Close();
             m.Press("Leaderboards");
-            Assert.Equal("leaderboards", SocialInstance.Instance.ScreenShown);
+            Assert.True(list.IsOpen);
+            Assert.Equal(SocialList.Page.Leaderboards, list.Shown);
         }
         using var offline = new MenuFixture(ads: null);
         Assert.Null(SocialInstance.Instance);

@@ -86,7 +86,9 @@ public class MenuKeyboardTests
                 Assert.True(m.Harness.Runtime.QuitRequested);
                 break;
             default:
-                Assert.Equal(button.ToLowerInvariant(), SocialInstance.Instance!.ScreenShown);
+                var list = m.Scene.FindObjectOfType<SocialList>(includeInactive: true)!;
+                Assert.True(list.IsOpen);
+                Assert.Equal(button == "Achievements" ? SocialList.Page.Achievements : SocialList.Page.Leaderboards, list.Shown);
                 break;
         }
     }

@@ -18,7 +18,7 @@ public sealed class CountingEvent : EventSystem
 
 /// <summary>
 /// The flow fixture with the mission parts: one start point of <see cref="Kind"/> record <see cref="Id"/> with its
-/// timer, a save pickup, the online service, the real dialogue box and the mission panel with three range rooms,
+/// timer, a save pickup, the online service signed in, the real dialogue box and the mission panel with three range rooms,
 /// and a collider on the hero.
 /// </summary>
 public sealed class MissionFixture : IDisposable
@@ -48,8 +48,7 @@ public sealed class MissionFixture : IDisposable
             f.Hub.Hub.missions = [Timer];
             Save = new GameObject(scene, "save pickup");
             f.Hub.Hub.saves = [Save];
-            Social = new GameObject(scene, "social").Add<SocialInstance>();
-            Social.Init();
+            Social = new Services.SocialRig(f.Harness);
             Dialogue = DialogueBox.Build(scene);
             for (var i = 0; i < 3; i++) f.Missions.missions_Range.Add(new ShootingRange { ID = i, money = 100 * (i + 1) });
             Panel = MissionPanel.Build(scene, f.Missions.missions_Range);
@@ -66,7 +65,7 @@ public sealed class MissionFixture : IDisposable
     public MissionTimer Timer { get; private set; } = null!;
     public GameObject Countdown { get; private set; } = null!;
     public GameObject Save { get; private set; } = null!;
-    public SocialInstance Social { get; private set; } = null!;
+    public Services.SocialRig Social { get; private set; } = null!;
     public DialogeSystem Dialogue { get; private set; } = null!;
     public MissionDialogManager Panel { get; private set; } = null!;
 

@@ -51,7 +51,7 @@ public sealed class MissionFlowTests
         Assert.Empty(f.Missions.missionObjects);
         Assert.False(f.Missions.missionOn);
         Assert.False(f.Missions.second);
-        Assert.True(f.Social.IsUnlocked(SocialInstance.achievement_mission_rembo));
+        Assert.NotNull(f.Social.Service.AchievementState(SocialInstance.achievement_mission_rembo)?.unlocked);
         Assert.Equal(["mis_KillingBandits_start", "mis_KillingBandits_end"], analytics.Events);
 
         Assert.True(f.PointObject.ActiveSelf);

@@ -77,10 +77,12 @@ public sealed class CityPropsTests : IDisposable
     }
 
     [Fact]
-    public void The_hero_a_traffic_car_and_a_passer_by_past_the_border_are_put_back_on_it()
+    public void The_hero_a_car_and_a_passer_by_past_the_border_are_put_back_on_it()
     {
         var hero = World.FindWithTag(Tags.Hero)!.Transform.Root;
-        var car = World.FindObjectsOfType<AIVehicle>().Find(v => v.GetComponent<RigidBody>() != null)!.GetComponent<RigidBody>()!;
+        var parked = World.FindObjectOfType<CarEnable>()!;
+        var car = parked.GetComponent<RigidBody>()!;
+        parked.Enable();
         var person = World.FindObjectsOfType<AIManager>()[0].Transform.Root;
         _h.Step(2);
         var heroAt = hero.Position with { X = 962f };

@@ -45,8 +45,7 @@ public class RideTests
     public void Mileage_is_stored_and_reported_in_whole_fifty_metre_steps_and_a_teleport_into_a_bike_is_no_mileage()
     {
         using var f = new VehicleFixture();
-        var service = new GameObject(f.Harness.Scene, "Social").Add<SocialInstance>();
-        service.Init();
+        var social = new Game.Tests.Services.SocialRig(f.Harness);
         f.FastIntoOwnCar();
         f.Switch().SetCanControl(false);
         var car = f.Car.GetComponent<Engine.Physics.RigidBody>()!;
@@ -60,7 +59,7 @@ public class RideTests
             if (written.Count == 0 || written[^1] != stored) written.Add(stored);
         }
         Assert.Equal([0f, 50f, 100f], written);
-        Assert.Equal(0, service.Score(SocialInstance.leaderboard_total_mileage));
+        Assert.Equal(0, social.Best(SocialInstance.leaderboard_total_mileage));
 
         // A jump of 120 m in one frame is written one step per frame.
         car.Teleport(start + new Vector3(0f, 0f, 240f), f.Car.Transform.Rotation);

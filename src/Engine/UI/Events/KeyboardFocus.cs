@@ -6,7 +6,8 @@ namespace Engine.UI;
 /// <summary>
 /// The open focus scopes and the focused control (button, slider or drop-down) of the topmost one; routes the
 /// navigation keys. A focused slider takes Left and Right to step its value; Enter or Space presses a button and
-/// opens a drop-down's list. A scope covered by another keeps its focus for when it is on top again.
+/// opens a drop-down's list, a scope's shortcut keys call their actions, and a modal scope keeps every key from the
+/// game. A scope covered by another keeps its focus for when it is on top again.
 /// </summary>
 public sealed class KeyboardFocus
 {
@@ -73,6 +74,25 @@ public sealed class KeyboardFocus
         if (Take(device, Key.Left)) Step(slider, -1);
         if (Take(device, Key.Enter) | Take(device, Key.Space)) Activate(Focused);
         if (Take(device, Key.Escape)) scope.OnCancel.Invoke();
+        else RunShortcuts(scope, device);
+        if (scope.Modal) TakeKeyboard(device);
+    }
+
+    private static void RunShortcuts(FocusScope scope, DeviceState device)
+    {
+        var shortcuts = scope.Shortcuts;
+        for (var i = 0; i < shortcuts.Count; i++)
+        {
+            if (!Take(device, shortcuts[i].Key)) continue;
+            shortcuts[i].Action();
+            return;
+        }
+    }
+
+    private static void TakeKeyboard(DeviceState device)
+    {
+        for (var key = Key.None + 1; key < Key.MouseLeft; key++)
+            if (device.IsDown(key)) device.Consume(key);
     }
 
     private Selectable? First(FocusScope scope)

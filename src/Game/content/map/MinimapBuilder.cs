@@ -82,6 +82,8 @@ public static class MinimapBuilder
             m.radiusIcon = PoliceIcon;
             m.repMisPref = MissionIcon;
             m.repMisSprts = MapIcons.OfMissions;
+            // On the big map an icon spans a thirty-second of the city.
+            m.mapIconScale = half / 16f;
         });
         return new MinimapObjects
         {

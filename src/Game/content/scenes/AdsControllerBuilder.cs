@@ -2,10 +2,10 @@ using Engine.Core;
 
 namespace Ostrel.Content;
 
-/// <summary>The ad controller object of the logo scene: the three stand-in providers, the online-service wrapper and the controller.</summary>
+/// <summary>The ad controller object of the logo scene: the three stand-in providers, the online service with its wrapper, and the controller.</summary>
 public static class AdsControllerBuilder
 {
-    public static GameObject Build(Scene scene, AdsSettings settings)
+    public static GameObject Build(Scene scene, AdsSettings settings, SocialSettings? social = null)
     {
         var obj = new GameObject(scene, "Ads");
         obj.Add<HalvoAdsService>(h =>
@@ -19,7 +19,8 @@ public static class AdsControllerBuilder
             a.rewardedZones = [settings.AdColonyRewardedZoneGooglePlay, settings.AdColonyRewardedZoneAmazon, settings.AdColonyRewardedZoneAppStore];
         });
         obj.Add<ChartboostNetwork>(c => c.settings = settings.Chartboost);
-        obj.Add<SocialInstance>();
+        var service = obj.Add<LocalGameService>(g => g.settings = social ?? new SocialSettings());
+        obj.Add<SocialInstance>(s => s.service = service);
         obj.Add<AdsManager>(m =>
         {
             m.market = settings.Market;

@@ -11,9 +11,9 @@ public static class LogoScene
         "We show ads to keep the game free. The ad services may use data about this device to choose them.\n" +
         "You can play either way; your answer is kept on this device.";
 
-    public static void Build(Scene scene, AdsSettings settings)
+    public static void Build(Scene scene, AdsSettings settings, SocialSettings? social = null)
     {
-        var ads = AdsControllerBuilder.Build(scene, settings);
+        var ads = AdsControllerBuilder.Build(scene, settings, social);
         var canvas = UIBuilder.Canvas(scene, "Canvas");
         var backdrop = UIBuilder.Image(canvas.RectTransform, "Backdrop", new Color(0.04f, 0.05f, 0.08f, 1f));
         backdrop.RectTransform.Fill();

@@ -11,13 +11,13 @@ namespace Ostrel.Content;
 
 /// <summary>
 /// Scene 1, the main menu: the hero's figure on a lit stage, the menu's buttons and money, the free-money offer, the
-/// settings page, the privacy notice, the wait panel of a video and the menu music.
+/// settings page, the privacy notice, the wait panel of a video, the periodic ads, the online list and the menu music.
 /// </summary>
 public static class MainMenuScene
 {
-    public static void Build(Scene scene) => Build(scene, new ReachabilityProbe());
+    public static void Build(Scene scene) => Build(scene, new ReachabilityProbe(), new ServiceSettings());
 
-    public static void Build(Scene scene, ReachabilityProbe probe)
+    public static void Build(Scene scene, ReachabilityProbe probe, ServiceSettings services)
     {
         var (look, animator) = Stage(scene);
         var library = SoundLibrary.Shared;
@@ -61,6 +61,7 @@ public static class MainMenuScene
         UIBuilder.Text(blocker.RectTransform, "Wait", "Loading video...", 30f, TextAlign.MiddleCenter, UIBuilder.TextColor, Font.Bold);
         blocker.GameObject.SetActive(false);
         menu.stopPanel = blocker.GameObject;
+        Services.ServiceObjects.Menu(scene, menu, probe, services);
 
         var focusCanvas = UIBuilder.Canvas(scene, "Focus Canvas", 10);
         var frame = UIBuilder.Image(focusCanvas.RectTransform, "Focus Frame", Color.FromHex("#ffd24a"), Sprites.RoundedFrame);

@@ -54,6 +54,14 @@ public static class MainMenuPanel
         Pair(settings, privacy, ref y);
         var exit = MenuStyle.Button(side, "Exit", "Exit", menu.Exit, new Vector2(ColumnWidth, 52f));
         Put(exit, 0f, ref y, 52f);
+        // The online service's buttons belong to the builds other than Amazon's; without them the rows below close up.
+        achievements.GameObject.Add<AmazonSwitcher>();
+        leaderboards.GameObject.Add<AmazonSwitcher>();
+        achievements.GameObject.Add<CollapseWhenHidden>(c =>
+        {
+            c.shift = new Vector2(0f, 52f + Gap);
+            c.others = [settings.RectTransform, privacy.RectTransform, exit.RectTransform];
+        });
         scope.FirstSelected = play;
         // Without a saved game there is no new-game button, and the column closes up.
         newGame.GameObject.Add<CollapseWhenHidden>(c =>

@@ -69,6 +69,7 @@ public static class OverlayHud
     {
         var blocker = UIBuilder.Image(root, "Stop Panel", new Color(0f, 0f, 0f, 0.6f));
         blocker.RectTransform.Fill();
+        UIBuilder.Text(blocker.RectTransform, "Wait", "Loading video...", 30f, TextAlign.MiddleCenter, UIBuilder.TextColor, Font.Bold);
         blocker.GameObject.SetActive(false);
         hub.stopPanel = blocker.GameObject;
     }

@@ -9,7 +9,10 @@ namespace Ostrel.Content.City;
 /// <summary>Builds the city scene from the embedded plan, spreading the work over a few frames.</summary>
 public static class CityScene
 {
-    public static IEnumerable<float> Build(Scene scene)
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, new ReachabilityProbe(), new ServiceSettings());
+
+    /// <param name="probe">The connectivity check before the free-money offer, the periodic ads and the rate prompt.</param>
+    public static IEnumerable<float> Build(Scene scene, ReachabilityProbe probe, ServiceSettings services)
     {
         var plan = CityPlan.Load();
         if (plan == null) yield break;
@@ -46,8 +49,10 @@ public static class CityScene
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
         Missions.MissionContent.Build(scene, plan, map, hub.Hub);
+        UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
+        Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;
     }
 }
