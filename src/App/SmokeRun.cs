@@ -37,6 +37,7 @@ public sealed partial class SmokeRun
         _directory = Path.GetFullPath(directory);
         Directory.CreateDirectory(_directory);
         runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) _errors.Add(message); };
+        SeedMoney();
     }
 
     public int ExitCode => _errors.Count == 0 && _finished ? 0 : 1;
@@ -108,6 +109,7 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         _keys.Tap(Key.F3);
         yield return 5;
+        foreach (var wait in BanditFight()) yield return wait;
         foreach (var wait in GrenadeThrow()) yield return wait;
         foreach (var frames in DriveOwnCar()) yield return frames;
         foreach (var frames in ShootCarUntilItSmokes()) yield return frames;
@@ -123,19 +125,12 @@ public sealed partial class SmokeRun
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
     }
 
-    /// <summary>The pedestrians ahead, then the hero takes a pistol, fires a few rounds and they flee.</summary>
+    /// <summary>The pedestrians ahead, then the hero buys a pistol, fires a few rounds and they flee.</summary>
     private IEnumerable<int> PeopleFleeShots()
     {
         Shoot("city-people");
         yield return ShotFrames;
-        var hero = World.FindObjectOfType<Ostrel.PlayerManager>();
-        if (hero == null) yield break;
-        hero.TakeWeapon(SmokePistol, 3, true);
-        for (var i = 0; i < 6 && hero.player.curWeapon?.w_actual.id != SmokePistol; i++)
-        {
-            _keys.Tap(Key.Tab);
-            yield return 20;
-        }
+        foreach (var wait in BuyPistol()) yield return wait;
         for (var shot = 0; shot < 3; shot++)
         {
             _keys.Press(Key.MouseLeft);
