@@ -125,6 +125,7 @@ public sealed partial class SmokeRun
         foreach (var wait in RatePromptShown()) yield return wait;
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
+        for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
     }
 

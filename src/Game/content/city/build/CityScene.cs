@@ -50,6 +50,7 @@ public static class CityScene
         UI.CityShopPanel.Build(scene, hub.Player, hub.Hub.BorderMap, minimap.BigMapCamera.GameObject);
         UI.ShopPreview.HideFrom(hub.Camera, hub.Rig);
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
+        Missions.MissionContent.Build(scene, plan, map, hub.Hub);
         UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
