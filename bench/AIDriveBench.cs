@@ -29,7 +29,7 @@ public sealed class AIDriveBench : IBenchmark
         h.Runtime.Scenes.LoadNow(2);
         h.Step();
         // Only the bench's own cars drive.
-        h.Scene.Find("Interim Traffic")?.Destroy();
+        CreateAI.inst!.CreateObjects(false);
         var others = new List<AIVehicle>();
         h.Scene.FindObjectsOfType(others);
         foreach (var v in others)

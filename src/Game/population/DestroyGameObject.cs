@@ -63,11 +63,14 @@ public sealed class DestroyGameObject : Component, IUpdate
     protected override void OnEnabled()
     {
         dis = clearDistance * clearDistance;
-        Wait();
+        Arm();
     }
 
-    /// <summary>Arms the check <see cref="ArmSeconds"/> of game time from now; a recycled object stays armed meanwhile.</summary>
-    public void Wait() => armTimer = ArmSeconds;
+    /// <summary>
+    /// Arms the check <see cref="ArmSeconds"/> of game time from now (a countdown, not a routine, so the spawn and return
+    /// path allocates nothing); a recycled object stays armed meanwhile.
+    /// </summary>
+    public void Arm() => armTimer = ArmSeconds;
 
     public void Update()
     {

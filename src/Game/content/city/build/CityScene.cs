@@ -47,10 +47,14 @@ public static class CityScene
         AudioManagerBuilder.Build(scene);
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
+        UI.CityShopPanel.Build(scene, hub.Player, hub.Hub.BorderMap, minimap.BigMapCamera.GameObject);
+        UI.ShopPreview.HideFrom(hub.Camera, hub.Rig);
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
+        Missions.MissionContent.Build(scene, plan, map, hub.Hub);
         UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         EffectPools.Build(scene);
         Population.CityPopulation.Build(scene, hub, places.SavePoints.Count > 0 ? places.SavePoints[0] : null);
+        Population.InterimBandits.Build(scene, layout);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;
     }
