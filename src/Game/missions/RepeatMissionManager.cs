@@ -20,6 +20,9 @@ public sealed class RepeatMissionManager : Component
     /// <summary>The next run of the mission is a repeat and skips its opening.</summary>
     public bool second;
 
+    /// <summary>Mission targets destroyed (enemy tanks).</summary>
+    public int counter;
+
     public readonly CurrentMission currentMission = new();
 
     /// <summary>Everything the running mission made and owns.</summary>
