@@ -66,7 +66,7 @@ public class ParkedCarTests
         h.StepSeconds(1f);
         var parked = new List<GameObject>();
         h.Scene.FindAllWithTag(Tags.Vehicle, parked);
-        parked.RemoveAll(o => o.Transform.Parent != null);
+        parked.RemoveAll(o => o.Transform.Parent != null || o.GetComponent<CarComponents>() == null);
         Assert.True(parked.Count > 1);
         Assert.All(parked, c => Assert.True(c.GetComponent<CarEnable>() != null && c.GetComponent<RigidBody>()!.IsKinematic));
     }

@@ -155,7 +155,10 @@ public class RideTests
         f.Harness.Step(3);
         var aim = f.Drive.tankAim!;
         var straight = aim.LocalPosition;
-        tank.MainGun!.LocalRotation = MathX.FromEuler(0f, 20f, 0f);
+        // The turret turns under the Right arrow.
+        f.Keys.Press(Key.Right);
+        f.Harness.StepSeconds(1f);
+        f.Keys.Release(Key.Right);
         f.Harness.Step(2);
         var turned = aim.LocalPosition;
         Assert.True(Vector3.Distance(straight, turned) > 5f, $"{straight} -> {turned}");

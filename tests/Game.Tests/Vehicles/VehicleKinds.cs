@@ -63,7 +63,9 @@ public static class VehicleKinds
         {
             t.sitPoint = Point(root, "Seat", new Vector3(0f, 1.5f, 0f));
             t.exitPoint = Point(root, "Exit", new Vector3(-3.5f, 0f, 0f));
-            t.MainGun = Point(root, "MainGun", new Vector3(0f, 2f, 1f));
+            t.Turret = Point(root, "Turret", new Vector3(0f, 2f, 0f));
+            t.MainGun = VehicleLayout.Node(t.Turret, "MainGun", new Vector3(0f, 0f, 1f));
+            t.TurretSpeed = 200f;
         });
     }
 

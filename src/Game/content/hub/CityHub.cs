@@ -74,6 +74,7 @@ public static class CityHub
             p.respOurCar = places.OurCar;
             p.ourCar = OurCarTemplate.Name;
             p.tankPos = places.Tank;
+            p.tankPref = Vehicles.TankTemplate.Name;
             foreach (var w in weapons) p.weapons.Add(new UIWeapon { ID = w.id });
             var sounds = SoundLibrary.Shared;
             p.clipMessage = sounds["message"];
