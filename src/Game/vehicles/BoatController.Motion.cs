@@ -101,20 +101,19 @@ public sealed partial class BoatController
     {
         if (!canControl) return;
         col = true;
-        var here = Transform.Position;
-        var d = Vector3.Zero;
-        if (collision.ContactCount > 0)
-        {
-            var p = collision.GetContact(0).Point;
-            d = here - p + MathX.NormalizeSafe(lastPos - p) + collision.Impulse;
-        }
-        d = Flat(d);
+        var d = collision.ContactCount == 0
+            ? Vector3.Zero
+            : Bounce(Transform.Position, lastPos, collision.GetContact(0).Point, collision.Impulse);
         // Nothing to push along (the contact at the hull's centre): turn the travel round instead.
         if (d == Vector3.Zero) d = -Flat(velocity.LengthSquared() > 0f ? velocity : Transform.Forward);
         speedVector = velocity = d;
         deltaSpeed = maxDeltaSpeed / 3f;
         if (rb != null) rb.Velocity = Vector3.Zero;
     }
+
+    /// <summary>The horizontal unit direction away from contact <paramref name="p"/>; zero when there is none.</summary>
+    internal static Vector3 Bounce(Vector3 position, Vector3 lastPosition, Vector3 p, Vector3 impulse) =>
+        Flat(position - p + MathX.NormalizeSafe(lastPosition - p) + impulse);
 
     public void OnCollisionExit(Collision collision)
     {
