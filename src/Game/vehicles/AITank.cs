@@ -18,9 +18,6 @@ public sealed class AITank : Component, IUpdate
     private float t;
     private bool dead;
 
-    /// <summary>Its own draws, so the shot beat leaves the shared generator's sequence alone.</summary>
-    private readonly RandomSource random = new();
-
     protected override void OnCreated() => mTank = GetComponent<Tank>();
 
     public void Init(float vision)
@@ -53,7 +50,7 @@ public sealed class AITank : Component, IUpdate
             t += Time.Delta;
             return;
         }
-        if (random.Range(0, 2) == 0) mTank.FireWeapon(damage);
+        if (Rng.Range(0, 2) == 0) mTank.FireWeapon(damage);
         t = 0f;
     }
 

@@ -101,15 +101,8 @@ public sealed class Tank : Component, IUpdate, ICollisionHandler
             else
             {
                 var yaw = Transform.EulerAngles.Y;
-                var body = tankModel;
-                var upright = MathX.FromEuler(0f, yaw, 0f);
-                var lifted = Transform.Position + Vector3.UnitY * RightingLift;
-                if (body != null)
-                {
-                    body.Teleport(lifted, upright);
-                    body.AngularVelocity = Vector3.Zero;
-                }
-                else Transform.SetPositionAndRotation(lifted, upright);
+                Transform.SetPositionAndRotation(Transform.Position + Vector3.UnitY * RightingLift, MathX.FromEuler(0f, yaw, 0f));
+                if (tankModel != null) tankModel.AngularVelocity = Vector3.Zero;
                 t = FlipWait;
             }
             return;
@@ -168,8 +161,10 @@ public sealed class Tank : Component, IUpdate, ICollisionHandler
         if (MainGun == null) return false;
         var aim = MathX.LookRotation(MainGun.Position - target.Position, Vector3.UnitY);
         MainGun.Rotation = Quaternion.Lerp(MainGun.Rotation, aim, MathX.Clamp01(k));
-        var pitch = Math.Clamp(CheckAngle(MainGun.LocalEulerAngles.X), MaingunMinTurnX, MaingunMaxTurnX);
-        MainGun.LocalEulerAngles = new Vector3(pitch, 0f, 0f);
+        // Only the pitch from the gun's rest pose stays (the rest pose may turn the gun round to face its barrel forward).
+        var rest = MathX.FromEuler(maingunEulerAngle);
+        var pitch = Math.Clamp(CheckAngle(MathX.ToEuler(Quaternion.Inverse(rest) * MainGun.LocalRotation).X), MaingunMinTurnX, MaingunMaxTurnX);
+        MainGun.LocalRotation = rest * MathX.FromEuler(pitch, 0f, 0f);
         return MathF.Abs(Quaternion.Dot(aim, MainGun.Rotation)) > 0.995f;
     }
 
