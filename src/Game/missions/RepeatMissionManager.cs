@@ -28,7 +28,13 @@ public sealed class RepeatMissionManager : Component
     /// <summary>Everything the running mission made and owns.</summary>
     public readonly List<GameObject> missionObjects = new();
 
+    /// <summary>Route points of the arena's cars; every finished lap takes them again.</summary>
+    public readonly List<Transform> arenaPoints = new();
+
     protected override void OnCreated() => inst = this;
+
+    /// <summary>A new lap round the arena for a mission car.</summary>
+    public List<Transform> GetArenaPoints() => new(arenaPoints);
 
     /// <summary>Starts record <paramref name="ID"/> of kind <paramref name="mission"/>.</summary>
     public void StartMission(RepeatMissions mission, int ID)
