@@ -21,6 +21,12 @@ public sealed class HubPlaces
     /// <summary>Parent of the traffic path objects.</summary>
     public Transform? Paths { get; init; }
 
+    /// <summary>Where the helicopter stands.</summary>
+    public Transform? Helipad { get; init; }
+
+    /// <summary>Where the boat is moored.</summary>
+    public Transform? Boat { get; init; }
+
     /// <summary>The points of the built city; save points in the plan's order.</summary>
     public static HubPlaces From(CityMap map)
     {
@@ -28,6 +34,8 @@ public sealed class HubPlaces
         {
             OurCar = map.Point(CityIds.OurCar),
             Tank = map.Point(CityIds.Tank),
+            Helipad = map.Point(CityIds.Helipad),
+            Boat = map.Point(CityIds.Boat),
             Paths = map.Paths.Count > 0 ? map.Paths[0].Parent : null,
         };
         var saves = map.Layout?.Plan.Saves ?? [];
