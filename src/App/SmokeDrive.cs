@@ -122,9 +122,12 @@ public static class SmokeDrive
     internal static void SeatHero(Runtime runtime)
     {
         var scene = runtime.ActiveScene;
-        var car = scene.Find(Ostrel.Content.OurCarTemplate.Name);
         var hero = GameManager.instance?.player?.GameObject.GetComponent<DriveVehicle>();
-        if (car == null || hero == null) return;
+        if (hero == null) return;
+        // A car left far behind has gone back to the traffic pool; a fresh one stands by the hero then.
+        var car = scene.Find(Ostrel.Content.OurCarTemplate.Name)
+            ?? World.Instantiate(Ostrel.Content.OurCarTemplate.Name, hero.Transform.Position + hero.Transform.Right * 4f, hero.Transform.Rotation);
+        if (car == null) return;
         Log.Info("smoke: seating the hero in his car");
         car.GetComponent<CarEnable>()?.Enable();
         hero.FastIn(DriveVehicle.Vehicle.Car, car);
