@@ -19,9 +19,13 @@ public sealed partial class SmokeRun
             Log.Error("smoke: no hero for the helicopter, tank and boat");
             yield break;
         }
+        // The street traffic is cleared and held off, so F takes the vehicle's own handle and no passing car's.
+        CreateAI.inst?.CreateObjects(false);
+        PlayerManager.inst?.DestroingObjects(true);
         foreach (var w in FlyHelicopter(hub)) yield return w;
         foreach (var w in DriveTank(hub)) yield return w;
         foreach (var w in SteerBoat(hub)) yield return w;
+        CreateAI.inst?.CreateObjects(true);
         hub.TeleportPlayer(0);
         yield return 10;
     }
