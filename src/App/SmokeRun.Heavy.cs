@@ -21,7 +21,8 @@ public sealed partial class SmokeRun
         }
         // The street traffic is cleared and held off, so F takes the vehicle's own handle and no passing car's.
         CreateAI.inst?.CreateObjects(false);
-        PlayerManager.inst?.DestroingObjects(true);
+        foreach (var car in World.FindObjectsOfType<AIVehicle>())
+            if (car.vehicleStatus == VehicleStatus.AI) car.GetComponent<DestroyGameObject>()?.Pooling();
         foreach (var w in FlyHelicopter(hub)) yield return w;
         foreach (var w in DriveTank(hub)) yield return w;
         foreach (var w in SteerBoat(hub)) yield return w;
