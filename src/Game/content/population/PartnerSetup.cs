@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Physics;
-using Ostrel.Content.City;
 
 namespace Ostrel.Content.Population;
 
@@ -13,14 +12,15 @@ public static class PartnerSetup
     public const int CostPartner = 1000;
     public static readonly int[] CostUps = [2500, 5000];
 
-    public static PartnerManager Build(Scene scene, CityMap map, CityHubObjects hub)
+    /// <param name="spawn">Where he waits.</param>
+    /// <param name="area">The buy area's object, scaled to its box.</param>
+    public static PartnerManager Build(Scene scene, Transform? spawn, GameObject? area, CityHubObjects hub)
     {
         PartnerTemplate.Register(scene.Runtime.Templates);
-        var area = map.Point(CityIds.PartnerBuyArea)?.GameObject;
         var manager = new GameObject(scene, "PartnerManager").Add<PartnerManager>(m =>
         {
             m.aiPrefab = PartnerTemplate.Name;
-            m.spawn = map.Point(CityIds.PartnerSpawn);
+            m.spawn = spawn;
             m.buyArea = area;
             m.costPartner = CostPartner;
             m.costUps.AddRange(CostUps);

@@ -52,7 +52,7 @@ public static class CityScene
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
         Population.InterimBandits.Build(scene, layout);
-        Population.PartnerSetup.Build(scene, map, hub);
+        Population.PartnerSetup.Build(scene, map.Point(CityIds.PartnerSpawn), map.Point(CityIds.PartnerBuyArea)?.GameObject, hub);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;
     }
