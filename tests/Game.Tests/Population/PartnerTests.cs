@@ -231,3 +231,36 @@ public class PartnerTests
         Assert.Empty(f.Harness.Errors);
     }
 }
+
+public class CityPartnerTests
+{
+    [Fact]
+    public void The_city_start_up_makes_the_unhired_partner_at_his_spot_with_the_buy_area_as_a_trigger()
+    {
+        using var harness = new Engine.Testing.Harness();
+        harness.Runtime.Prefs.SetInt(SaveKeys.FirstPlay, 1);
+        harness.Runtime.Scenes.Register(2, "City", Ostrel.Content.City.CityScene.Build);
+        harness.Runtime.Scenes.LoadNow(2);
+        harness.StepSeconds(0.5f);
+        try
+        {
+            var map = harness.Scene.Service<Ostrel.Content.City.CityMap>();
+            var manager = PartnerManager.inst;
+            Assert.NotNull(manager);
+            var partner = manager!.partner!;
+            Assert.Equal(PartnerTemplate.Name, partner.GameObject.Name);
+            Assert.Equal(Fraction.Friend, partner.fraction);
+            Assert.Equal(GameLayers.Friends, partner.GameObject.Layer);
+            Assert.True(partner.rigid!.IsKinematic);
+            Assert.False(manager.purchased);
+            var spot = map.Point(Ostrel.Content.City.CityIds.PartnerSpawn)!.Position;
+            Assert.True(Vector3.Distance(spot, partner.Transform.Position) < 0.3f);
+            var area = map.Point(Ostrel.Content.City.CityIds.PartnerBuyArea)!.GameObject;
+            Assert.Equal(GameLayers.Triggers, area.Layer);
+            Assert.True(area.GetComponent<Engine.Physics.BoxCollider>()!.IsTrigger);
+            Assert.Contains(partner.Transform, Minimap.inst!.objs);
+            Assert.Empty(harness.Errors);
+        }
+        finally { PartnerManager.inst = null; }
+    }
+}
