@@ -110,7 +110,6 @@ public sealed partial class SmokeRun
         yield return 5;
         foreach (var wait in BanditFight()) yield return wait;
         foreach (var wait in GrenadeThrow()) yield return wait;
-        foreach (var wait in HirePartner()) yield return wait;
         foreach (var frames in DriveOwnCar()) yield return frames;
         foreach (var frames in ShootCarUntilItSmokes()) yield return frames;
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
@@ -121,6 +120,7 @@ public sealed partial class SmokeRun
         foreach (var wait in RatePromptShown()) yield return wait;
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
+        foreach (var wait in HirePartner()) yield return wait;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
     }
 
