@@ -63,7 +63,7 @@ public sealed partial class SmokeRun
         yield return 150;
         _keys.Release(Key.W);
         yield return 40;
-        hub.playerCamera.LookAngle = 180f;
+        hub.playerCamera.LookAngle = 140f;
         yield return 40;
         Shoot("city-partner-follow");
         yield return ShotFrames;

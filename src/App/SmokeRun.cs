@@ -72,7 +72,9 @@ public sealed partial class SmokeRun
     {
         // The first visit opens with a short intro that hides the HUD.
         while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
-        if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = SmokeRateDelay;
+        // The rate prompt counts real seconds, so on a slow machine it would fall due inside an earlier segment;
+        // it is made due just before the mission it follows.
+        if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = float.MaxValue;
         // The city's own periodic ad would cut into the scripted segments; the menu's is shown instead.
         if (World.FindObjectOfType<AdsPeriodically>() is { } periodic) periodic.timeToShowAds = float.MaxValue;
         // A screenshot shows the frame after it is asked for, so keys change only once it is taken.
@@ -116,6 +118,8 @@ public sealed partial class SmokeRun
         foreach (var wait in KnockProps()) yield return wait;
         foreach (var wait in SkyShots()) yield return wait;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
+        if (Ostrel.RateGameTimer.inst is { } due) due.timer = 0f;
+        yield return 2;
         for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
         foreach (var wait in RatePromptShown()) yield return wait;
         foreach (var wait in CityLists()) yield return wait;

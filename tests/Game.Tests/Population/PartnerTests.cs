@@ -62,6 +62,7 @@ public class PartnerTests
         f.Hero.Transform.Position = PartnerFixture.Spot + new Vector3(2f, 0f, 0f);
         Assert.True(f.Harness.StepUntil(() => f.Panel.ActiveInHierarchy, 30));
         Assert.True(f.Manager.cam!.ActiveSelf);
+        Assert.Contains(f.Panel, f.Hero.GetComponent<CursorCapture>()!.needsPointer);
         f.Manager.ClosePanel();
         Assert.False(f.Panel.ActiveSelf);
         Assert.False(f.Manager.cam.ActiveSelf);
