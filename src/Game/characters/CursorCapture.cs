@@ -30,6 +30,8 @@ public sealed class CursorCapture : Component, ILateUpdate
         var hub = GameManager.instance;
         Add(hub?.stopPanel);
         Add(hub?.helpPanel);
+        Add(DialogeSystem.inst?.dialogeUI?.GameObject);
+        Add(Scene.FindObjectOfType<MissionDialogManager>()?.missionPanel);
         Add(RateGameTimer.inst?.ratePause);
         Add(Scene.FindObjectOfType<SocialList>(includeInactive: true)?.GameObject);
     }

@@ -37,9 +37,29 @@ public sealed class DestroyGameObject : Component
         arming = null;
     }
 
+    /// <summary>
+    /// The vehicle is counted by the spawner that placed it (the traffic count, or the police car count for a police
+    /// vehicle); cleared by <see cref="Uncount"/>, so a vehicle leaves the count once and only if it entered it.
+    /// </summary>
+    public bool counted;
+
     /// <summary>Forced clearing: back to its pool at once, without the distance and visibility tests.</summary>
     public void Pooling()
     {
-        if (!dontPooling) GameObject.SetActive(false);
+        if (dontPooling) return;
+        Uncount();
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Takes a counted vehicle out of its spawner's count, never below zero.</summary>
+    public void Uncount()
+    {
+        if (!counted) return;
+        counted = false;
+        if (GetComponent<AIVehicle>() is { policeAI: true })
+        {
+            if (PoliceManager.inst is { } police && police.curPoliceCars > 0) police.curPoliceCars--;
+        }
+        else if (GameManager.instance is { } game && game.currentVehicles > 0) game.currentVehicles--;
     }
 }

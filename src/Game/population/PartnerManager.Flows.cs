@@ -59,7 +59,7 @@ public sealed partial class PartnerManager
     public void FastOut()
     {
         if (!purchased || dead || !PartnerExists || !partner!.GameObject.ActiveInHierarchy) return;
-        partner.Transform.SetParent(null);
+        Brain?.FastOut();
     }
 
     /// <summary>His brain reports his death: he is no longer hired and comes back at his spot later.</summary>

@@ -109,6 +109,7 @@ public class AIDeathTests
         var car = new GameObject(f.Scene, "Car");
         car.Transform.Position = new Vector3(10f, 0f, 10f);
         var vehicle = car.Add<AIVehicle>(v => v.vehicleStatus = VehicleStatus.AI);
+        car.Add<CarComponents>();
         var seatPoint = new GameObject(f.Scene, "Seat", car.Transform);
         var brain = f.Person(new Vector3(10f, 0f, 10f), AIAgressive.shooter);
         brain.CreateSit(car.Transform, seat);
