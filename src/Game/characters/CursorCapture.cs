@@ -28,6 +28,7 @@ public sealed class CursorCapture : Component, ILateUpdate
         var player = input?.p_manager;
         Add(player?.repeatPanel);
         Add(player?.panelAD);
+        Add(input?.partner?.buyPanel);
         var hub = GameManager.instance;
         Add(hub?.stopPanel);
         Add(hub?.helpPanel);
