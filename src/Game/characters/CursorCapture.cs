@@ -29,6 +29,7 @@ public sealed class CursorCapture : Component, ILateUpdate
         var hub = GameManager.instance;
         Add(hub?.stopPanel);
         Add(hub?.helpPanel);
+        Add(Scene.FindObjectOfType<DailyGifts>(includeInactive: true)?.panelGifts);
         Add(RateGameTimer.inst?.ratePause);
         Add(Scene.FindObjectOfType<SocialList>(includeInactive: true)?.GameObject);
     }

@@ -45,6 +45,8 @@ public static class MainMenuPanel
         coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(38f, 38f));
         coin.RaycastTarget = false;
         Put(free, 0f, ref y, 58f);
+        ButtonEffects.Pulse(play);
+        ButtonEffects.Pulse(free);
 
         var achievements = Half(side, "Achievements", "Achievements", menu.OpenAchiv);
         var leaderboards = Half(side, "Leaderboards", "Leaderboards", menu.OpenLeadBoard);

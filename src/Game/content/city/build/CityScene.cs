@@ -49,6 +49,8 @@ public static class CityScene
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
         UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
+        if (hub.Player.groupUI?.Transform.Parent?.GameObject.GetComponent<Engine.UI.RectTransform>() is { } hudCanvas)
+            UI.DailyGiftsPanel.Build(hudCanvas);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
