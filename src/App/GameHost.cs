@@ -45,7 +45,8 @@ public static class GameHost
     {
         window.Attach(runtime);
         Engine.Raylib.Debug.DebugOverlay.Attach(window, runtime,
-            new Engine.Rendering.DebugDrawSources(new Ostrel.Content.City.CityDebugSource(), new Ostrel.Content.Vehicles.CarDebugSource()));
+            new Engine.Rendering.DebugDrawSources(new Ostrel.Content.City.CityDebugSource(), new Ostrel.Content.Vehicles.CarDebugSource(),
+                new Ostrel.Content.Vehicles.FeelerDebugSource()));
         GameSetup.Register(runtime, options.Ads, probe, options.Services);
 
         var script = smoke != null ? new SmokeRun(runtime, window, smoke) : null;

@@ -41,6 +41,11 @@ public sealed partial class SmokeRun
     {
         var player = PlayerManager.inst;
         if (player?.panelAD == null) yield break;
+        if (RateGameTimer.inst is { } rate)
+        {
+            rate.timer = 0f;
+            yield return 2;
+        }
         player.MissionSuccess(500, RepeatMissions.KillingBandits, 0, null, null, false);
         var waited = 0;
         while (!player.panelAD.ActiveSelf && waited++ < 300) yield return 1;

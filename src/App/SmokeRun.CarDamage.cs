@@ -10,7 +10,6 @@ namespace App;
 public sealed partial class SmokeRun
 {
     private const int MinigunId = 20;
-    private const float SmokeShare = 1f / 3f;
     private const float FiringSeconds = 8f;
 
     private IEnumerable<int> ShootCarUntilItSmokes()
@@ -41,15 +40,15 @@ public sealed partial class SmokeRun
         yield return 30;
         _keys.Press(Key.MouseLeft);
         var end = _runtime.Clock.SinceSceneLoad + FiringSeconds;
-        while (car.mHealth >= car.health * SmokeShare && _runtime.Clock.SinceSceneLoad < end)
+        while (!car.smoke && _runtime.Clock.SinceSceneLoad < end)
         {
             var to = car.Transform.Position - inventory.player.Transform.Position;
             hub.playerCamera.LookAngle = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
             yield return 1;
         }
         _keys.Release(Key.MouseLeft);
-        if (car.mHealth >= car.health * SmokeShare)
-            Log.Error($"smoke: the car took {health - car.mHealth} of {car.health} from the minigun, not enough to smoke");
+        if (!car.smoke || car.smokeParticle is not { ActiveSelf: true })
+            Log.Error($"smoke: the car took {health - car.mHealth} of {car.health} from the minigun and shows no smoke");
         foreach (var frames in GameSeconds(0.5f)) yield return frames;
         Shoot("car-shot");
         yield return ShotFrames;

@@ -7,7 +7,7 @@ using Ostrel.MainMenu;
 namespace App;
 
 /// <summary>
-/// The smoke run's walk through the main menu by clicks: the figure turned, the settings page opened and closed,
+/// The smoke run's walk through the main menu by clicks: the figure turned, the settings page opened and closed, the shop looked into,
 /// the free-money video watched to its end, then play.
 /// </summary>
 public sealed partial class SmokeRun
@@ -49,6 +49,7 @@ public sealed partial class SmokeRun
         ClickButton(scene, "Back");
         yield return 10;
         if (page is { ActiveSelf: true }) Log.Error("Smoke run: the settings page did not close.");
+        foreach (var wait in MenuShop(scene)) yield return wait;
 
         var before = Engine.Storage.Prefs.GetInt(SaveKeys.Money);
         ClickButton(scene, "Free Money");

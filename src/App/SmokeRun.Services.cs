@@ -12,8 +12,6 @@ namespace App;
 /// </summary>
 public sealed partial class SmokeRun
 {
-    private const float SmokeRateDelay = 20f;
-
     private IEnumerable<int> MenuServices(Scene scene)
     {
         var periodic = scene.FindObjectOfType<AdsPeriodically>();

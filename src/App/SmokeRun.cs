@@ -37,6 +37,7 @@ public sealed partial class SmokeRun
         _directory = Path.GetFullPath(directory);
         Directory.CreateDirectory(_directory);
         runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) _errors.Add(message); };
+        SeedMoney();
     }
 
     public int ExitCode => _errors.Count == 0 && _finished ? 0 : 1;
@@ -72,7 +73,9 @@ public sealed partial class SmokeRun
     {
         // The first visit opens with a short intro that hides the HUD.
         while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
-        if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = SmokeRateDelay;
+        // The rate prompt comes due only just before the won mission, whose end offers it; frame times vary too much
+        // for a delay in real time to land there.
+        if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = float.MaxValue;
         // The city's own periodic ad would cut into the scripted segments; the menu's is shown instead.
         if (World.FindObjectOfType<AdsPeriodically>() is { } periodic) periodic.timeToShowAds = float.MaxValue;
         // A screenshot shows the frame after it is asked for, so keys change only once it is taken.
@@ -109,33 +112,30 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         _keys.Tap(Key.F3);
         yield return 5;
+        foreach (var wait in BanditFight()) yield return wait;
         foreach (var wait in GrenadeThrow()) yield return wait;
+        foreach (var wait in Traffic()) yield return wait;
         foreach (var frames in DriveOwnCar()) yield return frames;
         foreach (var frames in ShootCarUntilItSmokes()) yield return frames;
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
         foreach (var wait in KnockProps()) yield return wait;
         foreach (var wait in SkyShots()) yield return wait;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
+        if (Ostrel.RateGameTimer.inst is { } due) due.timer = 0f;
         for (var video = RewardedAfterMission(); video.MoveNext();) yield return video.Current;
         foreach (var wait in RatePromptShown()) yield return wait;
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
+        for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
     }
 
-    /// <summary>The pedestrians ahead, then the hero takes a pistol, fires a few rounds and they flee.</summary>
+    /// <summary>The pedestrians ahead, then the hero buys a pistol, fires a few rounds and they flee.</summary>
     private IEnumerable<int> PeopleFleeShots()
     {
         Shoot("city-people");
         yield return ShotFrames;
-        var hero = World.FindObjectOfType<Ostrel.PlayerManager>();
-        if (hero == null) yield break;
-        hero.TakeWeapon(SmokePistol, 3, true);
-        for (var i = 0; i < 6 && hero.player.curWeapon?.w_actual.id != SmokePistol; i++)
-        {
-            _keys.Tap(Key.Tab);
-            yield return 20;
-        }
+        foreach (var wait in BuyPistol()) yield return wait;
         for (var shot = 0; shot < 3; shot++)
         {
             _keys.Press(Key.MouseLeft);

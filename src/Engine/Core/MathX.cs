@@ -15,6 +15,13 @@ public static class MathX
 
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
 
+    /// <summary>From a to b along the cubic ease 3u² − 2u³ of u = t clamped to [0, 1].</summary>
+    public static float SmoothStep(float a, float b, float t)
+    {
+        var u = Clamp01(t);
+        return a + (b - a) * u * u * (3f - 2f * u);
+    }
+
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 

@@ -30,6 +30,8 @@ public sealed class CursorCapture : Component, ILateUpdate
         Add(hub?.stopPanel);
         Add(hub?.helpPanel);
         Add(Scene.FindObjectOfType<DailyGifts>(includeInactive: true)?.panelGifts);
+        Add(DialogeSystem.inst?.dialogeUI?.GameObject);
+        Add(Scene.FindObjectOfType<MissionDialogManager>()?.missionPanel);
         Add(RateGameTimer.inst?.ratePause);
         Add(Scene.FindObjectOfType<SocialList>(includeInactive: true)?.GameObject);
     }

@@ -7,6 +7,11 @@ public sealed partial class InputHandler
 {
     private void ReadButtons()
     {
+        if (!canInput)
+        {
+            shootInput = aimInput = switchInput = crouchInput = sprintInput = reloadInput = false;
+            return;
+        }
         if (mouse)
         {
             shootInput = Input.GetKey(Key.MouseLeft);

@@ -41,7 +41,7 @@ public sealed partial class InputHandler : Component, IUpdate, IFixedUpdate
     /// <summary>A shot request is pending: a tap fires once even if released.</summary>
     public bool oneShot;
 
-    /// <summary>When false the movement axes are not read.</summary>
+    /// <summary>When false (a shop is open) no controls are read: the hero neither moves nor fires.</summary>
     public bool canInput = true;
 
     /// <summary>Start-up has run: the hero takes input.</summary>
@@ -99,20 +99,18 @@ public sealed partial class InputHandler : Component, IUpdate, IFixedUpdate
     {
         if (!isInit || states.states.isDead) return;
         delta = Time.FixedDelta;
-        if (canInput)
+        if (canInput) ReadAxes();
+        else horizontal = vertical = 0f;
+        if (shootInput && states.curWeapon?.w_actual.weaponType == WeaponType.melee) horizontal = vertical = 0f;
+        var inp = states.inp;
+        inp.horizontal = horizontal;
+        inp.vertical = vertical;
+        inp.moveAmount = MathX.Clamp01(MathF.Abs(horizontal) + MathF.Abs(vertical));
+        var rig = camHandler?.mTransform;
+        if (rig != null)
         {
-            ReadAxes();
-            if (shootInput && states.curWeapon?.w_actual.weaponType == WeaponType.melee) horizontal = vertical = 0f;
-            var inp = states.inp;
-            inp.horizontal = horizontal;
-            inp.vertical = vertical;
-            inp.moveAmount = MathX.Clamp01(MathF.Abs(horizontal) + MathF.Abs(vertical));
-            var rig = camHandler?.mTransform;
-            if (rig != null)
-            {
-                inp.moveDirection = MathX.NormalizeSafe(rig.Forward * vertical + rig.Right * horizontal);
-                inp.rotateDirection = rig.Forward;
-            }
+            inp.moveDirection = MathX.NormalizeSafe(rig.Forward * vertical + rig.Right * horizontal);
+            inp.rotateDirection = rig.Forward;
         }
         states.FixedTick(delta);
         if (states.rigid != null && states.rigid.Velocity.LengthSquared() > 0.5f)

@@ -15,6 +15,9 @@ public sealed class MinigunSound : Component, IUpdate
     /// <summary>Read the left mouse button instead of the on-screen "Fire"; taken from the holder's controller when he has one.</summary>
     public bool mouse;
 
+    /// <summary>The holder has the hero's controller; without it the trigger is the holder's aiming.</summary>
+    private bool controlled;
+
     private StatesManager? sm;
     private AudioSource? source;
     private bool found;
@@ -33,11 +36,12 @@ public sealed class MinigunSound : Component, IUpdate
             sm = GetComponentInParent<StatesManager>();
             source = GetComponent<AudioSource>();
             var controller = sm?.GetComponent<InputHandler>();
+            controlled = controller != null;
             if (controller != null) mouse = controller.mouse;
         }
         if (sm == null || source == null || gunClips.Length < 3) return;
 
-        var held = mouse ? Input.GetKey(Key.MouseLeft) : Input.GetButton("Fire");
+        var held = !controlled ? sm.states.isAiming : mouse ? Input.GetKey(Key.MouseLeft) : Input.GetButton("Fire");
         var loaded = sm.curWeapon is { curAmmo: > 0 };
         var busy = sm.states.isInteracting;
         if (held && !sm.states.isDead && loaded && !busy)
@@ -55,7 +59,7 @@ public sealed class MinigunSound : Component, IUpdate
             s += Time.Delta;
         }
 
-        var letGo = mouse ? Input.GetKeyUp(Key.MouseLeft) : Input.GetButtonUp("Fire");
+        var letGo = !controlled ? !held && s != 0f : mouse ? Input.GetKeyUp(Key.MouseLeft) : Input.GetButtonUp("Fire");
         if (letGo || ((sm.states.isDead || (!loaded && !busy)) && s != 0f))
         {
             PlayClip(gunClips[2], loop: false);

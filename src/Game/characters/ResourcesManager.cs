@@ -5,6 +5,9 @@ public sealed class ResourcesManager
 {
     public Weapon[] all_weapons = [];
 
-    /// <summary>Template names of the pickups.</summary>
-    public string[] all_items = [];
+    /// <summary>The pickup templates.</summary>
+    public PickupTemplate[] all_items = [];
 }
+
+/// <summary>A pickup template by name, with the kind and, for ammunition, the weapon id of the pickup it builds.</summary>
+public sealed record PickupTemplate(string name, Items item, int weaponId = -1);

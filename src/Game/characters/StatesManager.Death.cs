@@ -93,7 +93,11 @@ public sealed partial class StatesManager
         var velocity = rigid?.Velocity ?? Vector3.Zero;
         if (controllerCollider != null) controllerCollider.Enabled = false;
         if (rigid != null) rigid.IsKinematic = true;
-        if (isAI) return;
+        if (isAI)
+        {
+            ragdoll?.GoLimp(velocity);
+            return;
+        }
         for (var i = 0; i < ragdollColliders.Count; i++)
         {
             ragdollColliders[i].Enabled = true;

@@ -30,6 +30,16 @@ public sealed partial class StatesManager
         }
     }
 
+    /// <summary>A reused AI person starts its new life with full magazines and reserves.</summary>
+    private void RefillWeapons()
+    {
+        foreach (var rw in runtime.runtime_weapons)
+        {
+            rw.curAmmo = rw.w_actual.magazineAmmo;
+            rw.curCarrying = rw.w_actual.maxAmmo;
+        }
+    }
+
     /// <summary>
     /// Equips by weapon id. An id no instance has leaves the weapon in hand; with nothing in hand the fist is taken,
     /// so a character always holds something.

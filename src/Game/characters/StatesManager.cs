@@ -157,6 +157,7 @@ public sealed partial class StatesManager : Component
 
         // Weapons are made once; records whose model does not exist yet leave no instance to test, so the list is the sign.
         if (runtime.runtime_weapons.Count == 0) CreateRuntimeWeapon();
+        else if (isAI) RefillWeapons();
         EquipRuntimeWeapon(startWeaponID);
 
         if (isAI) aiManager ??= GetComponent<AIManager>();
@@ -222,12 +223,12 @@ public sealed partial class StatesManager : Component
         if (activeModel == null) return;
         bodiesBuffer.Clear();
         activeModel.GetComponentsInChildren(bodiesBuffer, includeInactive: true);
+        ragdoll ??= activeModel.GetComponent<HumanRagdoll>();
+        ragdoll?.Recover();
         if (!isAI)
         {
             ragdollColliders.Clear();
             ragdollRigids.Clear();
-            ragdoll ??= activeModel.GetComponent<HumanRagdoll>();
-            ragdoll?.Recover();
         }
         foreach (var body in bodiesBuffer)
         {

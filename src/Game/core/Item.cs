@@ -26,6 +26,9 @@ public sealed class Item : Component, IUpdate, ITriggerHandler
     private float t;
     private StatesManager? sm;
 
+    /// <summary>Taken and waiting for its destruction at the end of the frame; the hero's other colliders find it spent.</summary>
+    private bool taken;
+
     public void Update()
     {
         if (!destroy) return;
@@ -44,7 +47,7 @@ public sealed class Item : Component, IUpdate, ITriggerHandler
     /// <summary>Something whose root is <paramref name="root"/> touched the pickup; only the hero takes it.</summary>
     public void Touch(GameObject root)
     {
-        if (!root.CompareTag(Tags.Hero)) return;
+        if (taken || !root.CompareTag(Tags.Hero)) return;
         var pm = PlayerManager.inst;
         if (pm == null) return;
         if (item == Items.save)
@@ -53,6 +56,7 @@ public sealed class Item : Component, IUpdate, ITriggerHandler
             return;
         }
         if (!Take(pm, root)) return;
+        taken = true;
         AudioManager.inst?.InstSource(clip, Transform.Position);
         GameObject.Destroy();
     }

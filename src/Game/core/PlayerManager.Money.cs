@@ -23,8 +23,7 @@ public sealed partial class PlayerManager
         PlayMoneySound();
         if (money < 0) money = 0;
         Prefs.SetInt(SaveKeys.Money, money);
-        var shop = Scene.FindObjectOfType<GunShop>();
-        shop?.ShowMoney(money);
+        Scene.FindObjectOfType<GunShop>()?.FollowMoney(money);
         if (!cash) StartRoutine(MoneyRoll());
     }
 

@@ -61,21 +61,4 @@ public sealed partial class AIManager
         RemoveHeroDelegates();
         UnsubscribeInSight();
     }
-
-    /// <summary>
-    /// This person died, killed by side <paramref name="fract"/>: the brain lets go of the hero's events, and a
-    /// civilian killed by the hero's side alarms the people around the body.
-    /// </summary>
-    public void AIDeath(Fraction fract)
-    {
-        if (dead) return;
-        UnsubscribeInSight();
-        RemoveHeroDelegates();
-        var ownSide = OwnFraction;
-        dead = true;
-        if (dgo != null) dgo.Enabled = true;
-        AgentOn(false);
-        if (fract == Fraction.Friend && policeReaction && ownSide == Fraction.Enemy && pl != null)
-            pl.shootEvent?.Invoke(pl, Transform, true, false);
-    }
 }

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Ostrel.Content;
 
 namespace Ostrel;
 
@@ -13,11 +13,7 @@ public enum AIBikeStatus { Idle = 0, GettingOn = 1, Sit = 2, GettingOff = 3, Dea
 /// <summary>Steps of the taxi passenger's sequence.</summary>
 public enum AITaxi { ToCar = -1, Idle = 0, OpenDoor = 1, inCar = 2, RollDoor = 3, Sit = 4, OutCar = 5, CloseDoor = 6, Dead = 7 }
 
-/// <summary>
-/// Seated in a vehicle: seating, the police crew's sight and arrival, the scared driver's stop test and leaving the
-/// vehicle. The animated door and handle steps come with the vehicles' door layouts; until then a person leaves its
-/// seat at once.
-/// </summary>
+/// <summary>Seated in a vehicle: seating, the police crew's sight and arrival, the scared driver's stop test, instant exits.</summary>
 public sealed partial class AIManager
 {
     /// <summary>Within about 18.7 m of the hero a police car brakes for its crew to get out.</summary>
@@ -25,12 +21,29 @@ public sealed partial class AIManager
     private const float ArrivalSpeed = 3f;
     private const float StillSpeedSqr = 10f;
     private const float ScaredWait = 5f;
-    private const float SightRay = 50f;
-    private const float HeroReachSqr = 1f;
-    private const float WalkToCarSpeed = 1f;
 
-    private static readonly int CarStatusParam = Engine.Animation.Animator.Hash("CarStatus");
-    private static readonly int DriveCarParam = Engine.Animation.Animator.Hash("DriveCar");
+    /// <summary>A vehicle left by its AI occupant is cleared by the despawner beyond 20 m (squared).</summary>
+    private const float LeftVehicleDis = 400f;
+    private const int PartnerIcon = 7;
+
+    private static readonly int CarStatusParam = Engine.Animation.Animator.Hash(HumanAnimator.CarStatus);
+    private static readonly int DriveCarParam = Engine.Animation.Animator.Hash(HumanAnimator.DriveCar);
+    private static readonly int BikeStatusParam = Engine.Animation.Animator.Hash(HumanAnimator.BikeStatus);
+    private static readonly int DriveBikeParam = Engine.Animation.Animator.Hash(HumanAnimator.DriveBike);
+    private static readonly int PulledStatusParam = Engine.Animation.Animator.Hash(HumanAnimator.PulledStatus);
+    private static readonly int PulledParam = Engine.Animation.Animator.Hash(HumanAnimator.Pulled);
+    private static readonly int PasStatusParam = Engine.Animation.Animator.Hash(HumanAnimator.PasStatus);
+    private static readonly int PasTaxiParam = Engine.Animation.Animator.Hash(HumanAnimator.PasTaxi);
+
+    /// <summary>The vehicle's parts kept by <see cref="TakeVehicleComponent"/>.</summary>
+    public CarComponents? carComponents;
+    public BikeComponents? bikeComponents;
+    public Torvik_CarControllerV3? carController;
+
+    private bool IsPartner => OwnFraction == Fraction.Friend;
+
+    /// <summary>Normalised time of the vehicle layer's current state.</summary>
+    private float Nt => states!.anim is { } anim ? anim.CurrentState(HumanAnimator.VehicleLayer).NormalizedTime : float.MaxValue;
 
     /// <summary>Seats this person at once on seat <paramref name="sit"/> of the vehicle <paramref name="car"/>.</summary>
     public void CreateSit(Transform car, int sit)
@@ -39,27 +52,61 @@ public sealed partial class AIManager
         ComponentsStatus(false);
         TakeVehicleComponent(car, sit);
         var anim = states!.anim;
-        anim?.SetFloat(CarStatusParam, 4f);
-        anim?.SetBool(DriveCarParam, true);
-        anim?.CrossFade("Drive Car", 0f, 4);
-        gettingOnCar = true;
-        carStat = AICarStatus.Sit;
+        if (gettingOnCar)
+        {
+            anim?.SetFloat(CarStatusParam, 4f);
+            anim?.SetBool(DriveCarParam, true);
+            anim?.CrossFade(HumanAnimator.DriveCarState, 0f, HumanAnimator.VehicleLayer);
+            carStat = AICarStatus.Sit;
+        }
+        else
+        {
+            anim?.SetFloat(BikeStatusParam, 2f);
+            anim?.SetBool(DriveBikeParam, true);
+            anim?.CrossFade(HumanAnimator.DriveBikeState, 0f, HumanAnimator.VehicleLayer);
+            bikeStat = AIBikeStatus.Sit;
+        }
     }
 
-    /// <summary>Remembers the vehicle of seat <paramref name="sit"/>.</summary>
+    /// <summary>Remembers the parts of the vehicle that seat <paramref name="sit"/> uses.</summary>
     public void TakeVehicleComponent(Transform other, int sit)
     {
-        m_AIVehicle = other.Root.GameObject.GetComponent<AIVehicle>();
+        var root = other.Root.GameObject;
+        m_AIVehicle = root.GetComponent<AIVehicle>();
+        carComponents = root.GetComponent<CarComponents>();
+        if (carComponents != null)
+        {
+            carController = root.GetComponent<Torvik_CarControllerV3>();
+            bikeComponents = null;
+            var door = sit < carComponents.doors.Count ? carComponents.doors[sit] : null;
+            this.door = door?.door;
+            handle = door?.exit;
+            sitPoint = sit < carComponents.sitPoint.Count ? carComponents.sitPoint[sit] : null;
+            gettingOnCar = true;
+            gettingOnBike = false;
+        }
+        else
+        {
+            bikeComponents = root.GetComponent<BikeComponents>();
+            carController = null;
+            door = null;
+            handle = bikeComponents?.leftHandleTrigger;
+            sitPoint = bikeComponents?.sitPoint;
+            gettingOnCar = false;
+            gettingOnBike = true;
+        }
         sitNumber = sit;
-        gettingOnCar = true;
-        gettingOnBike = false;
         ChangeAIState(AIStates.inCar);
     }
 
-    /// <summary>Switches the person between walking (true) and seated (false).</summary>
+    /// <summary>
+    /// Switches the person between walking (true) and seated (false). Seated, the hit boxes on the bones are off too:
+    /// kinematic boxes inside the car's body would throw it about.
+    /// </summary>
     public void ComponentsStatus(bool active)
     {
         var s = states!;
+        HitBoxes(active);
         s.curWeapon?.m_instance?.SetActive(active);
         if (s.fraction == Fraction.Enemy && dgo != null) dgo.Enabled = active;
         s.curState = active ? CharState.normal : CharState.car;
@@ -68,13 +115,27 @@ public sealed partial class AIManager
         if (s.controllerCollider != null) s.controllerCollider.Enabled = active;
     }
 
+    private readonly List<Collider> hitBoxes = new();
+    private bool hitBoxesFound;
+
+    private void HitBoxes(bool on)
+    {
+        if (!hitBoxesFound)
+        {
+            hitBoxesFound = true;
+            GameObject.GetComponentsInChildren(hitBoxes);
+            hitBoxes.RemoveAll(c => c.AttachedBody == null || c.AttachedBody == states!.rigid);
+        }
+        foreach (var box in hitBoxes) box.Enabled = on;
+    }
+
     /// <summary>A vehicle destroyed while its occupant is stepping out kills the occupant.</summary>
     public void CheckVehicle()
     {
         if (m_AIVehicle != null && m_AIVehicle.dead) states!.DeathInVehicle(Fraction.Friend);
     }
 
-    /// <summary>A seated officer sees the hero when nothing of the static world stands in between, within 20 m.</summary>
+    /// <summary>A seated officer sees the hero within 20 m when nothing of the static world stands in between.</summary>
     public void CarVision()
     {
         if (mag >= PoliceVisionSqr)
@@ -82,7 +143,7 @@ public sealed partial class AIManager
             vision = false;
             return;
         }
-        vision = Physics.Raycast(Transform.Position + heightHead, dir, out _, SightRay, Physics.Mask(GameLayers.Default));
+        vision = !Physics.Raycast(Transform.Position + heightHead, dir, out _, MathF.Sqrt(mag), Physics.Mask(GameLayers.Default));
     }
 
     /// <summary>The police car brakes near the hero; once nearly stopped its crew is told to get out.</summary>
@@ -96,7 +157,7 @@ public sealed partial class AIManager
     /// <summary>A scared occupant leaves once its car has stood (nearly) still for 5 s.</summary>
     public void StopTest()
     {
-        var body = m_AIVehicle?.GetComponent<RigidBody>();
+        var body = m_AIVehicle?.rb ?? m_AIVehicle?.GetComponent<RigidBody>();
         if (body == null) return;
         if (body.Velocity.LengthSquared() < StillSpeedSqr)
         {
@@ -106,79 +167,80 @@ public sealed partial class AIManager
         else ts = 0f;
     }
 
-    /// <summary>The car seat: a scared occupant flees, one told to attack fights, one pulled out stands and reacts.</summary>
-    public void CarSequence()
+    /// <summary>Seats the hired partner on seat 1 of the hero's car at once (the hero's vehicle code calls it).</summary>
+    public void FastInCar(Transform car)
     {
-        if (carStat == AICarStatus.Sit) LeaveSeatWhenAsked();
-    }
-
-    /// <summary>The motorbike seat, left the same way as a car seat.</summary>
-    public void BikeSequence()
-    {
-        if (bikeStat == AIBikeStatus.Sit) LeaveSeatWhenAsked();
-    }
-
-    private void LeaveSeatWhenAsked()
-    {
-        if (shortDistance || fearGetOut || outShooting)
+        CreateSit(car, 1);
+        if (sitPoint != null)
         {
-            StopVehicle();
-            StepOut();
-            if (fearGetOut && !shortDistance && !outShooting)
+            Transform.SetParent(sitPoint);
+            Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        }
+        Minimap.inst?.RemoveObject(Transform);
+    }
+
+    /// <summary>Leaves the vehicle at once by its seat's door; a person in no vehicle stays where it is.</summary>
+    public void FastOut()
+    {
+        if (m_AIVehicle == null) return;
+        m_AIVehicle.AIActive = false;
+        m_AIVehicle.vehicleStatus = VehicleStatus.EmptyOn;
+        if (m_AIVehicle.GetComponent<DestroyGameObject>() is { } despawner) despawner.dis = LeftVehicleDis;
+        if (handle != null)
+        {
+            Transform.SetParent(null);
+            Transform.SetPositionAndRotation(handle.Position, MathX.FromEuler(0f, handle.EulerAngles.Y, 0f));
+        }
+        states!.anim?.SetBool(DriveCarParam, false);
+        gettingOnCar = false;
+        Transform.SetParent(null);
+        gettingIntoOut = false;
+        ComponentsStatus(true);
+        carStat = AICarStatus.Idle;
+        if (IsPartner)
+        {
+            AgentOn(true);
+            ChangeAIState(AIStates.follow);
+        }
+        else
+        {
+            AgentOn(false);
+            var flee = policeAI ? aiState == AIStates.walkAway : aiState != AIStates.shoot;
+            if (flee)
             {
                 if (pl != null) Inp.moveDirection = AwayFrom(pl.Transform.Position);
                 ChangeAIState(AIStates.run);
             }
             else ChangeAIState(AIStates.shoot);
         }
-        else if (getOut)
-        {
-            StopVehicle();
-            StepOut();
-            getOut = false;
-            aiState = AIStates.stay;
-            if (target != null) Reaction(target, null, true, true);
-        }
+        m_AIVehicle = null;
     }
 
-    /// <summary>The taxi passenger walks to the car's door point and boards.</summary>
-    public void TaxiSequence()
-    {
-        if (taxiStat != AITaxi.ToCar || handle == null) return;
-        states!.AITick(delta);
-        var to = handle.Position - Transform.Position;
-        to.Y = 0f;
-        var len = to.Length();
-        Inp.moveAmount = WalkToCarSpeed;
-        fear = true;
-        if (len > 1e-4f) Inp.moveDirection = Inp.rotateDirection = to / len;
-        if (to.LengthSquared() >= HeroReachSqr) return;
-        taxiStat = AITaxi.Idle;
-        if (sitPoint != null) Transform.SetParent(sitPoint);
-        ComponentsStatus(false);
-    }
-
+    /// <summary>An occupant leaving in fear or to attack stops the car and leaves it to the despawner.</summary>
     private void StopVehicle()
     {
         if (m_AIVehicle == null) return;
         m_AIVehicle.AIActive = false;
         m_AIVehicle.vehicleStatus = VehicleStatus.EmptyOn;
+        if (m_AIVehicle.GetComponent<DestroyGameObject>() is { } despawner) despawner.dis = LeftVehicleDis;
+        carComponents?.openDoor?.Play();
+        carController?.AIStop();
     }
 
-    /// <summary>Leaves the seat standing upright beside the vehicle.</summary>
+    /// <summary>The common finish of every exit: upright beside the vehicle and walking again.</summary>
     private void StepOut()
     {
         gettingOnCar = gettingOnBike = false;
         Transform.SetParent(null);
-        var yaw = Transform.EulerAngles.Y;
-        Transform.Rotation = MathX.FromEuler(0f, yaw, 0f);
+        Upright();
         ComponentsStatus(true);
-        states!.anim?.SetBool(DriveCarParam, false);
         gettingIntoOut = false;
         carStat = AICarStatus.Idle;
         bikeStat = AIBikeStatus.Idle;
         AgentOn(false);
         m_AIVehicle = null;
-        collTimer = LeftCarProtection;
     }
+
+    private void Upright() => Transform.Rotation = MathX.FromEuler(0f, Transform.EulerAngles.Y, 0f);
 }

@@ -181,7 +181,4 @@ public sealed partial class AIManager : Component, IUpdate
         var len = v.Length();
         return len > 1e-4f ? v / len : Transform.Forward;
     }
-
-    /// <summary>Seats the hired partner on seat 1 of the hero's car at once (the hero's vehicle code calls it).</summary>
-    public void FastInCar(Transform car) => CreateSit(car, 1);
 }

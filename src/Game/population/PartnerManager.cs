@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Ostrel;
 
 /// <summary>The hired partner: hiring, following the hero, his death and return.</summary>
-public sealed class PartnerManager : Component
+public sealed partial class PartnerManager : Component
 {
     public static PartnerManager? inst;
 
@@ -22,6 +22,16 @@ public sealed class PartnerManager : Component
     /// <summary>The partner is hired.</summary>
     public bool purchased;
 
+    /// <summary>The partner was killed.</summary>
+    public bool dead;
+
+    /// <summary>The partner's brain reports his death: he is no longer hired.</summary>
+    public void Death()
+    {
+        purchased = false;
+        dead = true;
+    }
+
     /// <summary>Hides a hired partner (the hero boards the tank or the boat) or brings him back beside the hero.</summary>
     public void HidePartner(bool hide)
     {
@@ -31,7 +41,7 @@ public sealed class PartnerManager : Component
     }
 
     /// <summary>Takes the partner out of the hero's vehicle at once.</summary>
-    public void FastOut() => partner?.Transform.SetParent(null);
+    public void FastOut() => partner?.GetComponent<AIManager>()?.FastOut();
 
     protected override void OnDestroyed()
     {

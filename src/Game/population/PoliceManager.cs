@@ -17,6 +17,12 @@ public sealed class PoliceManager : Component
     /// <summary>Police vehicles alive.</summary>
     public int curPoliceCars;
 
+    /// <summary>Crimes counted since the level last changed.</summary>
+    public int curKill;
+
+    /// <summary>A crime was counted since the level's timer was last refreshed.</summary>
+    private bool killing;
+
     /// <summary>Crimes may raise the level.</summary>
     public bool canStars = true;
 
@@ -44,6 +50,16 @@ public sealed class PoliceManager : Component
 
     /// <summary>Raises the level by <paramref name="count"/> stars, never above <see cref="MaxStars"/>.</summary>
     public void PlusStar(int count) => stars = Math.Min(MaxStars, stars + count);
+
+    /// <summary>Counts <paramref name="value"/> crimes toward the next star.</summary>
+    public void Killing(int value)
+    {
+        curKill += value;
+        killing = true;
+    }
+
+    /// <summary>A crime has been counted since the level's timer was last refreshed.</summary>
+    public bool Killed => killing;
 
     /// <summary>Lowers the level by <paramref name="count"/> stars, never below zero.</summary>
     public void MinusStar(int count, bool talk) => stars = Math.Max(0, stars - count);

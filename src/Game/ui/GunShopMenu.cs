@@ -1,31 +1,147 @@
 using System.Globalization;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Storage;
-using Engine.UI;
+using Ostrel.Shop;
 
 namespace Ostrel.MainMenu;
 
-/// <summary>The main menu's shop: so far its money, a copy of the stored money, and the label that shows it.</summary>
-public sealed class GunShopMenu : Component
+/// <summary>
+/// The main menu's shop: the city's catalog and rules over the stored keys of the saved hero, so the next load of
+/// the city finds the purchases. Every purchase is stored at once.
+/// </summary>
+public sealed class GunShopMenu : GunShopPage
 {
-    /// <summary>The shop's money label.</summary>
-    public Text? money;
+    /// <summary>The main menu's own panel, hidden while the shop is open.</summary>
+    public GameObject? menu;
 
-    /// <summary>The value the money label shows.</summary>
-    public int uiMoney;
+    /// <summary>Weapon records, for each weapon's magazine size.</summary>
+    public List<Weapon> scrpbWeapons = new();
 
     /// <summary>The shop's money, a copy of the stored "money".</summary>
     internal int curMoney;
 
-    /// <summary>Takes the stored money afresh, as every opening of the shop does.</summary>
-    protected override void OnEnabled()
+    protected override int ShopMoney => curMoney;
+
+    public override void OnOffGunShop(bool value)
     {
-        curMoney = uiMoney = Prefs.GetInt(SaveKeys.Money, SaveKeys.DefaultMoney);
-        ShowMoney();
+        curMoney = Prefs.GetInt(SaveKeys.Money, SaveKeys.DefaultMoney);
+        Init();
+        MenuManager.inst?.Click();
+        gunShop?.SetActive(value);
+        menu?.SetActive(!value);
     }
 
-    internal void ShowMoney()
+    /// <summary>The stored money changed outside the shop (the video reward).</summary>
+    public void FollowMoney(int stored)
     {
-        if (money != null) money.Content = uiMoney.ToString(CultureInfo.InvariantCulture);
+        curMoney = uiMoney = stored;
+        ShowMoney(stored);
+        if (IsOpen) JudgeBuy();
     }
+
+    protected override void TakeMoney(int value)
+    {
+        var main = MenuManager.inst;
+        if (main?.click != null && main.coins != null) main.click.PlayOneShot(main.coins);
+        curMoney += value;
+        if (main?.money != null) main.money.Content = curMoney.ToString(CultureInfo.InvariantCulture);
+        Prefs.SetInt(SaveKeys.Money, curMoney);
+        MoneyChanged();
+    }
+
+    /// <summary>Adds the rounds of <paramref name="magazine"/> magazines (or single rounds) and marks the weapon owned.</summary>
+    public void TakeWeapon(int id, int magazine, bool isMagazine)
+    {
+        foreach (var record in scrpbWeapons)
+        {
+            if (record.id != id) continue;
+            var rounds = isMagazine ? magazine * record.magazineAmmo : magazine;
+            Prefs.SetInt(SaveKeys.Ammo(id), Prefs.GetInt(SaveKeys.Ammo(id)) + rounds);
+            Prefs.SetInt(SaveKeys.Weapon(id), 1);
+        }
+    }
+
+    public override void Buy()
+    {
+        MenuManager.inst?.Click();
+        var item = CurrentItem;
+        if (item == null || !Affordable()) return;
+        switch (item)
+        {
+            case WeaponShopSrpt weapon:
+                BuyWeapon(weapon, Analytics.CustomEvent);
+                break;
+            case ClothShopSrpt cloth:
+                if (!BuyCloth(cloth, Analytics.CustomEvent)) return;
+                break;
+            default:
+                if (!BuyStat(item)) return;
+                break;
+        }
+        MessageShop(PurchaseComplete);
+    }
+
+    private bool BuyStat(ItemShopSrpt item)
+    {
+        switch (item.id)
+        {
+            case ShopItems.Healing:
+                var max = Prefs.GetInt(SaveKeys.HealthMax, SaveKeys.DefaultHealthMax);
+                if (Prefs.GetInt(SaveKeys.Health, SaveKeys.DefaultHealth) == max) return Limit();
+                Analytics.CustomEvent("heal");
+                Prefs.SetInt(SaveKeys.Health, max);
+                break;
+            case ShopItems.Armor:
+                if (Prefs.GetInt(SaveKeys.Armor, SaveKeys.DefaultArmor) == ShopItems.MenuArmor) return Limit();
+                Analytics.CustomEvent("armor");
+                Prefs.SetInt(SaveKeys.Armor, ShopItems.MenuArmor);
+                break;
+            case ShopItems.MaxHealth:
+                var healthMax = Prefs.GetInt(SaveKeys.HealthMax, SaveKeys.DefaultHealthMax);
+                if (healthMax >= ShopItems.MaxHealthLimit)
+                {
+                    Prefs.SetInt(SaveKeys.HealthMax, ShopItems.MaxHealthLimit);
+                    return Limit();
+                }
+                Analytics.CustomEvent("health_up");
+                Prefs.SetInt(SaveKeys.HealthMax, healthMax + ShopItems.MaxHealthStep);
+                break;
+            case ShopItems.Stamina:
+                var stamina = Prefs.GetFloat(SaveKeys.Stamina, SaveKeys.DefaultStamina);
+                if (stamina >= ShopItems.StaminaLimit)
+                {
+                    Prefs.SetFloat(SaveKeys.Stamina, ShopItems.StaminaLimit);
+                    return Limit();
+                }
+                Analytics.CustomEvent("stamina_up");
+                Prefs.SetFloat(SaveKeys.Stamina, stamina + ShopItems.StaminaStep);
+                break;
+            case ShopItems.Tank:
+                if (Prefs.GetInt(SaveKeys.Tank) == 1) return Limit();
+                TakeMoney(-ShopItems.Paid(item.cost));
+                Prefs.SetInt(SaveKeys.Tank, 1);
+                CheckMoney();
+                return true;
+            default:
+                return false;
+        }
+        TakeMoney(-ShopItems.Paid(item.cost));
+        CheckMoney();
+        return true;
+    }
+
+    protected override bool OwnsWeapon(int weaponId, out int ammo)
+    {
+        ammo = Prefs.GetInt(SaveKeys.Ammo(weaponId));
+        return Prefs.GetInt(SaveKeys.Weapon(weaponId)) == 1;
+    }
+
+    protected override void GiveWeapon(int weaponId, int amount, bool isMagazine) => TakeWeapon(weaponId, amount, isMagazine);
+
+    protected override void Wear(Material cloth) => MenuManager.inst?.ChangeMaterial(cloth);
+
+    protected override void Click() => MenuManager.inst?.Click();
+
+    protected override void MoveMarker(bool tips, Transform target) => MenuManager.inst?.CurrentIcon(tips, target);
 }

@@ -134,11 +134,7 @@ public sealed class MenuManager : Component
         var sum = Prefs.GetInt(SaveKeys.Money, SaveKeys.DefaultMoney) + VideoReward;
         Prefs.SetInt(SaveKeys.Money, sum);
         ShowMoney(sum);
-        if (Scene.FindObjectOfType<GunShopMenu>() is { } shop)
-        {
-            shop.curMoney = shop.uiMoney = sum;
-            shop.ShowMoney();
-        }
+        Scene.FindObjectOfType<GunShopMenu>(includeInactive: true)?.FollowMoney(sum);
         panelADFree?.SetActive(false);
     }
 

@@ -214,8 +214,7 @@ public sealed partial class DriveVehicle
         {
             if (m_AIVehicle.policeAI && !m_AIVehicle.notPol)
             {
-                var police = PoliceManager.inst;
-                if (police != null && police.curPoliceCars > 0) police.curPoliceCars--;
+                m_AIVehicle.GetComponent<DestroyGameObject>()?.Uncount();
                 m_AIVehicle.notPol = true;
             }
             m_AIVehicle.vehicleStatus = VehicleStatus.Player;

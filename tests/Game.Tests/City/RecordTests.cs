@@ -40,7 +40,7 @@ public class RecordTests
         var ids = catalog.AllItems().Select(i => i.id).ToArray();
         Assert.Equal(Enumerable.Range(0, 17).Concat(Enumerable.Range(23, 5)), ids.Order());
         var weapons = WeaponRecords.Load()!;
-        Assert.All(catalog.weapons, w => Assert.NotNull(weapons.Find(ShopCatalog.WeaponIdOfItem[w.id])));
+        Assert.All(catalog.weapons, w => Assert.NotNull(weapons.Find(ShopItems.WeaponIdOfItem[w.id])));
         Assert.All(catalog.weapons, w => Assert.InRange(w.damage, 0f, 1f));
         Assert.All(catalog.weapons, w => Assert.InRange(w.rof, 0f, 1f));
         Assert.Equal(0f, catalog.clothes.Single(c => c.id == 24).cost);

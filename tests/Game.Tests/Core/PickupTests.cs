@@ -58,6 +58,28 @@ public class PickupTests
     }
 
     [Fact]
+    public void A_pickup_is_taken_once_when_several_of_the_heros_colliders_enter_it_together()
+    {
+        using var f = new HubFixture().Started();
+        f.Hero.Add<RigidBody>(b => { b.UseGravity = false; b.IsKinematic = true; });
+        for (var i = 0; i < 3; i++)
+        {
+            var part = new GameObject(f.Harness.Scene, $"hero part {i}", f.Hero.Transform);
+            part.Transform.LocalPosition = new Vector3(0f, 0.3f * i, 0f);
+            part.Add<SphereCollider>(c => c.Radius = 0.2f);
+        }
+        var pickup = new GameObject(f.Harness.Scene, "money");
+        pickup.Transform.Position = new Vector3(3f, 0f, 0f);
+        pickup.Add<BoxCollider>(c => { c.Size = Vector3.One * 2f; c.IsTrigger = true; });
+        pickup.Add<Item>(i => { i.item = Items.money; i.valueEffect = 50; });
+        f.Harness.Step(3);
+        f.Hero.Transform.Position = new Vector3(3f, 0f, 0f);
+        Assert.True(f.Harness.StepUntil(() => !pickup.IsAlive, 30));
+        f.Harness.Step(3);
+        Assert.InRange(f.Player.money, 45, 54);
+    }
+
+    [Fact]
     public void Only_the_hero_takes_pickups()
     {
         using var f = new HubFixture().Started();

@@ -53,7 +53,7 @@ public class DeathReportTests
         var ai = Person(h.Scene, Fraction.Enemy);
         ai.curHealth = 0;
         ai.CheckDeath(Fraction.Friend, cause);
-        Assert.Equal(2, analytics.Events.Count);
+        Assert.Equal(new[] { causeEvent, "death_without_mis", "people_death" }, analytics.Events);
     }
 
     [Fact]

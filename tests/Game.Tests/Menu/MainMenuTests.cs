@@ -161,12 +161,13 @@ public class MainMenuTests
     }
 
     [Fact]
-    public void A_video_watched_in_the_menu_pays_200_once_and_the_open_shop_follows_at_once()
+    public void A_video_watched_in_the_menu_pays_200_once_and_the_shop_follows_at_once()
     {
         using var m = new MenuFixture(p => p.SetInt(SaveKeys.Money, 50), ads: "A");
         var shop = m.Scene.FindObjectOfType<GunShopMenu>(includeInactive: true)!;
-        shop.GameObject.SetActive(true);
+        shop.OnOffGunShop(true);
         Assert.Equal("50", shop.money!.Content);
+        shop.OnOffGunShop(false);
 
         m.Press("Free Money");
         Assert.True(m.Harness.StepUntil(() => m.Menu.panelADFree!.ActiveSelf, 60 * 2));

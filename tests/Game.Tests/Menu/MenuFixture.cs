@@ -21,14 +21,14 @@ public sealed class MenuFixture : IDisposable
     private readonly AdsRig? _ads;
 
     public MenuFixture(Action<PreferenceStore>? stored = null, ProbeAnswer probe = ProbeAnswer.Ok, string? ads = "HAC",
-        Market market = Market.GooglePlay, ReachabilityProbe? realProbe = null)
+        Market market = Market.GooglePlay, ReachabilityProbe? realProbe = null, PreferenceStore? prefs = null)
     {
         if (ads != null)
         {
             _ads = new AdsRig(ads, market);
             Harness = _ads.Harness;
         }
-        else Harness = new Harness();
+        else Harness = new Harness(prefs: prefs);
         stored?.Invoke(Harness.Runtime.Prefs);
         GameSetup.Register(Harness.Runtime, probe: realProbe ?? new ReachabilityProbe { Answer = probe, TimeoutSeconds = ProbeTimeout });
         Harness.Runtime.Scenes.LoadNow(SceneIndex.MainMenu);

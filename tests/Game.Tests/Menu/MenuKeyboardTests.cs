@@ -7,7 +7,7 @@ namespace Game.Tests.Menu;
 public class MenuKeyboardTests
 {
     private static readonly string[] Buttons =
-        ["Play", "New Game", "Free Money", "Achievements", "Leaderboards", "Settings", "Privacy", "Exit"];
+        ["Play", "New Game", "Free Money", "Shop", "Achievements", "Leaderboards", "Settings", "Privacy", "Exit"];
 
     private static MenuFixture Played() => new(p =>
     {

@@ -91,6 +91,7 @@ public class AIReactionTests
         f.AfterReaction();
         var shooter = temper == AIAgressive.shooter;
         // The shooter leaves the car to attack; the others stay and the car hurries.
+        if (shooter) f.Harness.StepUntil(() => brain.aiState != AIStates.inCar, 300);
         Assert.Equal(shooter ? AIStates.shoot : AIStates.inCar, brain.aiState);
         Assert.Equal(shooter, brain.outShooting);
         Assert.Equal(!shooter, vehicle.react);

@@ -36,8 +36,8 @@ public class AmazonSwitcherTests
         Assert.Equal(shown, m.Object("Achievements").ActiveSelf);
         Assert.Equal(shown, m.Object("Leaderboards").ActiveSelf);
         var settings = m.Object("Settings").GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y;
-        var free = m.Object("Free Money").GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y;
-        // The settings row sits one row below the free-coins button, or two with the online row between.
-        Assert.Equal(shown ? 2 : 1, (int)MathF.Round((free - settings) / 64f));
+        var shop = m.Object("Shop").GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition.Y;
+        // The settings row sits one row below the shop button, or two with the online row between.
+        Assert.Equal(shown ? 2 : 1, (int)MathF.Round((shop - settings) / 64f));
     }
 }

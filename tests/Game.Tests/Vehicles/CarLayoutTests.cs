@@ -17,11 +17,19 @@ public class CarLayoutTests
         [SaloonTemplate.Name] = (c => Car(c, police: false), false),
         [HatchbackTemplate.Name] = (c => Car(c, police: false), false),
         [VanTemplate.Name] = (c => Car(c, police: false), false),
-        [TruckCabTemplate.Name] = (c => Car(c, police: false), false),
+        [TruckCabTemplate.Name] = (c => Car(c, police: false, rearDoors: false), false),
         [PoliceCarTemplate.Name] = (c => Car(c, police: true), false),
+        [CarWreck.Name] = (Wreck, false),
     };
 
+    static CarLayoutTests()
+    {
+        foreach (var model in TrafficCars.Models) Table[model.Name] = (c => Car(c, police: false), false);
+    }
+
     public static TheoryData<string> Templates => new(VehicleTemplates.Names);
+
+    public static TheoryData<string> Cars => new(VehicleTemplates.Names.Where(n => n != CarWreck.Name));
 
     [Fact]
     public void Every_registered_vehicle_template_has_a_row_in_the_table()
@@ -50,7 +58,6 @@ public class CarLayoutTests
         Assert.NotEmpty(colliders);
         Assert.All(colliders, c => Assert.Equal((vehicle.Transform, Tags.Vehicle, GameLayers.Vehicles), (c.Transform.Parent, c.GameObject.Tag, c.GameObject.Layer)));
         var handles = vehicle.GetComponentsInChildren<Collider>(true).FindAll(c => c.IsTrigger);
-        Assert.NotEmpty(handles);
         Assert.All(handles, c => Assert.Equal(GameLayers.Handles, c.GameObject.Layer));
         Assert.All(handles, c => Assert.Contains(c.GameObject.Tag, new[] { VehicleLayout.LeftHandleTag, VehicleLayout.RightHandleTag,
             VehicleLayout.HelicHandleTag, VehicleLayout.TankHandleTag, VehicleLayout.BoatHandleTag }));
@@ -64,7 +71,7 @@ public class CarLayoutTests
         Assert.Empty(h.Errors);
     }
 
-    private static void Car(GameObject car, bool police)
+    private static void Car(GameObject car, bool police, bool rearDoors = true)
     {
         Assert.NotNull(car.GetComponent<AIVehicle>());
         Assert.Equal(VehicleStatus.EmptyOff, car.GetComponent<AIVehicle>()!.vehicleStatus);
@@ -72,12 +79,16 @@ public class CarLayoutTests
         Assert.NotNull(car.GetComponent<Torvik_CarControllerV3>()!.COM);
         Assert.NotNull(car.GetComponent<DestroyGameObject>());
         var comp = car.GetComponent<CarComponents>()!;
-        Assert.Equal(2, comp.doors.Count);
+        Assert.NotEmpty(car.GetComponentsInChildren<Collider>(true).FindAll(c => c.IsTrigger));
+        // Seat i belongs to door i; only the front doors carry the hero's handle triggers.
+        var rear = rearDoors ? 2 : 0;
+        Assert.Equal(2 + rear, comp.doors.Count);
         Assert.Equal((CarLayout.LeftHandleTag, true), (comp.doors[0].exit!.GameObject.Tag, comp.doors[0].left));
         Assert.Equal((CarLayout.RightHandleTag, false), (comp.doors[1].exit!.GameObject.Tag, comp.doors[1].left));
+        Assert.All(comp.doors.GetRange(0, 2), d => Assert.Equal(GameLayers.Handles, d.exit!.GameObject.Layer));
+        if (rear > 0) Assert.Equal((false, true), (comp.doors[2].left, comp.doors[3].left));
+        Assert.Equal(3 + rear / 2, comp.sitPoint.Count);
         Assert.All(comp.doors, d => Assert.True(d.door!.IsChildOf(car.Transform)));
-        // Seat 0 the driver's, seat 2 a taxi passenger's; all empty.
-        Assert.True(comp.sitPoint.Count >= 3);
         Assert.All(comp.sitPoint, s => Assert.Equal(0, s.ChildCount));
         Assert.Equal(police, comp.policeLight != null);
         Assert.Equal(police, car.GetComponent<AIVehicle>()!.policeAI);
@@ -88,8 +99,16 @@ public class CarLayoutTests
         Assert.True(wheels.frontLeft!.Position.X < 0f && wheels.frontLeft.Position.Z > 0f);
     }
 
+    /// <summary>A wreck is nobody's to drive or enter; the despawner clears it.</summary>
+    private static void Wreck(GameObject wreck)
+    {
+        Assert.Null(wreck.GetComponent<AIVehicle>());
+        Assert.Empty(wreck.GetComponentsInChildren<Collider>(true).FindAll(c => c.IsTrigger));
+        Assert.True(wreck.GetComponent<DestroyGameObject>()!.Enabled);
+    }
+
     [Theory]
-    [MemberData(nameof(Templates))]
+    [MemberData(nameof(Cars))]
     public void Every_car_rests_level_on_its_four_wheels_once_it_is_drivable(string template)
     {
         using var h = new Harness();

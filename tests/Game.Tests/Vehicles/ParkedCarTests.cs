@@ -66,7 +66,8 @@ public class ParkedCarTests
         h.StepSeconds(1f);
         var parked = new List<GameObject>();
         h.Scene.FindAllWithTag(Tags.Vehicle, parked);
-        parked.RemoveAll(o => o.Transform.Parent != null);
+        // Traffic is driven, not parked.
+        parked.RemoveAll(o => o.Transform.Parent != null || o.GetComponent<AIVehicle>() is { vehicleStatus: VehicleStatus.AI });
         Assert.True(parked.Count > 1);
         Assert.All(parked, c => Assert.True(c.GetComponent<CarEnable>() != null && c.GetComponent<RigidBody>()!.IsKinematic));
     }

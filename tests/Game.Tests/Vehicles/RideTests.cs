@@ -81,6 +81,7 @@ public class RideTests
         using var f = new VehicleFixture();
         var police = f.Spawn(PoliceCarTemplate.Name, new Vector3(-8f, 0f, 0f));
         PoliceManager.inst!.curPoliceCars = 3;
+        police.GetComponent<DestroyGameObject>()!.counted = true;
         var light = f.Comp(police).policeLight!;
 
         f.EnterCar(left: true, police);

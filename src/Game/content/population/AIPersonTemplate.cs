@@ -22,6 +22,9 @@ public static class AIPersonTemplate
     public const string FlameName = "Flame";
     public const string SplashName = "Splash";
 
+    /// <summary>A civilian's base shooting distance, metres.</summary>
+    public const float ShootDistanceNormal = 15f;
+
     private static Weapon[]? s_weapons;
 
     public static void Register(TemplateRegistry templates)
@@ -66,12 +69,13 @@ public static class AIPersonTemplate
         var splash = Splash(person);
 
         var sounds = SoundLibrary.Shared;
-        s_weapons ??= WeaponRecords.Load()?.all_weapons ?? [];
+        s_weapons ??= AIWeapons();
+        var items = Pickups.DropTemplates.Register(person.Scene.Runtime.Templates, s_weapons);
         person.Add<StatesManager>(s =>
         {
             s.fraction = Fraction.Enemy;
             s.isAI = true;
-            s.r_manager = new ResourcesManager { all_weapons = s_weapons };
+            s.r_manager = new ResourcesManager { all_weapons = s_weapons, all_items = items };
             s.pelColPos = model.Transform.FindDeep(nameof(Engine.Animation.HumanBone.Hips));
             s.flameParticle = flame;
             s.waterSplash = splash;
@@ -84,7 +88,28 @@ public static class AIPersonTemplate
         });
         person.Add<ChangeParent>();
         person.Add<DestroyGameObject>(d => d.Enabled = false);
-        person.Add<AIManager>(ai => ai.shootDistanceNormal = 15f);
+        person.Add<AIManager>(ai => ai.shootDistanceNormal = ShootDistanceNormal);
+    }
+
+    /// <summary>Share of a weapon's damage that an AI person's hit deals, so a gang wears the hero down over seconds.</summary>
+    public const float DamageShare = 0.05f;
+
+    /// <summary>
+    /// Hits land as whole points; at least this much random spread makes a fraction of a point round up as often
+    /// as its size, so a light hit still hurts on average and none rounds below zero.
+    /// </summary>
+    public const float MinRandomDamage = 0.5f;
+
+    /// <summary>The people's own copies of the weapon records, with <see cref="DamageShare"/> of the damage.</summary>
+    private static Weapon[] AIWeapons()
+    {
+        var records = WeaponRecords.Load()?.all_weapons ?? [];
+        foreach (var w in records)
+        {
+            w.damage *= DamageShare;
+            w.randomDamage = MathF.Max(w.randomDamage * DamageShare, MinRandomDamage);
+        }
+        return records;
     }
 
     /// <summary>Fire licking up the body, played while it burns.</summary>

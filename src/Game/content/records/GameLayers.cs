@@ -24,6 +24,8 @@ public static class GameLayers
     public const int HeroRagdoll = 21;
     /// <summary>The minimap's and big map's icons and city picture; no colliders, drawn only by the map cameras.</summary>
     public const int Map = 22;
+    /// <summary>The shop's preview models, far from the world; no colliders, drawn only by the shop's preview camera.</summary>
+    public const int ShopPreview = 23;
 
     public static int Mask(int layer) => 1 << layer;
 }

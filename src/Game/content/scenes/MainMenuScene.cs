@@ -50,9 +50,9 @@ public static class MainMenuScene
         var canvas = UIBuilder.Canvas(scene, "Canvas");
         var root = canvas.RectTransform;
         var settingsPage = SettingsPage.Build(root, menu, mixer);
-        MainMenuPanel.Build(root, menu, settingsPage);
+        var menuPanel = MainMenuPanel.Build(root, menu, settingsPage);
         settingsPage.Transform.SetSiblingIndex(root.Transform.ChildCount - 1);
-        MenuShopPanel.Build(root, menu);
+        MenuShopPanel.Build(root, menu, menuPanel);
         FreeMoneyPanel.Build(root, menu);
         PrivacyPanel.Build(root, menu);
 
@@ -132,12 +132,13 @@ public static class MainMenuScene
         foreach (var part in parts) part.CastShadows = true;
 
         var camera = new GameObject(scene, "Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Add<Camera>(c =>
+        var view = camera.Add<Camera>(c =>
         {
             c.FieldOfView = 40f;
             c.Clear = CameraClear.SolidColor;
             c.ClearColor = new Color(0.05f, 0.06f, 0.09f);
         });
+        ShopPreview.HideFrom(view);
         camera.Add<Engine.Audio.AudioListener>();
         camera.Transform.Position = new Vector3(-1.3f, 1.35f, -4.4f);
         camera.Transform.LookAt(new Vector3(-0.9f, 1.0f, 0f));

@@ -45,6 +45,8 @@ public static class MainMenuPanel
         coin.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(38f, 38f));
         coin.RaycastTarget = false;
         Put(free, 0f, ref y, 58f);
+        var shop = MenuStyle.Button(side, "Shop", "SHOP", () => menu.Scene.FindObjectOfType<GunShopMenu>()?.OnOffGunShop(true), new Vector2(ColumnWidth, 58f));
+        Put(shop, 0f, ref y, 58f);
         ButtonEffects.Pulse(play);
         ButtonEffects.Pulse(free);
 
@@ -69,7 +71,7 @@ public static class MainMenuPanel
         newGame.GameObject.Add<CollapseWhenHidden>(c =>
         {
             c.shift = new Vector2(0f, 58f + Gap);
-            c.others = [free.RectTransform, achievements.RectTransform, leaderboards.RectTransform, settings.RectTransform,
+            c.others = [free.RectTransform, shop.RectTransform, achievements.RectTransform, leaderboards.RectTransform, settings.RectTransform,
                 privacy.RectTransform, exit.RectTransform];
         });
 

@@ -1,31 +1,24 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Ostrel.MainMenu;
+using Ostrel.Shop;
 
 namespace Ostrel.Content.UI;
 
-/// <summary>The main menu's shop as far as it is built: its hidden page with the money label, and the two highlight markers.</summary>
+/// <summary>The main menu's shop: the shared shop page over the stored keys, and the two highlight markers.</summary>
 public static class MenuShopPanel
 {
-    public static GunShopMenu Build(RectTransform root, MenuManager menu)
+    public static GunShopMenu Build(RectTransform root, MenuManager menu, GameObject menuPanel)
     {
-        var page = UIBuilder.Image(root, "Gun Shop", new Color(0.04f, 0.05f, 0.08f, 0.96f));
-        page.RectTransform.Fill();
-        var money = UIBuilder.Text(page.RectTransform, "Shop Money", "0", 30f, TextAlign.MiddleRight, MenuStyle.Gold, Font.Bold);
-        money.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(-40f, -36f), new Vector2(220f, 50f));
-        var shop = page.GameObject.Add<GunShopMenu>(s => s.money = money);
-
-        menu.tipsTarget = Marker(page.RectTransform, "Tips Target");
-        menu.itemsTarget = Marker(page.RectTransform, "Items Target");
-        page.GameObject.SetActive(false);
-        return shop;
-    }
-
-    private static RectTransform Marker(RectTransform parent, string name)
-    {
-        var marker = UIBuilder.Image(parent, name, Color.FromHex("#ffd24a"), Sprites.RoundedFrame, new Vector2(10f, 10f));
-        marker.RaycastTarget = false;
-        return marker.RectTransform;
+        var records = WeaponRecords.Load() ?? new WeaponRecords();
+        var catalog = ShopCatalog.Load() ?? new ShopCatalog();
+        var page = ShopPageBuilder.Build<GunShopMenu>(root, catalog, records, s =>
+        {
+            s.menu = menuPanel;
+            s.scrpbWeapons = new List<Weapon>(records.all_weapons);
+        });
+        menu.tipsTarget = page.TipsMarker;
+        menu.itemsTarget = page.ItemMarker;
+        return page.Shop;
     }
 }

@@ -24,7 +24,7 @@ public static class CarEquipment
     {
         var control = root.GetComponent<VehicleControl>()!;
         var m = parts.Model;
-        CarTuning.For(m.Name).Apply(control, parts);
+        CarTuning.For(m.Repaints ?? m.Name).Apply(control, parts);
         if (!root.Scene.Runtime.Templates.Contains(TyreSmoke)) root.Scene.Runtime.Templates.Register(TyreSmoke, BuildTyreSmoke);
 
         control.carLights.brakeLights = [Lamp(parts.Lamps, "BrakeLightLeft", BrakeLens, new Color(1f, 0.1f, 0.05f)),

@@ -12,6 +12,9 @@ public sealed class CarModel
     public required string Name { get; init; }
     public required Material Paint { get; init; }
 
+    /// <summary>The model this one repaints, whose tuning it drives with.</summary>
+    public string? Repaints { get; init; }
+
     /// <summary>Width, height and length of the lower body; its underside sits <see cref="Clearance"/> above the ground.</summary>
     public Vector3 Body { get; init; } = new(1.8f, 0.6f, 4.4f);
     public float Clearance { get; init; } = 0.3f;
@@ -31,6 +34,10 @@ public sealed class CarModel
     /// <summary>Front edge (hinge line) of the front doors, ahead of the body's centre, and their length.</summary>
     public float DoorHinge { get; init; } = 0.85f;
     public float DoorLength { get; init; } = 1.1f;
+
+    /// <summary>Rear doors behind the front ones, with the rear seats 2 (right) and 3 (left).</summary>
+    public bool RearDoors { get; init; } = true;
+    public float RearDoorLength { get; init; } = 0.9f;
 
     /// <summary>
     /// Seat surface height (low enough that a seated driver's head stays under the roof) and the driver's distance
@@ -136,6 +143,7 @@ public static class CarLayout
         var parts = new CarParts { Model = m, Visual = visual, Lamps = lamps, CenterOfMass = com, Roof = m.Clearance + m.Body.Y + m.Cabin.Y };
         m.Extras?.Invoke(root, parts);
         CarEquipment.Fit(root, parts);
+        CarDamageParts.Fit(root, parts);
         return parts;
     }
 
@@ -159,9 +167,22 @@ public static class CarLayout
                 new Vector3(2.2f, 2f, 1.2f), new Vector3(0f, 1f, 0.1f));
             comp.doors.Add(new Door { door = hinge, exit = handle, left = left });
         }
+        if (!m.RearDoors) return;
+        foreach (var left in new[] { false, true })
+        {
+            var side = left ? -1f : 1f;
+            var hinge = Node(root.Transform, left ? "DoorRearLeft" : "DoorRearRight", new Vector3(side * (halfWidth + 0.02f), 0f, rearEdge - 0.02f));
+            Box(hinge, "Panel", new Vector3(0f, m.Clearance + m.Body.Y / 2f + 0.02f, -m.RearDoorLength / 2f), new Vector3(0.05f, m.Body.Y - 0.08f, m.RearDoorLength - 0.04f), m.Paint);
+            if (m.Cabin.Y > 0f)
+                Box(hinge, "Window", new Vector3(0f, cabinY, -m.RearDoorLength / 2f), new Vector3(0.04f, m.Cabin.Y - 0.1f, m.RearDoorLength - 0.12f), Glass);
+            // Only the AI leaves by the rear doors: their exits are plain poses, no handle triggers.
+            var exit = Node(root.Transform, left ? "ExitRearLeft" : "ExitRearRight", new Vector3(side * (halfWidth + HandleOut), 0f, rearEdge - m.RearDoorLength * 0.7f));
+            exit.LocalRotation = MathX.FromEuler(0f, left ? 90f : -90f, 0f);
+            comp.doors.Add(new Door { door = hinge, exit = exit, left = left });
+        }
     }
 
-    /// <summary>Seat 0 the driver's (front left), 1 front right, 2 rear right (the taxi passenger's).</summary>
+    /// <summary>Seat i belongs to door i: 0 the driver's (front left), 1 front right, 2 rear right (the taxi passenger's), 3 rear left.</summary>
     private static void Seats(GameObject root, CarComponents comp, CarModel m)
     {
         var x = m.Body.X / 2f - 0.5f;
@@ -169,6 +190,7 @@ public static class CarLayout
         comp.sitPoint.Add(VehicleLayout.Seat(seats, "Seat0", new Vector3(-x, m.SeatHeight, m.SeatAhead)));
         comp.sitPoint.Add(VehicleLayout.Seat(seats, "Seat1", new Vector3(x, m.SeatHeight, m.SeatAhead)));
         comp.sitPoint.Add(VehicleLayout.Seat(seats, "Seat2", new Vector3(x, m.SeatHeight, m.SeatAhead - 0.9f)));
+        if (m.RearDoors) comp.sitPoint.Add(VehicleLayout.Seat(seats, "Seat3", new Vector3(-x, m.SeatHeight, m.SeatAhead - 0.9f)));
     }
 
     private static AudioSource CarSound(GameObject root, string clip) =>

@@ -13,6 +13,8 @@ public static class CarTemplates
     public static void Register(TemplateRegistry templates)
     {
         OurCarTemplate.Register(templates);
+        CarWreck.Register(templates);
         foreach (var model in Models) CarLayout.Register(templates, model);
+        TrafficCars.Register(templates);
     }
 }

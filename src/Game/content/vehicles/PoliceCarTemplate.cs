@@ -21,7 +21,9 @@ public static class PoliceCarTemplate
         Extras = (root, parts) =>
         {
             var roof = parts.Roof;
-            root.GetComponent<AIVehicle>()!.policeAI = true;
+            var driver = root.GetComponent<AIVehicle>()!;
+            driver.policeAI = true;
+            driver.hashPolVehicle = 1;
             VehicleLayout.Box(parts.Visual, "Stripe", new Vector3(0f, parts.Model.Clearance + parts.Model.Body.Y * 0.5f, 0f),
                 parts.Model.Body + new Vector3(0.02f, -0.4f, -0.6f), new Material("police stripe", Color.FromHex("#14213d")));
             VehicleLayout.Box(parts.Visual, "Light Bar", new Vector3(0f, roof + 0.05f, parts.Model.CabinAhead), new Vector3(1.2f, 0.1f, 0.3f), Bar);

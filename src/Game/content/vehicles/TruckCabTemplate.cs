@@ -27,6 +27,7 @@ public static class TruckCabTemplate
         Mass = 5000f,
         DoorHinge = 0.9f,
         DoorLength = 1.1f,
+        RearDoors = false,
         SeatHeight = 1.25f,
         SeatAhead = 0.1f,
         WheelRadius = 0.5f,

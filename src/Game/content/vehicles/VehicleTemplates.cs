@@ -11,6 +11,8 @@ public static class VehicleTemplates
         {
             yield return OurCarTemplate.Name;
             foreach (var model in CarTemplates.Models) yield return model.Name;
+            foreach (var model in TrafficCars.Models) yield return model.Name;
+            yield return CarWreck.Name;
         }
     }
 

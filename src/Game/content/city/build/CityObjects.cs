@@ -24,6 +24,7 @@ internal static class CityObjects
         }
     }
 
+    /// <summary>Path objects with their node objects and the junction objects, wired for the AI driving.</summary>
     public static void Traffic(Scene scene, CityMap map)
     {
         var graph = map.Graph!;
@@ -46,7 +47,38 @@ internal static class CityObjects
             go.Transform.Position = j.Position;
             map.Junctions.Add(go.Transform);
         }
+        for (var p = 0; p < graph.Paths.Count; p++)
+            for (var n = 0; n < graph.Paths[p].Nodes.Count; n++)
+            {
+                var data = graph.Paths[p].Nodes[n];
+                map.Paths[p].GetChild(n).GameObject.Add<Node>(node =>
+                {
+                    node.previousNode = Linked(map, data.Previous);
+                    node.nextNode = Linked(map, data.Next);
+                    node.widthDistance = data.WidthDistance;
+                    node.mode = data.Mode;
+                });
+            }
+        for (var j = 0; j < graph.Junctions.Count; j++)
+        {
+            var data = graph.Junctions[j];
+            map.Junctions[j].GameObject.Add<WaysControl>(w =>
+            {
+                w.ways = data.Ways;
+                w.way1 = Linked(map, data.WaySlots[0]);
+                w.way2 = Linked(map, data.WaySlots[1]);
+                w.way3 = Linked(map, data.WaySlots[2]);
+                w.way4 = Linked(map, data.WaySlots[3]);
+                w.way1Mode = data.WayModes[0];
+                w.way2Mode = data.WayModes[1];
+                w.way3Mode = data.WayModes[2];
+                w.way4Mode = data.WayModes[3];
+            });
+        }
     }
+
+    private static Transform? Linked(CityMap map, TrafficLink link) =>
+        link.IsJunction ? map.Junctions[link.Junction] : link.IsNode ? map.Node(link) : null;
 
     public static void Volumes(Scene scene, CityLayout layout, CityMap map)
     {

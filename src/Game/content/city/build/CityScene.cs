@@ -47,12 +47,17 @@ public static class CityScene
         AudioManagerBuilder.Build(scene);
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
+        UI.CityShopPanel.Build(scene, hub.Player, hub.Hub.BorderMap, minimap.BigMapCamera.GameObject);
+        UI.ShopPreview.HideFrom(hub.Camera, hub.Rig);
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
+        Missions.MissionContent.Build(scene, plan, map, hub.Hub);
         UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         if (hub.Player.groupUI?.Transform.Parent?.GameObject.GetComponent<Engine.UI.RectTransform>() is { } hudCanvas)
             UI.DailyGiftsPanel.Build(hudCanvas);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
+        Population.InterimBandits.Build(scene, layout);
+        Population.InterimTraffic.Build(scene);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;
     }
