@@ -183,3 +183,61 @@ public class InterfaceEffectsTests
         Assert.Equal(new Vector2(320f, 366f), list.Size);
     }
 }
+
+public class ShopEffectsTests
+{
+    [Fact]
+    public void The_turntable_jumps_to_ninety_on_its_first_frame_adds_the_axis_per_frame_and_shows_its_first_pose_when_enabled_again()
+    {
+        using var h = new Harness();
+        var keys = Engine.Input.InputDriver.Attach(h.Runtime);
+        var start = MathX.FromEuler(0f, 30f, 0f);
+        var model = new GameObject(h.Scene, "Preview") { Transform = { LocalRotation = start } };
+        var table = model.Add<RotateItemShop>();
+        h.Step();
+        Assert.Equal(90f, table.LookAngle);
+        Assert.Equal(90f, model.Transform.LocalEulerAngles.Y, 2);
+
+        keys.Press(Engine.Input.Key.E);
+        h.Step(5);
+        keys.Release(Engine.Input.Key.E);
+        // The axis eases back to rest after the key is let go.
+        h.Step(120);
+        var turned = table.LookAngle;
+        Assert.True(turned > 90f);
+        Assert.Equal(0f, MathX.DeltaAngle(turned, model.Transform.LocalEulerAngles.Y), 1);
+
+        model.SetActive(false);
+        model.SetActive(true);
+        h.Step(3);
+        Assert.Equal(start, model.Transform.LocalRotation);
+        Assert.Equal(turned, table.LookAngle);
+    }
+
+    [Fact]
+    public void A_shop_button_moves_the_hub_s_highlight_onto_itself_in_the_city()
+    {
+        using var f = new HubFixture(before: HubFixture.Returning);
+        var canvas = f.Hud.Canvas.RectTransform;
+        f.Hub.tipsTarget = UIBuilder.Node(canvas, "Tips Marker");
+        f.Hub.itemsTarget = UIBuilder.Node(canvas, "Items Marker");
+        var page = UIBuilder.Button(canvas, "Page", "Pistols").GameObject.Add<CurrentButton>();
+        var item = UIBuilder.Button(canvas, "Item", "Rifle").GameObject.Add<CurrentButton>();
+        page.Current(true);
+        item.Current(false);
+        Assert.Same(page.Transform, f.Hub.tipsTarget.Transform.Parent);
+        Assert.Same(item.Transform, f.Hub.itemsTarget.Transform.Parent);
+    }
+
+    [Fact]
+    public void Without_the_city_hub_a_shop_button_moves_the_main_menu_s_highlight()
+    {
+        using var m = new Game.Tests.Menu.MenuFixture();
+        var canvas = UIBuilder.Canvas(m.Harness.Scene, "Shop Canvas").RectTransform;
+        m.Menu.tipsTarget = UIBuilder.Node(canvas, "Tips Marker");
+        var page = UIBuilder.Button(canvas, "Page", "Pistols").GameObject.Add<CurrentButton>();
+        page.Current(true);
+        Assert.Null(GameManager.instance);
+        Assert.Same(page.Transform, m.Menu.tipsTarget.Transform.Parent);
+    }
+}
