@@ -66,8 +66,9 @@ public class ParkedCarTests
         h.StepSeconds(1f);
         var parked = new List<GameObject>();
         h.Scene.FindAllWithTag(Tags.Vehicle, parked);
-        // Traffic is driven, not parked.
-        parked.RemoveAll(o => o.Transform.Parent != null || o.GetComponent<AIVehicle>() is { vehicleStatus: VehicleStatus.AI });
+        // Traffic is driven, not parked; the helicopter, the tank and the boat are no parked cars.
+        parked.RemoveAll(o => o.Transform.Parent != null || o.GetComponent<CarComponents>() == null
+            || o.GetComponent<AIVehicle>() is { vehicleStatus: VehicleStatus.AI });
         Assert.True(parked.Count > 1);
         Assert.All(parked, c => Assert.True(c.GetComponent<CarEnable>() != null && c.GetComponent<RigidBody>()!.IsKinematic));
     }

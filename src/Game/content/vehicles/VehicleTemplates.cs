@@ -13,8 +13,17 @@ public static class VehicleTemplates
             foreach (var model in CarTemplates.Models) yield return model.Name;
             foreach (var model in TrafficCars.Models) yield return model.Name;
             yield return CarWreck.Name;
+            yield return HelicopterTemplate.Name;
+            yield return TankTemplate.Name;
+            yield return BoatTemplate.Name;
         }
     }
 
-    public static void Register(TemplateRegistry templates) => CarTemplates.Register(templates);
+    public static void Register(TemplateRegistry templates)
+    {
+        CarTemplates.Register(templates);
+        HelicopterTemplate.Register(templates);
+        TankTemplate.Register(templates);
+        BoatTemplate.Register(templates);
+    }
 }
