@@ -32,6 +32,7 @@ public sealed class CursorCapture : Component, ILateUpdate
         var hub = GameManager.instance;
         Add(hub?.stopPanel);
         Add(hub?.helpPanel);
+        Add(Scene.FindObjectOfType<DailyGifts>(includeInactive: true)?.panelGifts);
         Add(DialogeSystem.inst?.dialogeUI?.GameObject);
         Add(Scene.FindObjectOfType<MissionDialogManager>()?.missionPanel);
         Add(RateGameTimer.inst?.ratePause);
