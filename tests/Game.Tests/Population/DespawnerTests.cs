@@ -85,7 +85,8 @@ public sealed class DespawnerTests : IDisposable
         person.GetComponent<Engine.Navigation.NavAgent>()!.Enabled = false;
         _h.Step(60);
         Assert.Equal(moved, person.GameObject.ActiveSelf);
-        if (moved) Assert.True(Vector3.Distance(person.Transform.Position, _hero.Position) < 61f);
+        // A point drawn within 60 m, then snapped to the pavements within 30 m.
+        if (moved) Assert.InRange(Vector3.Distance(person.Transform.Position, _hero.Position), 0f, 90f);
         else Assert.Contains(person.GameObject, _pool.poolCitizens);
     }
 
