@@ -51,6 +51,8 @@ public sealed class CityPopulationBench : IBenchmark
         }
         for (var i = 0; i < Warmup; i++) Frame();
         var times = new double[Frames];
+        using var trace = new AllocationTrace();
+        trace.Start();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {
@@ -59,8 +61,10 @@ public sealed class CityPopulationBench : IBenchmark
             times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         }
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+        trace.Stop();
         Array.Sort(times);
         Console.WriteLine($"caps x{factor} ({game.maxHumans} people, {game.maxVehicles} cars): median frame {times[Frames / 2]:F3} ms, " +
             $"{bytes:F0} B/frame, alive {game.currentHumans} people, {game.currentVehicles} cars");
+        if (bytes > 0) trace.Print();
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly Dictionary<ulong, Collider> _byShape = new();
     private readonly HashSet<PairKey> _ignoredPairs = new();
     private readonly List<PrimitiveCollider> _scratchColliders = new();
+    private readonly List<Jitter2.Dynamics.Constraints.Constraint> _scratchConstraints = new();
+    private readonly Stack<JBody> _spareBodies = new();
     private readonly ContactTracker _contacts;
 
     internal readonly JWorld Jitter;
@@ -187,7 +189,9 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
         var p = (PrimitiveCollider)c;
-        p.Shape = new ColliderShape(p, p.CreatePrimitive(p.Transform.LossyScale));
+        // The shape is kept while the collider is off, so a pooled object switched on again allocates none.
+        if (p.Shape == null) p.Shape = new ColliderShape(p, p.CreatePrimitive(p.Transform.LossyScale));
+        else p.ResizePrimitive(p.Shape.OriginalShape, p.Transform.LossyScale);
         _byShape[p.Shape.ShapeId] = p;
         Attach(p, NearestBody(p.Transform, null));
     }
@@ -201,7 +205,6 @@ public sealed partial class PhysicsWorld : IDisposable
             var p = (PrimitiveCollider)c;
             Detach(p);
             _byShape.Remove(p.Shape!.ShapeId);
-            p.Shape = null;
         }
         Triggers.Remove(c);
         c.World = null;
@@ -243,8 +246,10 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void AddBody(RigidBody body)
     {
         if (body.World != null) return;
-        var jb = Jitter.CreateRigidBody();
+        var jb = TakeBody();
         body.Bind(this, jb);
+        // A reused body went to sleep when parked.
+        body.WakeUp();
         _bodies.Add(body);
         // Colliders below this body that belonged to a body further up (or were static) now belong to it.
         _scratchColliders.Clear();
@@ -267,7 +272,7 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var c in _scratchColliders) Detach(c);
         var jb = body.Jitter!;
         body.Unbind();
-        Jitter.Remove(jb);
+        Park(jb);
         _bodies.Remove(body);
         foreach (var c in _scratchColliders)
             if (c.World == this) Attach(c, NearestBody(c.Transform, null));
@@ -346,15 +351,36 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         if (c.StaticBody != null)
         {
-            Jitter.Remove(c.StaticBody);
+            c.StaticBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            Park(c.StaticBody);
             c.StaticBody = null;
             RemoveStatic(c);
         }
     }
 
+    /// <summary>A parked Jitter body, or a new one: objects switched off and on again (the pools) reuse their bodies.</summary>
+    private JBody TakeBody() => _spareBodies.Count > 0 ? _spareBodies.Pop() : Jitter.CreateRigidBody();
+
+    /// <summary>Keeps a body whose shapes are all removed for reuse: without constraints, static and still, it touches nothing.</summary>
+    private void Park(JBody body)
+    {
+        _scratchConstraints.Clear();
+        foreach (var c in body.Constraints) _scratchConstraints.Add(c);
+        foreach (var c in _scratchConstraints) Jitter.Remove(c);
+        _scratchConstraints.Clear();
+        body.Tag = null;
+        if (body.MotionType != MotionType.Static)
+        {
+            body.Velocity = Jitter2.LinearMath.JVector.Zero;
+            body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+            body.MotionType = MotionType.Static;
+        }
+        _spareBodies.Push(body);
+    }
+
     private JBody CreateStaticBody(Collider c)
     {
-        var sb = Jitter.CreateRigidBody();
+        var sb = TakeBody();
         sb.MotionType = MotionType.Static;
         sb.Tag = c;
         sb.Orientation = JMath.J(c.Transform.Rotation);

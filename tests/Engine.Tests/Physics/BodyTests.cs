@@ -55,6 +55,26 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_pooled_object_switched_off_rescaled_and_on_again_falls_and_lands_like_a_fresh_one()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var floor = PhysicsFixture.Floor();
+        var box = PhysicsFixture.Box(new Vector3(0f, 0.5f, 0f), Vector3.One, mass: 1f);
+        h.Step(100);
+        box.GameObject.SetActive(false);
+        floor.GameObject.SetActive(false);
+        h.Step(100);
+        floor.GameObject.SetActive(true);
+        box.Transform.Position = new Vector3(3f, 2.5f, 0f);
+        box.Transform.LocalScale = new Vector3(2f);
+        box.GameObject.SetActive(true);
+        h.Step(150);
+        Assert.InRange(box.Transform.Position.Y, 0.95f, 1.05f);
+        Assert.Equal(3f, box.Transform.Position.X, 2);
+        Assert.Same(box.Body(), box.AttachedBody);
+    }
+
+    [Fact]
     public void Frozen_roll_stays_put_under_a_side_torque_while_yaw_still_turns()
     {
         using var h = PhysicsFixture.NewHarness();

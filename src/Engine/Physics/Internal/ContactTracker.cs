@@ -95,6 +95,8 @@ internal sealed class ContactTracker
         for (var i = 0; i < triggers.Count; i++)
         {
             if (triggers[i] is not PrimitiveCollider { Shape: { } shape } t) continue;
+            // A trigger on a layer that meets nothing (the city's thousands of view-test volumes) has nothing to find.
+            if (_world.Layers.MaskFor(t.Layer) == 0) continue;
             Query(t);
             foreach (var proxy in _candidates)
             {
