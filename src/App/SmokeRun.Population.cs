@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Ostrel;
@@ -30,6 +31,40 @@ public sealed partial class SmokeRun
         foreach (var frames in GameSeconds(1f)) yield return frames;
         Log.Info($"smoke: population {game.currentHumans} people, {game.currentVehicles} cars");
         Shoot("city-population");
+        yield return ShotFrames;
+        foreach (var frames in JunctionLights(game)) yield return frames;
+    }
+
+    /// <summary>The hero stands on the corner before the nearest light, looking at its lit lamp across the junction.</summary>
+    private IEnumerable<int> JunctionLights(GameManager game)
+    {
+        TrafficLight? nearest = null;
+        var best = float.MaxValue;
+        foreach (var light in World.FindObjectsOfType<TrafficLight>())
+        {
+            var d = Vector3.DistanceSquared(light.Transform.Position, game.player!.Position);
+            if (d < best)
+            {
+                best = d;
+                nearest = light;
+            }
+        }
+        if (nearest == null)
+        {
+            Log.Error("smoke: no traffic light in the city");
+            yield break;
+        }
+        var lamp = nearest.Transform.Position;
+        var away = game.player!.Position - lamp;
+        away.Y = 0f;
+        away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitZ;
+        var stand = lamp + away * 9f;
+        game.player.GameObject.GetComponent<Engine.Physics.RigidBody>()?.Teleport(stand, game.player.Rotation);
+        game.playerCamera!.LookAngle = MathF.Atan2(-away.X, -away.Z) * MathX.Rad2Deg;
+        foreach (var frames in GameSeconds(1f)) yield return frames;
+        if (!(nearest.greenLight?.ActiveSelf ?? false) && !(nearest.yellowLight?.ActiveSelf ?? false) && !(nearest.redLight?.ActiveSelf ?? false))
+            Log.Error("smoke: the junction's light shows no lamp");
+        Shoot("city-junction-lights");
         yield return ShotFrames;
     }
 }

@@ -58,6 +58,18 @@ public class CityPopulationTests
             CountersMatch(h);
             // Walk the hero along, so people and cars leave behind him.
             hero.GameObject.GetComponent<RigidBody>()!.Teleport(hero.Position + new Vector3(0f, 0f, 4f), hero.Rotation);
+            if (second == 10)
+            {
+                // Mission objects: taken from the pools without a count, one left far behind, one cleared by its mission.
+                var pool = PoolerForAI.instance!;
+                var behind = hero.Position - new Vector3(0f, 0f, 170f);
+                var missionCar = pool.TakeFromPool(PoolObjs.vehicles, behind, Quaternion.Identity)!;
+                missionCar.GetComponent<AIVehicle>()!.vehicleStatus = VehicleStatus.EmptyOn;
+                var missionMan = pool.TakeFromPool(PoolObjs.humans, behind + new Vector3(6f, 0f, 0f), Quaternion.Identity)!;
+                missionMan.GetComponent<AIManager>()!.Init(null);
+                missionMan.GetComponent<StatesManager>()!.ExplosionHit(9999f, Fraction.Friend, false);
+                pool.TakeFromPool(PoolObjs.humans, hero.Position + new Vector3(0f, 0f, 60f), Quaternion.Identity)!.Destroy();
+            }
             if (second == 20)
             {
                 // Churn: a driven car explodes.

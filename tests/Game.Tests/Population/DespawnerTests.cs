@@ -133,11 +133,12 @@ public sealed class DespawnerTests : IDisposable
         var despawner = car.GetComponent<DestroyGameObject>()!;
         despawner.Enabled = true;
         despawner.dis = 400f;
+        // The rest of the pool taken out, so the same car comes back.
+        foreach (var c in _pool.poolVehicles.ToArray()) _pool.TakeFromPool(PoolObjs.vehicles, Vector3.Zero, Quaternion.Identity);
         _pool.ReturnInPool(PoolObjs.vehicles, car);
         var again = _pool.TakeFromPool(PoolObjs.vehicles, _hero.Position + new Vector3(0f, 0f, 30f), Quaternion.Identity)!;
-        again.GetComponent<DestroyGameObject>()!.Enabled = true;
-        foreach (var c in _pool.poolVehicles.ToArray()) _pool.TakeFromPool(PoolObjs.vehicles, Vector3.Zero, Quaternion.Identity);
-        Assert.Equal(150f * 150f, again.GetComponent<DestroyGameObject>()!.dis);
+        Assert.Same(car, again);
+        Assert.Equal(150f * 150f, despawner.dis);
 
         // Left empty far behind the hero at zero stars: back to the pool, not relocated into a lane.
         Look(ahead: true);

@@ -105,4 +105,61 @@ public class SpawnerTests
         Assert.Equal(1, police.curPoliceCars);
         Assert.Equal(before + 1, police.curPolice);
     }
+
+    [Theory]
+    [InlineData(false, 40f, 80f)]
+    [InlineData(true, 90f, 150f)]
+    public void A_police_car_comes_out_of_view_40_to_80_m_away_on_foot_and_in_view_90_to_150_m_away_while_driving(bool driving, float min, float max)
+    {
+        using var h = City();
+        var spawner = CreateAI.inst!;
+        var police = PoliceManager.inst!;
+        var hero = GameManager.instance!.player!;
+        spawner.CreateObjects(false);
+        spawner.createPoliceVeh = true;
+        police.stars = 1;
+        police.maxPolice = 8;
+        police.maxPoliceCars = 1;
+        spawner.policeVehTimer = 0f;
+        if (driving) hero.GameObject.GetComponent<StatesManager>()!.curState = CharState.car;
+        for (var i = 0; i < 60 * 5 && police.curPoliceCars == 0; i++) h.Step();
+        Assert.Equal(1, police.curPoliceCars);
+        var cars = new List<AIVehicle>();
+        h.Scene.FindObjectsOfType(cars);
+        var car = Assert.Single(cars, c => c.policeAI);
+        // Where it was set down, in the frame it appeared.
+        var node = car.Transform.Position;
+        Assert.InRange(Vector3.Distance(node, hero.Position), min, max);
+        Assert.Equal(driving, spawner.ViewCamera!.InView(new Bounds(node + Vector3.UnitY, new Vector3(1f))));
+    }
+
+    [Fact]
+    public void A_traffic_car_is_never_set_down_within_5_m_of_another_vehicle()
+    {
+        using var h = City();
+        var spawner = CreateAI.inst!;
+        var game = GameManager.instance!;
+        var hero = game.player!.Position;
+        spawner.CreateObjects(false);
+        // A parked vehicle beside every node the spawner could choose, its near side 4 m off.
+        var blockers = new List<GameObject>();
+        foreach (var node in spawner.nodes)
+        {
+            var d = Vector3.Distance(node.Transform.Position, hero);
+            if (d < 35f || d > 85f) continue;
+            var blocker = new GameObject(h.Scene, "Parked", null) { Tag = Tags.Vehicle };
+            blocker.Add<Engine.Physics.BoxCollider>().Size = new Vector3(1f, 1.4f, 1f);
+            blocker.Transform.Position = node.Transform.Position + new Vector3(4.5f, 0.7f, 0f);
+            blockers.Add(blocker);
+        }
+        Assert.NotEmpty(blockers);
+        spawner.createVehicles = true;
+        h.StepSeconds(6f);
+        Assert.Equal(0, game.currentVehicles);
+
+        // Moved out to 5.5 m they no longer stand in the way.
+        foreach (var b in blockers) b.Transform.Position += new Vector3(1.5f, 0f, 0f);
+        h.StepSeconds(3f);
+        Assert.True(game.currentVehicles > 0);
+    }
 }
