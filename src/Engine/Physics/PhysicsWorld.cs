@@ -189,7 +189,7 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
         var p = (PrimitiveCollider)c;
-        // The shape is kept while the collider is off, so a pooled object switched on again allocates none.
+        // A collider switched off and on again keeps its shape, resized to the scale it has now.
         if (p.Shape == null) p.Shape = new ColliderShape(p, p.CreatePrimitive(p.Transform.LossyScale));
         else p.ResizePrimitive(p.Shape.OriginalShape, p.Transform.LossyScale);
         _byShape[p.Shape.ShapeId] = p;
