@@ -11,7 +11,8 @@ namespace App;
 public sealed partial class SmokeRun
 {
     private const int MinigunId = 20;
-    private const float FiringSeconds = 8f;
+    // Long enough at the few frames a second of a busy machine, where the gun fires once a frame at most.
+    private const float FiringSeconds = 20f;
 
     private IEnumerable<int> ShootCarUntilItSmokes()
     {

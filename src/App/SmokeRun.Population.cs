@@ -35,7 +35,7 @@ public sealed partial class SmokeRun
         foreach (var frames in JunctionLights(game)) yield return frames;
     }
 
-    /// <summary>The hero stands on the corner before the nearest light, looking at its lit lamp across the junction.</summary>
+    /// <summary>The hero stands back from the nearest light and looks at its lit lamp.</summary>
     private IEnumerable<int> JunctionLights(GameManager game)
     {
         TrafficLight? nearest = null;
@@ -58,9 +58,11 @@ public sealed partial class SmokeRun
         var away = game.player!.Position - lamp;
         away.Y = 0f;
         away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitZ;
-        var stand = lamp + away * 9f;
+        // Back along the street and a step aside, so neither the hero nor the pole hides the lamps.
+        var stand = lamp + away * 12f + new Vector3(-away.Z, 0f, away.X) * 2.5f;
         game.player.GameObject.GetComponent<Engine.Physics.RigidBody>()?.Teleport(stand, game.player.Rotation);
-        game.playerCamera!.LookAngle = MathF.Atan2(-away.X, -away.Z) * MathX.Rad2Deg;
+        var look = lamp - stand;
+        game.playerCamera!.LookAngle = MathF.Atan2(look.X, look.Z) * MathX.Rad2Deg;
         foreach (var frames in GameSeconds(1f)) yield return frames;
         if (!(nearest.greenLight?.ActiveSelf ?? false) && !(nearest.yellowLight?.ActiveSelf ?? false) && !(nearest.redLight?.ActiveSelf ?? false))
             Log.Error("smoke: the junction's light shows no lamp");
