@@ -19,6 +19,7 @@ public class CarLayoutTests
         [VanTemplate.Name] = (c => Car(c, police: false), false),
         [TruckCabTemplate.Name] = (c => Car(c, police: false, rearDoors: false), false),
         [PoliceCarTemplate.Name] = (c => Car(c, police: true), false),
+        [RaceCarTemplate.Name] = (c => Car(c, police: false), false),
         [CarWreck.Name] = (Wreck, false),
         [HelicopterTemplate.Name] = (Helicopter, false),
         [TankTemplate.Name] = (Tank, false),
