@@ -14,8 +14,7 @@ public static class MissionContent
         if (manager == null || data == null || talks == null) return;
         MissionRecords.Fill(manager, plan, map);
         RaceCourse.Build(manager);
-        if (hub.player != null && scene.FindObjectOfType<PlayerManager>() is { } player)
-            GuidanceContent.Build(scene, manager, hub.player, player);
+        if (scene.FindObjectOfType<PlayerManager>() is { } player) GuidanceContent.Build(scene, manager, player.player.Transform, player);
         GarageArrows.Build(scene, plan, map);
         hub.missions = StartPoints.Build(scene, data, talks, plan, map);
         DialogueBox.Build(scene);
