@@ -28,8 +28,6 @@ public sealed class CarLine : Component, IUpdate
     private Vector2[] _uv = [];
     private int[] _indices = [];
 
-    internal Mesh? RibbonMesh => _mesh;
-
     protected override void OnCreated() => _mesh = GetComponent<MeshRenderer>()?.Mesh;
 
     public void Update()
