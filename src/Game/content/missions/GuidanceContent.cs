@@ -26,9 +26,9 @@ public static class GuidanceContent
     internal static readonly Lazy<Mesh> ArrowMesh = new(() =>
     {
         var b = new MeshBuilder();
-        b.AddBox(new Vector3(0f, 0f, -0.2f), new Vector3(0.22f, 0.1f, 0.6f));
+        b.AddBox(new Vector3(0f, 0f, -0.2f), new Vector3(0.22f, 0.16f, 0.6f));
         Vector3[] head = [new(-0.38f, 0f, 0.1f), new(0.38f, 0f, 0.1f), new(0f, 0f, 0.5f)];
-        var up = new Vector3(0f, 0.05f, 0f);
+        var up = new Vector3(0f, 0.08f, 0f);
         for (var side = -1; side <= 1; side += 2)
         {
             var n = new Vector3(0f, side, 0f);
@@ -49,8 +49,8 @@ public static class GuidanceContent
     public static void Build(Scene scene, RepeatMissionManager manager, Transform hero, PlayerManager player)
     {
         var holder = new GameObject(scene, "Navigation Arrow");
-        var onFoot = Arrow(scene, "Arrow", hero, new Vector3(0f, 2.3f, 1.1f), 1.1f);
-        var overVehicle = Arrow(scene, "Arrow Torvik", hero, new Vector3(0f, 2.9f, 0.5f), 2f);
+        var onFoot = Arrow(scene, "Arrow", hero, new Vector3(0f, 2.3f, 1.1f), 1.1f, 15f);
+        var overVehicle = Arrow(scene, "Arrow Torvik", hero, new Vector3(0f, 1.3f, 1.2f), 1.4f, 30f);
         var meter = Meter(player);
         holder.Add<NavigationArrow>(a =>
         {
@@ -76,12 +76,18 @@ public static class GuidanceContent
         });
     }
 
-    private static Transform Arrow(Scene scene, string name, Transform hero, Vector3 at, float size)
+    /// <summary>
+    /// An arrow turned by the guidance at its object; its model inside dips its nose by <paramref name="dip"/> degrees,
+    /// so the camera behind and above sees its top face and reads the head.
+    /// </summary>
+    private static Transform Arrow(Scene scene, string name, Transform hero, Vector3 at, float size, float dip)
     {
         var arrow = new GameObject(scene, name, hero);
         arrow.Transform.SetLocalPose(at, Quaternion.Identity);
-        arrow.Transform.LocalScale = new Vector3(size);
-        arrow.Add<MeshRenderer>(r =>
+        var model = new GameObject(scene, "Model", arrow.Transform);
+        model.Transform.SetLocalPose(Vector3.Zero, MathX.FromEuler(dip, 0f, 0f));
+        model.Transform.LocalScale = new Vector3(size);
+        model.Add<MeshRenderer>(r =>
         {
             r.Mesh = ArrowMesh.Value;
             r.Material = ArrowMaterial;
