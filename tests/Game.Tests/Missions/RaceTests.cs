@@ -151,4 +151,24 @@ public class RaceTests
         Assert.False(c.Race.mis_carpoints_points[0]);
         Assert.Empty(c.H.Errors);
     }
+
+    [Fact]
+    public void The_video_offer_after_a_won_race_takes_its_click_while_the_hero_still_sits_in_the_car()
+    {
+        using var c = new CityRace();
+        var keys = Engine.Input.InputDriver.Attach(c.H.Runtime);
+        c.Missions.StartMission(RepeatMissions.CarPoints, 0);
+        Assert.True(c.StepSeconds(() => GameManager.driving && c.Race.carpoints_points[0]!.ActiveSelf, 5f));
+        var offer = c.Player.panelAD!;
+        offer.SetActive(true);
+        Time.Scale = 0f;
+        c.H.Step(2);
+
+        var no = offer.Transform.FindDeep("No thanks")!.GameObject.GetComponent<Engine.UI.RectTransform>()!;
+        keys.Click(no.ScreenRect.Center);
+        c.H.Step(2);
+
+        Assert.False(offer.ActiveSelf);
+        Assert.Equal(1f, Time.Scale);
+    }
 }
