@@ -164,17 +164,16 @@ public sealed partial class SmokeRun
             if (!race.mis_carpoints_points[g]) Log.Error($"Smoke run: gate {g} of the repeat did not count.");
         }
         Log.Info("smoke: every gate of the repeat passed");
-        for (var i = 0; i < 600 && player.rewardText is { ActiveSelf: false }; i++)
+        var declined = false;
+        for (var i = 0; i < 900 && player.rewardText is { ActiveSelf: false }; i++)
         {
-            if (player.panelAD is { ActiveSelf: true })
+            // The pause menu's offer has a button of the same name.
+            if (!declined && player.panelAD is { ActiveSelf: true } &&
+                player.panelAD.Transform.FindDeep("No thanks")?.GameObject.GetComponent<Engine.UI.RectTransform>() is { } no)
             {
-                // The pause menu's offer has a button of the same name.
-                if (player.panelAD.Transform.FindDeep("No thanks")?.GameObject.GetComponent<Engine.UI.RectTransform>() is { } no)
-                {
-                    Log.Info("smoke: no thanks to the video offer");
-                    _keys.Click(no.ScreenRect.Center);
-                }
-                yield return 30;
+                Log.Info("smoke: no thanks to the video offer");
+                _keys.Click(no.ScreenRect.Center);
+                declined = true;
             }
             yield return 1;
         }
@@ -189,12 +188,17 @@ public sealed partial class SmokeRun
     {
         var line = RepeatMissionManager.inst?.carLine;
         var map = World.FindObjectOfType<RepeatMissionManager>()?.Scene.Service<CityMap>();
-        var far = map?.Point("garage.theft.door");
-        if (line?.point == null || far == null || hub.player == null)
+        var door = map?.Point("garage.theft.door");
+        var roads = door == null ? null : Engine.Navigation.NavMesh.For(door.GameObject.Scene);
+        if (line?.point == null || door == null || roads == null || hub.player == null ||
+            !roads.SamplePosition(door.Position, 40f, NavAreas.RoadMask, out var road))
         {
             Log.Error("Smoke run: no ribbon to lead across the city.");
             yield break;
         }
+        // The ribbon plans over the roads only: its end is the road in front of the garage.
+        var far = new GameObject(door.GameObject.Scene, "smoke ribbon goal").Transform;
+        far.Position = road.Position;
         line.target = far;
         line.point.car = hub.player;
         NavigationArrow.inst?.RotateOnOff(far, true);
@@ -205,8 +209,10 @@ public sealed partial class SmokeRun
         foreach (var w in GameSeconds(1.5f)) yield return w;
         Shoot("guidance-ribbon-driving");
         yield return ShotFrames;
+        if (line.point.setDest) Log.Error("Smoke run: no road path to the far point.");
         line.Clear();
         NavigationArrow.inst?.RotateOnOff(null, false);
+        far.GameObject.Destroy();
         if (Torvik_CarControllerV3.ActivePlayerVehicle != null) foreach (var w in GetOut(hub)) yield return w;
     }
 
@@ -218,7 +224,7 @@ public sealed partial class SmokeRun
         missions.StartMission(RepeatMissions.HeliPoints, 0);
         for (var i = 0; i < 600 && flight.helic_points[0] is { ActiveSelf: false }; i++) yield return 1;
         var ring = flight.helic_points[0];
-        var heli = World.FindObjectOfType<HelicopterController>();
+        var heli = missions.missionObjects.Find(o => o.IsAlive && o.GetComponent<HelicopterController>() != null);
         if (ring is not { ActiveSelf: true } || heli?.GetComponent<RigidBody>() is not { } body)
         {
             Log.Error("Smoke run: the helicopter flight showed no ring.");
