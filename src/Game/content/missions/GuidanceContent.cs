@@ -103,8 +103,9 @@ public static class GuidanceContent
         var root = player.groupUI?.GetComponent<RectTransform>();
         if (root == null) return null;
         var plate = HudStyle.Plate(root, "Meter", new Vector2(0.5f, 1f), new Vector2(0f, -116f), new Vector2(150f, 44f));
-        var text = HudStyle.ShadowedLabel(plate.RectTransform, "Meters", "", 28f, TextAlign.MiddleCenter, HudStyle.Highlight);
-        text.RectTransform.Parent!.Fill();
+        var text = UIBuilder.Text(plate.RectTransform, "Meters", "", 28f, TextAlign.MiddleCenter, HudStyle.Highlight, Font.Bold);
+        text.RaycastTarget = false;
+        text.RectTransform.Fill();
         plate.GameObject.SetActive(false);
         return plate.GameObject;
     }
