@@ -132,6 +132,8 @@ public sealed partial class SmokeRun
         foreach (var wait in LostCallbackCleared()) yield return wait;
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         foreach (var wait in HirePartner()) yield return wait;
+        // After the partner's fight: a mission's opening clears the bandits he fights.
+        foreach (var wait in CarRace()) yield return wait;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
     }
 

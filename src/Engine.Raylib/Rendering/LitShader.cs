@@ -79,6 +79,10 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform vec3 viewPos;
+        uniform float depthOffset;
         out vec3 fragPos;
         out vec2 fragUV;
         out vec3 fragNormal;
@@ -88,7 +92,15 @@ internal sealed class LitShader : IDisposable
             fragUV = vertexTexCoord;
             fragNormal = mat3(matNormal) * vertexNormal;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            if (depthOffset > 0.0) {
+                // Along the line of sight: the depth changes, the place on screen does not.
+                vec3 toEye = viewPos - fragPos;
+                float d = length(toEye);
+                vec3 pulled = fragPos + toEye * min(depthOffset / max(d, 0.0001), 0.5);
+                gl_Position = matProjection * matView * vec4(pulled, 1.0);
+            } else {
+                gl_Position = mvp * vec4(vertexPosition, 1.0);
+            }
         }
         """;
 
@@ -99,6 +111,8 @@ internal sealed class LitShader : IDisposable
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 viewPos;
+        uniform float depthOffset;
         out vec3 fragPos;
         out vec2 fragUV;
         out vec3 fragNormal;
@@ -109,6 +123,10 @@ internal sealed class LitShader : IDisposable
             fragUV = vertexTexCoord;
             fragNormal = mat3(instanceTransform) * vertexNormal;
             fragColor = vertexColor;
+            if (depthOffset > 0.0) {
+                vec3 toEye = viewPos - world.xyz;
+                world.xyz += toEye * min(depthOffset / max(length(toEye), 0.0001), 0.5);
+            }
             gl_Position = mvp * world;
         }
         """;
@@ -186,7 +204,7 @@ internal sealed class LitShader : IDisposable
     internal sealed unsafe class Program
     {
         private readonly int _texTransform, _emission, _sunDir, _sunColor, _ambient, _viewPos,
-            _fogColor, _fogParams, _pointCount, _pointPos, _pointColor, _baseColor;
+            _fogColor, _fogParams, _pointCount, _pointPos, _pointColor, _baseColor, _depthOffset;
         private int _sceneStamp = -1;
         private Material? _material;
 
@@ -207,6 +225,7 @@ internal sealed class LitShader : IDisposable
             _pointCount = GetShaderLocation(shader, "pointCount");
             _pointPos = GetShaderLocation(shader, "pointPosRange");
             _pointColor = GetShaderLocation(shader, "pointColor");
+            _depthOffset = GetShaderLocation(shader, "depthOffset");
         }
 
         public Shader Shader { get; }
@@ -249,6 +268,8 @@ internal sealed class LitShader : IDisposable
             SetShaderValue(Shader, _texTransform, &t, ShaderUniformDataType.Vec4);
             var e = m.Emission;
             SetShaderValue(Shader, _emission, &e, ShaderUniformDataType.Float);
+            var o = m.DepthOffset;
+            SetShaderValue(Shader, _depthOffset, &o, ShaderUniformDataType.Float);
         }
 
         private void SetVec3(int loc, Vector3 value) => SetShaderValue(Shader, loc, &value, ShaderUniformDataType.Vec3);

@@ -112,7 +112,12 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     /// <summary><see cref="tKit"/> counts down too.</summary>
     private bool timerArenaSpawn;
 
-    protected override void OnCreated() => inst = this;
+    protected override void OnCreated()
+    {
+        inst = this;
+        AddKind(RepeatMissions.CarPoints, () => missions_CarPoints, CarPoints);
+        AddKind(RepeatMissions.HeliPoints, () => missions_HeliPoints, HeliPoints);
+    }
 
     /// <summary>Half a second after the despawner took an arena pedestrian back, another walks in at a random arena point.</summary>
     public void GivePeopleToArena() => StartRoutine(GPTA());

@@ -21,6 +21,7 @@ public class CarLayoutTests
         [PoliceCarTemplate.Name] = (c => Car(c, police: true), false),
         [SwatVanTemplate.Name] = (c => Car(c, police: true), false),
         [ArmyTruckTemplate.Name] = (c => Car(c, police: true), false),
+        [RaceCarTemplate.Name] = (c => Car(c, police: false), false),
         [CarWreck.Name] = (Wreck, false),
         [HelicopterTemplate.Name] = (Helicopter, false),
         [TankTemplate.Name] = (Tank, false),

@@ -3,7 +3,7 @@ using Ostrel.Content.City;
 
 namespace Ostrel.Content.Missions;
 
-/// <summary>The city's repeatable missions: records, start points with their timers, the dialogue box and the mission panel.</summary>
+/// <summary>The city's repeatable missions: records, race courses, guidance, start points with their timers, the dialogue box and the mission panel.</summary>
 public static class MissionContent
 {
     public static void Build(Scene scene, CityPlan plan, CityMap map, GameManager hub)
@@ -13,6 +13,9 @@ public static class MissionContent
         var talks = DialoguesFile.Load();
         if (manager == null || data == null || talks == null) return;
         MissionRecords.Fill(manager, plan, map);
+        RaceCourse.Build(manager);
+        if (scene.FindObjectOfType<PlayerManager>() is { } player) GuidanceContent.Build(scene, manager, player.player.Transform, player);
+        GarageArrows.Build(scene, plan, map);
         hub.missions = StartPoints.Build(scene, data, talks, plan, map);
         DialogueBox.Build(scene);
         MissionPanel.Build(scene, manager.missions_Range);

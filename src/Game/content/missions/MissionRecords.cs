@@ -20,7 +20,8 @@ public static class MissionRecords
                 case nameof(RepeatMissions.CarPoints):
                     m.missions_CarPoints.Add(new CarPoints
                     {
-                        ID = site.Id, money = money, carpoints_player_pos = P("carpoints_player_pos"),
+                        ID = site.Id, money = money, carpoints_car = Vehicles.RaceCarTemplate.Name, carpoints_car_pos = P("carpoints_car_pos"),
+                        carpoints_player_pos = P("carpoints_player_pos"),
                         carpoints_our_car_pos = P("carpoints_our_car_pos"), carpoints_points = Objects(site, "carpoints_points", map),
                     });
                     break;
@@ -63,7 +64,8 @@ public static class MissionRecords
                 case nameof(RepeatMissions.HeliPoints):
                     m.missions_HeliPoints.Add(new HeliPoints
                     {
-                        ID = site.Id, money = money, helic_player_pos = P("helic_player_pos"), helic_our_car_pos = P("helic_our_car_pos"),
+                        ID = site.Id, money = money, helic = Vehicles.HelicopterTemplate.Name, helic_pos = P("helic_pos"),
+                        helic_player_pos = P("helic_player_pos"), helic_our_car_pos = P("helic_our_car_pos"),
                         helic_points = Objects(site, "helic_points", map),
                     });
                     break;

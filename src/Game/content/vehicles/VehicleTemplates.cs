@@ -12,6 +12,7 @@ public static class VehicleTemplates
             yield return OurCarTemplate.Name;
             foreach (var model in CarTemplates.Models) yield return model.Name;
             foreach (var model in TrafficCars.Models) yield return model.Name;
+            yield return RaceCarTemplate.Name;
             yield return CarWreck.Name;
             yield return HelicopterTemplate.Name;
             yield return TankTemplate.Name;
