@@ -8,6 +8,13 @@ public sealed class CarLine : Component
     /// <summary>Where the ribbon leads.</summary>
     public Transform? target;
 
-    /// <summary>The ribbon leads nowhere.</summary>
-    public void Clear() => target = null;
+    /// <summary>Where the ribbon starts.</summary>
+    public CarNavMesh? point;
+
+    /// <summary>The ribbon leads nowhere and starts nowhere.</summary>
+    public void Clear()
+    {
+        target = null;
+        if (point != null) point.car = null;
+    }
 }

@@ -110,7 +110,12 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     /// <summary><see cref="tKit"/> counts down too.</summary>
     private bool timerArenaSpawn;
 
-    protected override void OnCreated() => inst = this;
+    protected override void OnCreated()
+    {
+        inst = this;
+        AddKind<Missions.CarTheftOnPoint>(RepeatMissions.CarTheftOnPoint, () => missions_CarTheft, CarTheftOnPoint);
+        AddKind<Missions.CarTheftUnderway>(RepeatMissions.CarTheftUnderway, () => missions_CarTheft_Way, CarTheftUnderway);
+    }
 
     protected override void OnDestroyed()
     {

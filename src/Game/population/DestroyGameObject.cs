@@ -15,6 +15,9 @@ public sealed class DestroyGameObject : Component
     /// <summary>Ignore forced clearing.</summary>
     public bool dontPooling;
 
+    /// <summary>Destroyed instead of pooled: a mission person or vehicle.</summary>
+    public bool destroyObject;
+
     /// <summary>Armed: set a second after the object is enabled and again a second after its character's death.</summary>
     public bool wait;
 
