@@ -57,7 +57,7 @@ public static class TheftTemplates
         root.Name = Guard;
         var brain = root.GetComponent<AIManager>()!;
         var look = Rng.Range(0, Bandits.Outfits.Length);
-        brain.states!.fraction = Fraction.Enemy;
+        root.GetComponent<StatesManager>()!.fraction = Fraction.Enemy;
         brain.randomAI = false;
         brain.policeAI = false;
         brain.policeReaction = false;
