@@ -84,7 +84,7 @@ public sealed class KindFixture : IDisposable
     /// <summary>The hero in the driver's seat of <paramref name="car"/>.</summary>
     public void Drive(GameObject car)
     {
-        Seat.FastIn(Vehicle.Car, car);
+        Seat.FastIn(DriveVehicle.Vehicle.Car, car);
         Harness.Step();
     }
 

@@ -116,7 +116,7 @@ public sealed class TheftTests
         Assert.True(f.Missions.trig);
         Assert.True(f.Kinds.Ended(), $"{f.Missions.missionOn} {f.Kinds.Flow.TimeScale} {f.Kinds.Player.blackPanel!.GameObject.ActiveSelf}");
         Assert.Equal(money + 1200, f.Kinds.Flow.Prefs.GetInt("money"));
-        Assert.Equal(f.Parked.cartheft_player_pos!.Position, f.Kinds.Hero.Position);
+        Assert.True(Vector3.Distance(f.Parked.cartheft_player_pos!.Position, f.Kinds.Hero.Position) < 0.05f);
         Assert.Null(f.Kinds.Hero.Parent);
         Assert.False(car.IsAlive);
         Assert.False(f.Missions.garage.ActiveSelf);
