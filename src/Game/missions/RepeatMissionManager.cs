@@ -25,6 +25,9 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     /// <summary>The next run of the mission is a repeat and skips its opening.</summary>
     public bool second;
 
+    /// <summary>Counts the runs started, so what one run left behind can tell a later run from its own.</summary>
+    public int Run { get; private set; }
+
     public List<Missions.CarPoints> missions_CarPoints = new();
 
     /// <summary>Template of a shooting-range target.</summary>
@@ -115,6 +118,7 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
         inst = this;
         AddKind<Missions.CarTheftOnPoint>(RepeatMissions.CarTheftOnPoint, () => missions_CarTheft, CarTheftOnPoint);
         AddKind<Missions.CarTheftUnderway>(RepeatMissions.CarTheftUnderway, () => missions_CarTheft_Way, CarTheftUnderway);
+        AddKind<Missions.Trailer>(RepeatMissions.Trailer, () => missions_Trailer, Trailer);
     }
 
     protected override void OnDestroyed()
@@ -192,6 +196,7 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
 
     private void Begin(RepeatMissions mission, int ID)
     {
+        Run++;
         missionOn = true;
         missionStop = false;
         currentMission.repeatMission = mission;
