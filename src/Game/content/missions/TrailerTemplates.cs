@@ -53,8 +53,8 @@ public static class TrailerTemplates
         VehicleLayout.Box(root.Transform, "Bay Stop", new Vector3(0f, 0.02f, 7f), new Vector3(4.6f, 0.03f, 0.2f), Paint);
 
         BoxTrigger(root, "Box Left", LeftHandle + TruckInBay, new Vector3(1.4f, 2f, 1.6f), left: true);
-        BoxTrigger(root, "Box Cab", TruckInBay + new Vector3(0f, 1.2f, 0.4f), new Vector3(1.2f, 1f, 1.2f), left: false);
-        BoxTrigger(root, "Box Chassis", TruckInBay + new Vector3(0f, 0.8f, -2.2f), new Vector3(0.8f, 0.6f, 1.2f), left: false);
+        BoxTrigger(root, "Box Cab", TruckInBay + new Vector3(0f, 1.6f, 0.3f), new Vector3(1.2f, 1.2f, 1.2f), left: false);
+        BoxTrigger(root, "Box Chassis", TruckInBay + new Vector3(0f, 0.8f, -3.2f), new Vector3(0.8f, 1.2f, 0.6f), left: false);
         var stop = root.Add<StopPlaceTrailer>(s => s.clip = SoundLibrary.Shared["hitch"]);
         var trailer = BuildTrailer(root);
         stop.trailerPoint = trailer.Transform;

@@ -105,7 +105,7 @@ public sealed class KindFixture : IDisposable
             body.Teleport(at, MathX.FromEuler(0f, yaw, 0f));
             body.Velocity = Vector3.Zero;
         }
-        Harness.Step(3);
+        Harness.Step(10);
     }
 
     public GameObject? Find(string name)
