@@ -74,12 +74,6 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     /// <summary>Everything the running mission made and owns.</summary>
     public readonly List<GameObject> missionObjects = new();
 
-    /// <summary>Route points of the arena's cars; every finished lap takes them again.</summary>
-    public readonly List<Transform> arenaPoints = new();
-
-    /// <summary>A new lap round the arena for a mission car.</summary>
-    public List<Transform> GetArenaPoints() => new(arenaPoints);
-
     /// <summary>The object the routine made last.</summary>
     private GameObject? go;
 
@@ -102,7 +96,7 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     public float timer;
 
     /// <summary>Seconds to the next arena repair pickup.</summary>
-    private float tKit;
+    public float tKit;
 
     /// <summary><see cref="timer"/> counts down and its end kills the hero.</summary>
     private bool timerOnDeath;
@@ -119,6 +113,7 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
         AddKind<Missions.CarTheftOnPoint>(RepeatMissions.CarTheftOnPoint, () => missions_CarTheft, CarTheftOnPoint);
         AddKind<Missions.CarTheftUnderway>(RepeatMissions.CarTheftUnderway, () => missions_CarTheft_Way, CarTheftUnderway);
         AddKind<Missions.Trailer>(RepeatMissions.Trailer, () => missions_Trailer, Trailer);
+        AddKind<Missions.Carmageddon>(RepeatMissions.Carmageddon, () => missions_Carmageddon, Carmageddon);
     }
 
     protected override void OnDestroyed()

@@ -18,6 +18,9 @@ public sealed class DestroyGameObject : Component
     /// <summary>Destroyed instead of pooled: a mission person or vehicle.</summary>
     public bool destroyObject;
 
+    /// <summary>An arena person, going back to the arena's own pool.</summary>
+    public bool arena;
+
     /// <summary>Armed: set a second after the object is enabled and again a second after its character's death.</summary>
     public bool wait;
 

@@ -9,10 +9,11 @@ public enum PoolObjs
     polVeh = 1,
     swatVeh = 2,
     soldVeh = 3,
+    arena = 4,
 }
 
 /// <summary>Keeps the vehicles taken out of the world, by kind, switched off until a spawner takes them again.</summary>
-public sealed class PoolerForAI : Component
+public sealed partial class PoolerForAI : Component
 {
     public static PoolerForAI? instance;
 
@@ -28,6 +29,11 @@ public sealed class PoolerForAI : Component
     /// <summary>Switches <paramref name="obj"/> off and keeps it in the pool of <paramref name="kind"/>.</summary>
     public void ReturnInPool(GameObject obj, PoolObjs kind)
     {
+        if (kind == PoolObjs.arena)
+        {
+            ReturnArena(obj);
+            return;
+        }
         obj.SetActive(false);
         var pool = pools[(int)kind];
         if (!pool.Contains(obj)) pool.Add(obj);
