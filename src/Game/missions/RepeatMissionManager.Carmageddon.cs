@@ -155,6 +155,8 @@ public sealed partial class RepeatMissionManager
         var person = PoolerForAI.instance?.TakeFromPool(PoolObjs.arena, c.points[Rng.Range(0, c.points.Count)].Position, System.Numerics.Quaternion.Identity);
         go = person;
         if (person == null) return;
+        // A recycled person comes back from the pool as he left it, dead: he rises again first.
+        if (person.GetComponent<StatesManager>() is { states.isDead: true } body) body.Init();
         person.GetComponent<AIManager>()?.InitMission(false, null, 0, true, true);
         missionObjects.Add(person);
         if (person.GetComponent<ArenaPeople>() is { } walker)

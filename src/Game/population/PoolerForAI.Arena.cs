@@ -39,8 +39,9 @@ public sealed partial class PoolerForAI
         }
         var pool = poolArenaPeople;
         if (pool == null) return null;
-        for (var i = pool.Count - 1; i >= 0; i--)
+        while (pool.Count > 0)
         {
+            var i = Rng.Range(0, pool.Count);
             var person = pool[i];
             pool.RemoveAt(i);
             if (!person.IsAlive) continue;

@@ -14,6 +14,8 @@ public static class MissionContent
         if (manager == null || data == null || talks == null) return;
         MissionRecords.Fill(manager, plan, map);
         TheftContent.Build(scene, plan, map, manager);
+        TrailerContent.Build(scene, plan, map, manager);
+        ArenaContent.Build(scene, plan, map, manager);
         hub.missions = StartPoints.Build(scene, data, talks, plan, map);
         DialogueBox.Build(scene);
         MissionPanel.Build(scene, manager.missions_Range);
