@@ -47,8 +47,9 @@ public static class TheftGarage
             d.source = sound;
         });
 
+        // Just inside the door line, so the door's own point stays on open ground.
         var barrier = new GameObject("Gate Barrier", root.Transform);
-        barrier.Transform.LocalPosition = Vector3.Zero;
+        barrier.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
         barrier.Add<BoxCollider>(b =>
         {
             b.Size = new Vector3(Width, Height, 0.4f);
