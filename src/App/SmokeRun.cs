@@ -130,6 +130,7 @@ public sealed partial class SmokeRun
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
+        for (var thefts = TheftTrailerArena(); thefts.MoveNext();) yield return thefts.Current;
         foreach (var wait in HirePartner()) yield return wait;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
     }
