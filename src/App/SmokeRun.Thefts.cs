@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Ostrel;
@@ -25,6 +26,7 @@ public sealed partial class SmokeRun
             if (missions is not { missionOn: true }) continue;
             Shoot(shot);
             yield return ShotFrames;
+            foreach (var wait in Closer(missions, shot)) yield return wait;
             PlayerManager.inst?.RefuseMission();
             var player = PlayerManager.inst!;
             for (var i = 0; i < 900 && (missions.missionOn || Time.Scale != 1f || player.BlackAlpha > 0f); i++)
@@ -34,6 +36,35 @@ public sealed partial class SmokeRun
             }
             if (missions.missionOn) Log.Error($"Smoke run: refusing {point} did not end it.");
             yield return 30;
+        }
+    }
+
+    /// <summary>The guards round the car to steal, seen from the street; the arena's clock in its last ten seconds.</summary>
+    private IEnumerable<int> Closer(RepeatMissionManager missions, string shot)
+    {
+        if (shot == "theft-parked")
+        {
+            var car = missions.missionObjects.Find(o => o.IsAlive && o.GetComponent<CarSafe>() != null);
+            if (car == null)
+            {
+                Log.Error("Smoke run: the parked theft has no car to steal.");
+                yield break;
+            }
+            var spot = new GameObject(car.Scene, "smoke spot");
+            var at = car.Transform.Position + car.Transform.Right * 14f;
+            spot.Transform.SetPositionAndRotation(at, MathX.LookRotation(Vector3.Normalize(car.Transform.Position - at), Vector3.UnitY));
+            GameManager.instance?.TeleportPlayer(spot.Transform);
+            spot.Destroy();
+            yield return 40;
+            Shoot("theft-guards");
+            yield return ShotFrames;
+        }
+        else if (shot == "arena")
+        {
+            missions.timer = 9.5f;
+            yield return 30;
+            Shoot("arena-last-seconds");
+            yield return ShotFrames;
         }
     }
 
