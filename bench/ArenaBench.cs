@@ -20,6 +20,7 @@ public sealed class ArenaBench : IBenchmark
         h.Runtime.Scenes.Register(2, "City", CityScene.Build);
         h.Runtime.Scenes.LoadNow(2);
         h.StepSeconds(2f);
+        Measure.Print("city frame before the arena (same hero, no mission)", Measure.Run(() => h.Step(), warmup: 30, runs: 200));
         var manager = RepeatMissionManager.inst!;
         manager.StartMission(RepeatMissions.Carmageddon, 0);
         h.StepUntil(() => manager.missionOn && manager.timer > 0f && manager.arenaTimer is { ActiveSelf: true }, 600);

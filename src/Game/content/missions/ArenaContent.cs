@@ -25,6 +25,8 @@ public static class ArenaContent
             ramps.Add((new Vector3(cx, 0f, cz - 60f), 0f));
         }
         ArenaTemplates.Register(scene.Runtime.Templates, ramps);
+        // The arena's people wait in the population pools' arena pool.
+        if (scene.FindObjectOfType<PoolerForAI>() == null) new GameObject(scene, "PoolerForAI").Add<PoolerForAI>();
         m.CarHeal = ArenaTemplates.Heal;
         m.arenaTimer = ArenaPanel.Build(scene);
         foreach (var c in m.missions_Carmageddon)
