@@ -16,6 +16,9 @@ public static class MissionContent
         RaceCourse.Build(manager);
         if (scene.FindObjectOfType<PlayerManager>() is { } player) GuidanceContent.Build(scene, manager, player.player.Transform, player);
         GarageArrows.Build(scene, plan, map);
+        TheftContent.Build(scene, plan, map, manager);
+        TrailerContent.Build(scene, plan, map, manager);
+        ArenaContent.Build(scene, plan, map, manager);
         hub.missions = StartPoints.Build(scene, data, talks, plan, map);
         DialogueBox.Build(scene);
         MissionPanel.Build(scene, manager.missions_Range);

@@ -99,6 +99,10 @@ public sealed class SoundLibrary
         }
         Mono("leaves", WorldSounds.Leaves);
         Mono("target_hit", WorldSounds.TargetHit);
+        Mono("key_pickup", MissionSounds.KeyPickup);
+        Mono("garage_door", MissionSounds.GarageDoor);
+        Mono("hitch", MissionSounds.Hitch);
+        Mono("repair", MissionSounds.Repair);
 
         Mono("engine_car", VehicleSounds.Car);
         Mono("engine_start", VehicleSounds.EngineStart);

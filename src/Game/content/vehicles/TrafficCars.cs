@@ -30,7 +30,8 @@ public static class TrafficCars
         return models.ToArray();
     }
 
-    private static CarModel Repaint(CarModel m, string name, Material paint) => new()
+    /// <summary>Model <paramref name="m"/> under another name and paint, driving with its tuning.</summary>
+    internal static CarModel Repaint(CarModel m, string name, Material paint) => new()
     {
         Name = name,
         Paint = paint,
