@@ -8,6 +8,14 @@ public sealed partial class RepeatMissionManager
 {
     private readonly Dictionary<RepeatMissions, MissionKind> kinds = new();
 
+    /// <summary>The kinds built so far, one line each.</summary>
+    private void AddKinds()
+    {
+        AddKind(RepeatMissions.ShootingRange, () => missions_Range, ShootingRange);
+        AddKind(RepeatMissions.RPG, () => missions_RPG, RPG);
+        AddKind(RepeatMissions.Sniper, () => missions_Sniper, Sniper);
+    }
+
     /// <summary>
     /// Makes kind <paramref name="kind"/> startable: <paramref name="records"/> gives its record list and
     /// <paramref name="builder"/> makes the routine for one record.

@@ -15,6 +15,9 @@ public sealed class DestroyGameObject : Component
     /// <summary>Ignore forced clearing.</summary>
     public bool dontPooling;
 
+    /// <summary>Destroyed instead of going back to a pool (mission objects).</summary>
+    public bool destroyObject;
+
     /// <summary>Armed: set a second after the object is enabled and again a second after its character's death.</summary>
     public bool wait;
 
@@ -51,7 +54,8 @@ public sealed class DestroyGameObject : Component
     {
         if (dontPooling) return;
         Uncount();
-        GameObject.SetActive(false);
+        if (destroyObject) GameObject.Destroy();
+        else GameObject.SetActive(false);
     }
 
     /// <summary>Takes a counted vehicle out of its spawner's count, never below zero.</summary>
