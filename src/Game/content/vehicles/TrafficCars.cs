@@ -30,7 +30,8 @@ public static class TrafficCars
         return models.ToArray();
     }
 
-    private static CarModel Repaint(CarModel m, string name, Material paint) => new()
+    /// <summary>A copy of <paramref name="m"/> in another paint, registered as <paramref name="name"/>.</summary>
+    public static CarModel Repaint(CarModel m, string name, Material paint) => new()
     {
         Name = name,
         Paint = paint,

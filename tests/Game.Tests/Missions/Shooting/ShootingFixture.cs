@@ -43,10 +43,37 @@ public sealed class ShootingFixture : IDisposable
             m.end_range_car_pos = f.MissionCar;
             for (var i = 0; i < 3; i++) m.tireSpawns.Add(Point(scene, $"tire {i}", new Vector3(5f * i, 0f, 20f), 90f));
             Social = new Services.SocialRig(f.Harness);
+            m.weaponUI_sniper = f.Player.weapons.Find(s => s.ID == 15)!.weapUI;
+            m.weaponUI_rpg = f.Player.weapons.Find(s => s.ID == 18)!.weapUI;
+            var ground = new GameObject(scene, "ground");
+            ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            ground.Add<BoxCollider>(b => b.Size = new Vector3(600f, 1f, 600f));
+            f.Hub.Map.enemyIcon = "map icon";
+            SniperWalkers.Register(scene.Runtime.Templates);
+            RocketCars.Register(scene.Runtime.Templates);
+            Ostrel.Content.Vehicles.CarWreck.Register(scene.Runtime.Templates);
+            m.missions_Sniper.Add(Sniper = new Ostrel.Missions.Sniper
+            {
+                ID = 0, waves = 5, sniper_player_pos = m.range_player_pos, sniper_end_player_pos = f.MissionEnd, sniper_end_car_pos = f.MissionCar,
+            });
+            Sniper.sniper_targets.AddRange(SniperWalkers.Names);
+            m.missions_RPG.Add(Rocket = new RPG
+            {
+                ID = 0, waves = 3, rpg_player_pos = m.range_player_pos, rpg_end_player_pos = f.MissionEnd, rpg_end_car_pos = f.MissionCar,
+            });
+            Rocket.rpg_targets.AddRange(RocketCars.Names);
+            Rocket.rpg_drivers.Add(RocketCars.Driver);
+            for (var w = 0; w < 3; w++)
+            {
+                Sniper.sniper_ways.Add(Way(scene, new Vector3(-40f + 40f * w, 0f, 60f), new Vector3(-40f + 40f * w, 0f, 120f)));
+                Rocket.rpg_ways.Add(Way(scene, new Vector3(-60f + 60f * w, 0f, 80f), new Vector3(-60f + 60f * w, 0f, 200f)));
+            }
         });
     }
 
     public FlowFixture Flow { get; }
+    public Ostrel.Missions.Sniper Sniper { get; private set; } = null!;
+    public RPG Rocket { get; private set; } = null!;
     public AnimationWeapon Selector { get; private set; } = null!;
     public Services.SocialRig Social { get; private set; } = null!;
 
@@ -56,7 +83,7 @@ public sealed class ShootingFixture : IDisposable
     public Engine.Testing.Harness Harness => Flow.Harness;
     public int Money => Harness.Runtime.Prefs.GetInt("money");
 
-    public GameObject Button(int weaponId) => Player.weapons.Find(s => s.ID == weaponId)!.weapUI!;
+    public GameObject Button(int weaponId) => Flow.Player.weapons.Find(s => s.ID == weaponId)!.weapUI!;
 
     /// <summary>A range room lending <paramref name="weaponId"/> with the targets given.</summary>
     public ShootingRange Room(int weaponId, int money, params TargetCreate[] targets)
@@ -74,9 +101,13 @@ public sealed class ShootingFixture : IDisposable
         Missions.StartMission(kind, id);
     }
 
-    /// <summary>Runs until the routine waits for the lent weapon's tap.</summary>
-    public bool UntilWaitingForTap(int weaponId) =>
-        Step(() => Button(weaponId).GetComponent<WaitTakeWeapon>() != null && Player.MessageShowing && Player.BlackAlpha == 0f, 6f);
+    /// <summary>Runs until the routine waits for the lent weapon's tap, and the selector's page has opened.</summary>
+    public bool UntilWaitingForTap(int weaponId)
+    {
+        var waiting = Step(() => Button(weaponId).GetComponent<WaitTakeWeapon>() != null && Player.MessageShowing && Player.BlackAlpha == 0f, 6f);
+        Harness.StepSeconds(0.5f);
+        return waiting;
+    }
 
     /// <summary>A real click on the middle of <paramref name="button"/>.</summary>
     public void Click(GameObject button)
@@ -106,6 +137,22 @@ public sealed class ShootingFixture : IDisposable
     public string BannerText => Player.message!.GetComponentInChildren<Text>(includeInactive: true)!.Content;
 
     public bool Step(Func<bool> until, float maxSeconds) => Flow.Step(until, maxSeconds);
+
+    /// <summary>The mission's objects that carry <typeparamref name="T"/>, alive, in the order they were made.</summary>
+    public List<T> Made<T>() where T : Component
+    {
+        var list = new List<T>();
+        foreach (var o in Missions.missionObjects)
+            if (o.IsAlive && o.GetComponent<T>() is { } c) list.Add(c);
+        return list;
+    }
+
+    private static Way Way(Scene scene, params Vector3[] points)
+    {
+        var way = new Way();
+        for (var i = 0; i < points.Length; i++) way.points.Add(Point(scene, "way point", points[i], 0f));
+        return way;
+    }
 
     private static Transform Point(Scene scene, string name, Vector3 at, float yaw)
     {
