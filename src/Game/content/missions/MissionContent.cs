@@ -13,6 +13,7 @@ public static class MissionContent
         var talks = DialoguesFile.Load();
         if (manager == null || data == null || talks == null) return;
         MissionRecords.Fill(manager, plan, map);
+        ShootingMissions.Build(scene, plan, map, manager);
         hub.missions = StartPoints.Build(scene, data, talks, plan, map);
         DialogueBox.Build(scene);
         MissionPanel.Build(scene, manager.missions_Range);
