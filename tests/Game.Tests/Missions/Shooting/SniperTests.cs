@@ -104,3 +104,24 @@ public sealed class SniperTests
         Assert.Empty(f.Harness.Errors);
     }
 }
+
+/// <summary>The sniper mission with a hired partner.</summary>
+public sealed class SniperPartnerTests
+{
+    [Fact]
+    public void The_hired_partner_comes_to_the_firing_spot_not_to_the_start_point()
+    {
+        using var f = new Population.PartnerFixture();
+        f.Hire(1500);
+        var spot = new GameObject(f.Scene, "sniper spot").Transform;
+        spot.Position = new Vector3(60f, 0f, 60f);
+        var m = RepeatMissionManager.inst!;
+        m.missions_Sniper.Add(new Ostrel.Missions.Sniper { ID = 0, waves = 1, sniper_player_pos = spot });
+        f.Player.MissionSave();
+        m.StartMission(RepeatMissions.Sniper, 0);
+        Assert.True(f.Harness.StepUntil(() => f.Player.BlackAlpha == 0f && f.Player.MessageShowing, 300));
+        Assert.True(Vector3.Distance(f.Hero.Transform.Position, spot.Position) < 0.5f);
+        Assert.True(Vector3.Distance(f.Partner.Transform.Position, spot.Position) < 6f,
+            $"partner at {f.Partner.Transform.Position}");
+    }
+}
