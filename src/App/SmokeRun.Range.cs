@@ -76,7 +76,7 @@ public sealed partial class SmokeRun
             _keys.Press(Key.MouseLeft);
             yield return 3;
             _keys.Release(Key.MouseLeft);
-            yield return 8;
+            yield return 12;
             hitShot = true;
             if (missions.hits > 0)
             {
@@ -92,8 +92,14 @@ public sealed partial class SmokeRun
         Shoot("range-result");
         yield return ShotFrames;
         if (!player.MessageText.Contains(RepeatMissionManager.RangeResult)) Log.Error("Smoke run: the range showed no result.");
-        for (var i = 0; i < 900 && player.massiveText is not { ActiveSelf: true }; i++) yield return 1;
-        foreach (var wait in WaitReal(2.4f)) yield return wait;
+        // The success banner, then the offer to double the reward, declined.
+        for (var i = 0; i < 900 && player.panelAD is not { ActiveSelf: true }; i++) yield return 1;
+        if (player.panelAD is { ActiveSelf: true })
+        {
+            yield return 10;
+            ClickButton(player.panelAD.Scene, "No thanks");
+        }
+        foreach (var wait in WaitReal(0.8f)) yield return wait;
         Shoot("range-reward");
         yield return ShotFrames;
         for (var i = 0; i < 900 && (missions.missionOn || Time.Scale < 1f); i++) yield return 1;
@@ -108,26 +114,18 @@ public sealed partial class SmokeRun
         return null;
     }
 
-    /// <summary>Turns the view with the mouse until the camera looks at <paramref name="point"/>, whatever the mouse's scale.</summary>
+    /// <summary>Turns the view until the camera's ray passes beside <paramref name="point"/> by under 0.2°, and says how far off it stayed.</summary>
     private IEnumerable<int> AimAt(Vector3 point)
     {
-        float gainX = 400f, gainY = 400f;
-        var last = Vector2.Zero;
-        for (var i = 0; i < 90; i++)
+        var rig = GameManager.instance?.playerCamera;
+        for (var i = 0; i < 40 && rig?.camObst is { } cam; i++)
         {
-            var cam = GameManager.instance?.playerCamera?.camObst;
-            if (cam == null) yield break;
-            var to = Vector3.Normalize(point - cam.Position);
-            var error = new Vector2(Vector3.Dot(to, cam.Right), Vector3.Dot(to, cam.Up));
-            if (MathF.Abs(error.X) < 0.004f && MathF.Abs(error.Y) < 0.004f) yield break;
-            if (i > 0)
-            {
-                if (MathF.Abs(error.X) > MathF.Abs(last.X) * 1.05f) gainX *= -0.5f;
-                if (MathF.Abs(error.Y) > MathF.Abs(last.Y) * 1.05f) gainY *= -0.5f;
-            }
-            last = error;
-            _keys.MoveMouseBy(new Vector2(error.X * gainX, -error.Y * gainY));
-            yield return 3;
+            var to = point - cam.Position;
+            var off = MathF.Atan2(Vector3.Dot(to, cam.Right), Vector3.Dot(to, cam.Forward)) * MathX.Rad2Deg;
+            if (MathF.Abs(off) < 0.2f) yield break;
+            rig.LookAngle += off;
+            yield return 2;
         }
+        Log.Info($"smoke: aim at {point} left the camera {rig?.camObst?.Forward}");
     }
 }
