@@ -130,9 +130,9 @@ public sealed partial class SmokeRun
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
-        foreach (var wait in RangeRoom()) yield return wait;
         foreach (var wait in HirePartner()) yield return wait;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
+        foreach (var wait in RangeRoom()) yield return wait;
     }
 
     /// <summary>The pedestrians ahead, then the hero buys a pistol, fires a few rounds and they flee.</summary>
