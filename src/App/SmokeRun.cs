@@ -136,6 +136,7 @@ public sealed partial class SmokeRun
         // After the partner's fight: a mission's opening clears the bandits he fights.
         foreach (var wait in CarRace()) yield return wait;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
+        foreach (var wait in RangeRoom()) yield return wait;
     }
 
     /// <summary>The pedestrians ahead, then the hero buys a pistol, fires a few rounds and they flee.</summary>

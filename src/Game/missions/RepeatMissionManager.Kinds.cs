@@ -8,6 +8,20 @@ public sealed partial class RepeatMissionManager
 {
     private readonly Dictionary<RepeatMissions, MissionKind> kinds = new();
 
+    /// <summary>The mission kinds, one line each.</summary>
+    private void AddKinds()
+    {
+        AddKind(RepeatMissions.CarPoints, () => missions_CarPoints, CarPoints);
+        AddKind(RepeatMissions.HeliPoints, () => missions_HeliPoints, HeliPoints);
+        AddKind<Missions.CarTheftOnPoint>(RepeatMissions.CarTheftOnPoint, () => missions_CarTheft, CarTheftOnPoint);
+        AddKind<Missions.CarTheftUnderway>(RepeatMissions.CarTheftUnderway, () => missions_CarTheft_Way, CarTheftUnderway);
+        AddKind<Missions.Trailer>(RepeatMissions.Trailer, () => missions_Trailer, Trailer);
+        AddKind<Missions.Carmageddon>(RepeatMissions.Carmageddon, () => missions_Carmageddon, Carmageddon);
+        AddKind(RepeatMissions.ShootingRange, () => missions_Range, ShootingRange);
+        AddKind(RepeatMissions.RPG, () => missions_RPG, RPG);
+        AddKind(RepeatMissions.Sniper, () => missions_Sniper, Sniper);
+    }
+
     /// <summary>
     /// Makes kind <paramref name="kind"/> startable: <paramref name="records"/> gives its record list and
     /// <paramref name="builder"/> makes the routine for one record.

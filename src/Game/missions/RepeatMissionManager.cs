@@ -112,12 +112,7 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     protected override void OnCreated()
     {
         inst = this;
-        AddKind(RepeatMissions.CarPoints, () => missions_CarPoints, CarPoints);
-        AddKind(RepeatMissions.HeliPoints, () => missions_HeliPoints, HeliPoints);
-        AddKind<Missions.CarTheftOnPoint>(RepeatMissions.CarTheftOnPoint, () => missions_CarTheft, CarTheftOnPoint);
-        AddKind<Missions.CarTheftUnderway>(RepeatMissions.CarTheftUnderway, () => missions_CarTheft_Way, CarTheftUnderway);
-        AddKind<Missions.Trailer>(RepeatMissions.Trailer, () => missions_Trailer, Trailer);
-        AddKind<Missions.Carmageddon>(RepeatMissions.Carmageddon, () => missions_Carmageddon, Carmageddon);
+        AddKinds();
     }
 
     protected override void OnDestroyed()

@@ -36,7 +36,8 @@ public sealed class MissionDataTests
             for (var i = 0; i < list.Count; i++) Assert.Equal(i, list[i].ID);
             total += list.Count;
         }
-        Assert.Equal(plan.Missions.Count, total);
+        // The range's one site holds a record per room.
+        Assert.Equal(plan.Missions.Count - 1 + m.missions_Range.Count, total);
         Assert.All(m.missions_CarPoints, r => Assert.NotEmpty(r.carpoints_points));
 
         var timers = GameManager.instance!.missions;

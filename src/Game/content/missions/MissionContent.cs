@@ -19,6 +19,7 @@ public static class MissionContent
         TheftContent.Build(scene, plan, map, manager);
         TrailerContent.Build(scene, plan, map, manager);
         ArenaContent.Build(scene, plan, map, manager);
+        ShootingMissions.Build(scene, plan, map, manager);
         hub.missions = StartPoints.Build(scene, data, talks, plan, map);
         DialogueBox.Build(scene);
         MissionPanel.Build(scene, manager.missions_Range);
