@@ -15,5 +15,12 @@ public sealed partial class RepeatMissionManager
     public void AddKind<T>(RepeatMissions kind, Func<IReadOnlyList<T>> records, Func<T, IEnumerator> builder) where T : MissionRecord =>
         kinds[kind] = new MissionKind(() => records(), r => builder((T)r));
 
+    /// <summary>The kinds that have a routine, one line each.</summary>
+    private void AddKinds()
+    {
+        AddKind(RepeatMissions.KillingBandits, () => missions_Bands, KillingBandits);
+        AddKind(RepeatMissions.NightClub, () => missions_Club, NightClub);
+    }
+
     private sealed record MissionKind(Func<IReadOnlyList<MissionRecord>> Records, Func<MissionRecord, IEnumerator> Build);
 }

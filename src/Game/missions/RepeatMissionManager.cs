@@ -110,7 +110,11 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     /// <summary><see cref="tKit"/> counts down too.</summary>
     private bool timerArenaSpawn;
 
-    protected override void OnCreated() => inst = this;
+    protected override void OnCreated()
+    {
+        inst = this;
+        AddKinds();
+    }
 
     protected override void OnDestroyed()
     {

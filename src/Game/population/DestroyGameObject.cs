@@ -12,6 +12,9 @@ public sealed class DestroyGameObject : Component
     /// <summary>Squared despawn distance, m².</summary>
     public float dis = 14400f;
 
+    /// <summary>Destroyed instead of pooled.</summary>
+    public bool destroyObject;
+
     /// <summary>Ignore forced clearing.</summary>
     public bool dontPooling;
 
@@ -51,7 +54,8 @@ public sealed class DestroyGameObject : Component
     {
         if (dontPooling) return;
         Uncount();
-        GameObject.SetActive(false);
+        if (destroyObject) GameObject.Destroy();
+        else GameObject.SetActive(false);
     }
 
     /// <summary>Takes a counted vehicle out of its spawner's count, never below zero.</summary>

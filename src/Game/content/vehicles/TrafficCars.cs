@@ -30,7 +30,8 @@ public static class TrafficCars
         return models.ToArray();
     }
 
-    private static CarModel Repaint(CarModel m, string name, Material paint) => new()
+    /// <summary><paramref name="m"/> under another name and paint.</summary>
+    public static CarModel Repaint(CarModel m, string name, Material paint) => new()
     {
         Name = name,
         Paint = paint,

@@ -57,7 +57,6 @@ public static class CityScene
             UI.DailyGiftsPanel.Build(hudCanvas);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
-        Population.InterimBandits.Build(scene, layout);
         Population.PartnerSetup.Build(scene, map.Point(CityIds.PartnerSpawn), map.Point(CityIds.PartnerBuyArea)?.GameObject, hub);
         Population.InterimTraffic.Build(scene);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
