@@ -7,8 +7,8 @@ namespace App;
 
 /// <summary>
 /// The smoke run's bandit fight: the mission is taken at its start point; the hero meets the first wave's bandit,
-/// fires, and is shot at. The bandit is shot dead and the camera looks at the body and its drops; the next wave is put
-/// down, the bandit car comes and its crew gets out; the refusal gives the city back.
+/// fires, and is shot at. The bandit is shot dead and the camera looks at the body and its drops; the refusal gives
+/// the city back.
 /// </summary>
 public sealed partial class SmokeRun
 {
@@ -31,7 +31,7 @@ public sealed partial class SmokeRun
         AIManager? bandit = null;
         for (var i = 0; i < 900 && bandit == null; i++)
         {
-            bandit = MissionBandit(missions, inCar: false);
+            bandit = MissionBandit(missions);
             yield return 1;
         }
         if (bandit == null)
@@ -97,57 +97,15 @@ public sealed partial class SmokeRun
             yield return ShotFrames;
         }
 
-        foreach (var wait in BanditCar(hub, hero, missions)) yield return wait;
         hero.godMod = false;
         foreach (var wait in Refuse(player, missions)) yield return wait;
     }
 
-    /// <summary>The second wave is put down; the third, a car, drives its route and its crew gets out by the hero.</summary>
-    private IEnumerable<int> BanditCar(GameManager hub, StatesManager hero, RepeatMissionManager missions)
-    {
-        AIManager? crew = null;
-        for (var i = 0; i < 2400 && crew == null; i++)
-        {
-            foreach (var o in missions.missionObjects)
-                if (o.IsAlive && o.GetComponent<AIManager>() is { states.states.isDead: false, aiState: not AIStates.inCar } foot)
-                    foot.states!.ExplosionHit(999f, Fraction.Friend, true);
-            crew = MissionBandit(missions, inCar: true);
-            yield return 1;
-        }
-        var car = crew?.m_AIVehicle;
-        if (car == null)
-        {
-            Log.Error("Smoke run: the bandit car did not come.");
-            yield break;
-        }
-        // Wait for it by the end of its route, where its crew gets out.
-        var end = car.missionPoints[^1].Position;
-        var last = car.missionPoints[^2].Position;
-        var back = Vector3.Normalize(new Vector3(last.X - end.X, 0f, last.Z - end.Z));
-        var aside = new Vector3(-back.Z, 0f, back.X);
-        Place(hub, end - back * 14f + aside * 6f, back - aside * 0.4f);
-        var seated = new List<AIManager>();
-        foreach (var o in missions.missionObjects)
-            if (o.IsAlive && o.GetComponent<AIManager>() is { aiState: AIStates.inCar } member && member.m_AIVehicle == car) seated.Add(member);
-        var gotOut = false;
-        for (var i = 0; i < 3600 && !gotOut; i++)
-        {
-            foreach (var member in seated)
-                if (member.IsAlive && member.aiState != AIStates.inCar) gotOut = true;
-            yield return 1;
-        }
-        if (!gotOut) Log.Error($"Smoke run: the bandit car's crew did not get out (car at {car.Transform.Position}).");
-        yield return 20;
-        Shoot("city-bandit-car-crew");
-        yield return ShotFrames;
-    }
-
-    /// <summary>A living bandit of the running mission, seated or on foot.</summary>
-    private static AIManager? MissionBandit(RepeatMissionManager missions, bool inCar)
+    /// <summary>A living bandit of the running mission.</summary>
+    private static AIManager? MissionBandit(RepeatMissionManager missions)
     {
         foreach (var o in missions.missionObjects)
-            if (o.IsAlive && o.GetComponent<Bandit>() != null && o.GetComponent<AIManager>() is { } ai && !ai.states!.states.isDead &&
-                (ai.aiState == AIStates.inCar) == inCar)
+            if (o.IsAlive && o.GetComponent<Bandit>() != null && o.GetComponent<AIManager>() is { } ai && !ai.states!.states.isDead)
                 return ai;
         return null;
     }

@@ -14,7 +14,8 @@ public sealed class Bandit : Component, IUpdate
     /// <summary>Its death was counted.</summary>
     private bool dead;
 
-    protected override void OnStarted()
+    /// <summary>Subscribed as it is made, so a bandit killed before its first frame counts too.</summary>
+    protected override void OnCreated()
     {
         states = GetComponent<StatesManager>();
         if (states != null) states.deathEvent += onDead ??= OnDead;
