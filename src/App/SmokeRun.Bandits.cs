@@ -125,11 +125,15 @@ public sealed partial class SmokeRun
         if (missions is not { missionOn: true }) Log.Error($"Smoke run: the talk at {point} did not start its mission.");
     }
 
-    /// <summary>Gives the running mission up and waits for the city.</summary>
+    /// <summary>Gives the running mission up and waits for the city, closing the interstitial that may follow.</summary>
     private IEnumerable<int> Refuse(PlayerManager player, RepeatMissionManager missions)
     {
         player.RefuseMission();
-        for (var i = 0; i < 900 && (missions.missionOn || player.BlackAlpha > 0f || Time.Scale == 0f); i++) yield return 1;
+        for (var i = 0; i < 900 && (missions.missionOn || player.BlackAlpha > 0f || Time.Scale == 0f); i++)
+        {
+            if (AdVideo.Current is { } ad) _keys.Click(ad.CloseButton!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center);
+            yield return 1;
+        }
         if (missions.missionOn) Log.Error("Smoke run: the refusal did not end the mission.");
         yield return 30;
     }
