@@ -17,7 +17,12 @@ public sealed partial class SmokeRun
         for (var i = 0; i < 900 && (!player.MessageShowing || player.BlackAlpha > 0f); i++) yield return 1;
         if (AudioManager.inst is not { InClub: true }) Log.Error("Smoke run: the club music did not start.");
         hero.godMod = true;
-        yield return 30;
+        player.TakeWeapon(SmokePistol, 2, true);
+        for (var i = 0; i < 8 && player.player.curWeapon?.w_actual.id != SmokePistol; i++)
+        {
+            _keys.Tap(Key.Tab);
+            yield return 25;
+        }
         Shoot("club-dance-floor");
         yield return ShotFrames;
 

@@ -89,11 +89,17 @@ public sealed class KillingBanditsTests
         var bandit = f.Bandits()[0];
         bandit.Transform.Position = new Vector3(bandit.Transform.Position.X, -7f, bandit.Transform.Position.Z);
         f.Harness.Step();
-        f.Harness.Step();
+        Assert.Equal(1, f.Missions.hits);
         BanditFixture.Kill(bandit);
         f.Harness.StepSeconds(0.5f);
         Assert.Equal(1, f.Missions.hits);
         Assert.Null(bandit.GetComponent<Ostrel.Bandit>());
+
+        // Killed and fallen in one frame, before the component is gone.
+        var other = f.Harness.Runtime.Templates.Instantiate(BanditTemplates.People[1], new Vector3(0f, -7f, 30f), Quaternion.Identity)!;
+        BanditFixture.Kill(other.GetComponent<AIManager>()!);
+        f.Harness.Step();
+        Assert.Equal(2, f.Missions.hits);
     }
 
     private static AIManager Watcher(BanditFixture f, Vector3 at, float yaw)

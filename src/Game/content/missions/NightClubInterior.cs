@@ -17,9 +17,9 @@ public static class NightClubInterior
 
     private const float Wall = 0.6f;
     private const float Tile = 2f;
-    private const float LightHeight = 6f;
+    private const float LightHeight = 5f;
 
-    public static readonly Color Ambient = new(0.13f, 0.08f, 0.19f);
+    public static readonly Color Ambient = new(0.24f, 0.17f, 0.32f);
 
     private static readonly Material Floor = new("club floor", Color.FromHex("#17121d"));
     private static readonly Material Wood = new("club bar", Color.FromHex("#3a2418"));
@@ -67,10 +67,11 @@ public static class NightClubInterior
         var cz = (min.Y + max.Y) * 0.5f;
 
         var inside = new GameObject("Interior", t);
-        inside.Transform.Position = new Vector3(cx, height * 0.5f - 0.3f, cz);
+        // From below the floor to just above the ceiling, the walls' inner faces inside and their outer faces out.
+        inside.Transform.Position = new Vector3(cx, height * 0.5f - 0.2f, cz);
         inside.Add<InteriorVolume>(v =>
         {
-            v.Size = new Vector3(max.X - min.X - Wall + 0.2f, height + 0.5f, max.Y - min.Y - Wall + 0.2f);
+            v.Size = new Vector3(max.X - min.X - Wall * 2f + 0.2f, height + 0.6f, max.Y - min.Y - Wall * 2f + 0.2f);
             v.Ambient = Ambient;
         });
 
@@ -156,12 +157,12 @@ public static class NightClubInterior
             {
                 l.Kind = LightKind.Point;
                 l.Color = colour;
-                l.Intensity = 2.4f;
-                l.Range = 16f;
+                l.Intensity = 3f;
+                l.Range = 22f;
                 l.Shadows = false;
             });
             var bulb = new GameObject("Bulb", lamp.Transform);
-            bulb.Transform.LocalScale = new Vector3(0.35f);
+            bulb.Transform.LocalScale = new Vector3(0.5f);
             bulb.Add<MeshRenderer>(r =>
             {
                 r.Mesh = Mesh.Sphere;
