@@ -115,6 +115,7 @@ public sealed partial class SmokeRun
         _keys.Tap(Key.F3);
         yield return 5;
         foreach (var wait in BanditFight()) yield return wait;
+        foreach (var wait in NightClubVisit()) yield return wait;
         foreach (var wait in GrenadeThrow()) yield return wait;
         foreach (var wait in Population()) yield return wait;
         foreach (var wait in Traffic()) yield return wait;

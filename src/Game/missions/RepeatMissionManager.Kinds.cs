@@ -20,6 +20,8 @@ public sealed partial class RepeatMissionManager
         AddKind(RepeatMissions.ShootingRange, () => missions_Range, ShootingRange);
         AddKind(RepeatMissions.RPG, () => missions_RPG, RPG);
         AddKind(RepeatMissions.Sniper, () => missions_Sniper, Sniper);
+        AddKind(RepeatMissions.KillingBandits, () => missions_Bands, KillingBandits);
+        AddKind(RepeatMissions.NightClub, () => missions_Club, NightClub);
     }
 
     /// <summary>

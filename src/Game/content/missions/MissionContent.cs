@@ -12,6 +12,9 @@ public static class MissionContent
         var data = MissionsFile.Load();
         var talks = DialoguesFile.Load();
         if (manager == null || data == null || talks == null) return;
+        BanditTemplates.Register(scene.Runtime.Templates);
+        DancerTemplates.Register(scene.Runtime.Templates);
+        NightClubInterior.Register(scene.Runtime.Templates, plan);
         MissionRecords.Fill(manager, plan, map);
         RaceCourse.Build(manager);
         if (scene.FindObjectOfType<PlayerManager>() is { } player) GuidanceContent.Build(scene, manager, player.player.Transform, player);

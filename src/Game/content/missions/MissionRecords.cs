@@ -7,6 +7,9 @@ namespace Ostrel.Content.Missions;
 /// <summary>Fills the mission manager's record lists from the city plan's mission sites, in the order of their ids.</summary>
 public static class MissionRecords
 {
+    /// <summary>Waves of a bandit fight: foot, foot, car, foot.</summary>
+    public const int BanditWaves = 4;
+
     public static void Fill(RepeatMissionManager m, CityPlan plan, CityMap map)
     {
         var sites = new List<MissionSite>(plan.Missions);
@@ -49,7 +52,9 @@ public static class MissionRecords
                 case nameof(RepeatMissions.KillingBandits):
                     m.missions_Bands.Add(new KillingBandits
                     {
-                        ID = site.Id, money = money, bands_end_player_pos = P("bands_end_player_pos"), bands_end_car_pos = P("bands_end_car_pos"),
+                        ID = site.Id, money = money, bands_player_pos = P("bands_player_pos"), bands_end_player_pos = P("bands_end_player_pos"),
+                        bands_end_car_pos = P("bands_end_car_pos"), bands_ways = Ways(site, "bands_ways", map), waves = BanditWaves,
+                        bands_cars = new(BanditTemplates.Cars), bands_drivers = new(BanditTemplates.People),
                     });
                     break;
                 case nameof(RepeatMissions.RPG):
@@ -93,7 +98,9 @@ public static class MissionRecords
                 case nameof(RepeatMissions.NightClub):
                     m.missions_Club.Add(new NightClub
                     {
-                        ID = site.Id, money = money, end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
+                        ID = site.Id, money = money, player_pos = P("player_pos"), end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
+                        nightClub = NightClubInterior.Name, dancers = new(DancerTemplates.Names), dancers_pos = Transforms(site, "dancers_pos", map),
+                        bandits = new(BanditTemplates.People), bandits_pos = Transforms(site, "bandits_pos", map),
                     });
                     break;
                 default:
@@ -101,6 +108,19 @@ public static class MissionRecords
                     break;
             }
         }
+    }
+
+    private static List<Way> Ways(MissionSite site, string field, CityMap map)
+    {
+        var ways = new List<Way>();
+        foreach (var group in site.Group(field))
+        {
+            var way = new Way();
+            foreach (var id in group.GetValueOrDefault("points") ?? []) if (map.Point(id) is { } p) way.points.Add(p);
+            foreach (var id in group.GetValueOrDefault("pos_enemies") ?? []) if (map.Point(id) is { } p) way.pos_enemies.Add(p);
+            ways.Add(way);
+        }
+        return ways;
     }
 
     private static List<Transform> Transforms(MissionSite site, string field, CityMap map)

@@ -57,7 +57,6 @@ public static class CityScene
             UI.DailyGiftsPanel.Build(hudCanvas);
         EffectPools.Build(scene);
         Population.CityPopulation.Build(scene, hub, places.SavePoints.Count > 0 ? places.SavePoints[0] : null);
-        Population.InterimBandits.Build(scene, layout);
         Population.PartnerSetup.Build(scene, map.Point(CityIds.PartnerSpawn), map.Point(CityIds.PartnerBuyArea)?.GameObject, hub);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;
