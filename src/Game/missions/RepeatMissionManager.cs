@@ -110,7 +110,12 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     /// <summary><see cref="tKit"/> counts down too.</summary>
     private bool timerArenaSpawn;
 
-    protected override void OnCreated() => inst = this;
+    protected override void OnCreated()
+    {
+        inst = this;
+        AddKind<Missions.BattleHelic>(RepeatMissions.BattleHelic, () => missions_BattleHelic, BattleHelic);
+        AddKind<TankVsTanks>(RepeatMissions.Tanks, () => missions_Tanks, Tanks);
+    }
 
     protected override void OnDestroyed()
     {

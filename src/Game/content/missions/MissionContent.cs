@@ -12,7 +12,11 @@ public static class MissionContent
         var data = MissionsFile.Load();
         var talks = DialoguesFile.Load();
         if (manager == null || data == null || talks == null) return;
+        GunshipTemplate.Register(scene.Runtime.Templates);
+        GunshipParts.Register(scene.Runtime.Templates);
+        BeachProps.Register(scene.Runtime.Templates);
         MissionRecords.Fill(manager, plan, map);
+        manager.heliBar = HeliBar.Build(scene);
         hub.missions = StartPoints.Build(scene, data, talks, plan, map);
         DialogueBox.Build(scene);
         MissionPanel.Build(scene, manager.missions_Range);
