@@ -11,7 +11,7 @@ namespace App;
 /// </summary>
 public sealed partial class SmokeRun
 {
-    private const float TimeLimitSeconds = 600f;
+    private const float TimeLimitSeconds = 900f;
     private const int SettleFrames = 20;
     private const float IntroSeconds = 9f;
     private const int ShotFrames = 2;
@@ -130,6 +130,7 @@ public sealed partial class SmokeRun
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
+        foreach (var wait in Fights()) yield return wait;
         foreach (var wait in HirePartner()) yield return wait;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
     }

@@ -80,7 +80,8 @@ public sealed partial class Helicopter
             : Vector3.Zero;
     }
 
-    internal bool GunsFiring => gun1 is { IsEmitting: true } || gun2 is { IsEmitting: true };
+    /// <summary>A gun emitter fires.</summary>
+    public bool GunsFiring => gun1 is { IsEmitting: true } || gun2 is { IsEmitting: true };
 
     private void Guns(bool on)
     {

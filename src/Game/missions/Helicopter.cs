@@ -89,7 +89,11 @@ public sealed partial class Helicopter : Component, IFixedUpdate, ICollisionHand
     internal bool HalfHP => halfHP;
     internal bool ChangePosition => changePosition;
     internal bool Rotating => rotate;
-    internal IReadOnlyList<GameObject> Rockets => rockets;
+    /// <summary>The rocket target marker standing now, if any.</summary>
+    public GameObject? Marker => _explosion;
+
+    /// <summary>Its rockets in flight.</summary>
+    public IReadOnlyList<GameObject> Rockets => rockets;
 
     protected override void OnCreated() => body = GetComponent<RigidBody>();
 

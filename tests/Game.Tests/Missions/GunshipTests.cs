@@ -216,6 +216,23 @@ public sealed class GunshipTests
         Assert.Empty(f.Harness.Errors);
     }
 
+    [Fact]
+    public void A_rocket_that_meets_nothing_ends_with_its_particle_and_one_that_lands_explodes_at_once()
+    {
+        using var f = new FightFixture();
+        var rocket = Ostrel.Content.Missions.GunshipParts.Rocket;
+        var up = World.Instantiate(rocket, new Vector3(0f, 30f, 0f), MathX.LookRotation(Vector3.UnitY))!;
+        var down = World.Instantiate(rocket, new Vector3(20f, 30f, 0f), MathX.LookRotation(-Vector3.UnitY))!;
+        f.Harness.StepSeconds(1.5f);
+        Assert.False(down.IsAlive);
+        Assert.Equal(1, f.Count(Ostrel.Content.Effects.EffectTemplates.NameOf("Expl")));
+        f.Harness.StepSeconds(3f);
+        Assert.True(up.IsAlive);
+        f.Harness.StepSeconds(1f);
+        Assert.False(up.IsAlive);
+        Assert.Empty(f.Harness.Errors);
+    }
+
     /// <summary>The combat point the gunship has come to rest at, if any.</summary>
     private static Vector3? Arrived(Helicopter heli, FightFixture f)
     {

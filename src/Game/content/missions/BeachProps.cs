@@ -11,7 +11,8 @@ public static class BeachProps
     public const string Name = "GunshipBeachProps";
 
     private static readonly Vector3 Place = new(-180f, 0f, -528f);
-    private static readonly Material Sandbag = new("sandbag", Color.FromHex("#b59a68"));
+    private static readonly Material Sandbag = new("sandbag", Color.FromHex("#c2a878"));
+    private static readonly Material SandbagDark = new("sandbag shade", Color.FromHex("#a68d5e"));
     private static readonly Material Crate = new("crate", Color.FromHex("#8a6233"));
     private static readonly Material CrateEdge = new("crate edge", Color.FromHex("#5e4222"));
 
@@ -25,7 +26,11 @@ public static class BeachProps
         // The template is made at the origin; its pieces sit at their place on the beach.
         var place = new GameObject("Place", root.Transform);
         place.Transform.LocalPosition = Place;
-        root = place;
+        Lay(place);
+    }
+
+    private static void Lay(GameObject root)
+    {
         Wall(root, new Vector3(-14f, 0f, -4f), 20f, 6f);
         Wall(root, new Vector3(12f, 0f, -7f), -15f, 5f);
         Wall(root, new Vector3(-2f, 0f, -14f), 0f, 7f);
@@ -35,19 +40,23 @@ public static class BeachProps
         Crates(root, new Vector3(-24f, 0f, -12f), 45f);
     }
 
-    /// <summary>A waist-high wall of sandbags, two rows high, <paramref name="length"/> metres long.</summary>
+    /// <summary>A waist-high wall of sandbags, three courses laid in bond, <paramref name="length"/> metres long.</summary>
     private static void Wall(GameObject root, Vector3 at, float yaw, float length)
     {
-        var wall = Solid(root, "Sandbag Wall", at, yaw, new Vector3(length, 1.1f, 0.9f));
-        var bags = (int)(length / 0.8f);
-        for (var row = 0; row < 2; row++)
+        var wall = Solid(root, "Sandbag Wall", at, yaw, new Vector3(length, 1f, 0.8f));
+        var bags = (int)(length / BagLength);
+        for (var row = 0; row < 3; row++)
         for (var i = 0; i < bags; i++)
         {
-            var x = -length / 2f + 0.4f + i * 0.8f + (row == 1 ? 0.4f : 0f);
-            if (x > length / 2f - 0.3f) continue;
-            Piece(wall, Mesh.Capsule, new Vector3(x, 0.28f + row * 0.5f, 0f), new Vector3(0.5f, 0.75f, 0.8f), MathX.FromEuler(0f, 0f, 90f), Sandbag);
+            var x = -length / 2f + BagLength / 2f + i * BagLength + (row == 1 ? BagLength / 2f : 0f);
+            if (x > length / 2f - BagLength / 2f + 0.01f) continue;
+            var tilt = (i * 7 + row * 3) % 5 - 2f;
+            Piece(wall, Mesh.Box, new Vector3(x, 0.17f + row * 0.32f, 0f), new Vector3(BagLength - 0.06f, 0.3f, 0.75f - row * 0.08f),
+                MathX.FromEuler(0f, tilt * 2f, tilt), (i + row) % 3 == 0 ? SandbagDark : Sandbag);
         }
     }
+
+    private const float BagLength = 0.7f;
 
     /// <summary>Three crates, two side by side and one on top.</summary>
     private static void Crates(GameObject root, Vector3 at, float yaw)

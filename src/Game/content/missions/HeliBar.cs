@@ -14,7 +14,7 @@ public static class HeliBar
     {
         var canvas = UIBuilder.Canvas(scene, "HeliBarCanvas", 8);
         var bar = UIBuilder.Node(canvas, "HeliBar");
-        bar.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(Size.X + 8f, Size.Y + 40f));
+        bar.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -118f), new Vector2(Size.X + 8f, Size.Y + 40f));
         var label = UIBuilder.Text(bar, "Label", "GUNSHIP", 22f, TextAlign.MiddleCenter, Color.FromHex("#f2f2f2"), Font.Bold);
         label.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(Size.X, 30f));
         var frame = UIBuilder.Image(bar, "Frame", new Color(0f, 0f, 0f, 0.7f), Sprites.RoundedRect);
