@@ -134,8 +134,8 @@ public sealed class GunshipTests
     [Fact]
     public void With_no_combat_point_far_enough_the_gunship_flies_to_the_farthest()
     {
-        // Every point lies between radiusReact (40 m) and 1.18 times it from the hero at the origin.
-        Vector3[] near = [new(0f, FightFixture.Height, 42f), new(42f, FightFixture.Height, 0f), new(-30f, FightFixture.Height, -36f)];
+        // Every point lies between radiusReact (40 m) and 1.18 times it (47.3 m) from the hero at the origin, 25 m below.
+        Vector3[] near = [new(0f, FightFixture.Height, 36f), new(36f, FightFixture.Height, 0f), new(-25f, FightFixture.Height, -27f)];
         using var f = new FightFixture(combat: near);
         var heli = f.Fight();
         heli.OnHit(heli.hp * 0.6f);
