@@ -222,14 +222,17 @@ public sealed partial class SmokeRun
         foreach (var wait in WalkInto(point, shot)) yield return wait;
         var talk = DialogeSystem.inst;
         var panel = World.FindObjectOfType<MissionDialogManager>();
-        for (var taps = 0; taps < 12 && talk is { Showing: true }; taps++)
+        // Space pages the talk; once the warning page is up it would press Start, which Enter does below.
+        for (var taps = 0; taps < 12 && talk is { Showing: true } && panel is not { IsOpen: true }; taps++)
         {
             for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
             yield return 6;
+            if (panel is { IsOpen: true }) break;
             _keys.Tap(Key.Space);
             yield return 10;
         }
         for (var i = 0; i < 60 && panel is { IsOpen: false }; i++) yield return 1;
+        if (RepeatMissionManager.inst is { missionOn: true }) yield break;
         if (panel is not { IsOpen: true })
         {
             Log.Error($"Smoke run: the talk at {point} did not open the warning page.");
