@@ -133,6 +133,7 @@ public sealed partial class SmokeRun
         foreach (var wait in LostCallbackCleared()) yield return wait;
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         for (var thefts = TheftTrailerArena(); thefts.MoveNext();) yield return thefts.Current;
+        foreach (var wait in Fights()) yield return wait;
         foreach (var wait in HirePartner()) yield return wait;
         // After the partner's fight: a mission's opening clears the bandits he fights.
         foreach (var wait in CarRace()) yield return wait;

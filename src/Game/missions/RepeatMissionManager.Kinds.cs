@@ -22,6 +22,8 @@ public sealed partial class RepeatMissionManager
         AddKind(RepeatMissions.Sniper, () => missions_Sniper, Sniper);
         AddKind(RepeatMissions.KillingBandits, () => missions_Bands, KillingBandits);
         AddKind(RepeatMissions.NightClub, () => missions_Club, NightClub);
+        AddKind<Missions.BattleHelic>(RepeatMissions.BattleHelic, () => missions_BattleHelic, BattleHelic);
+        AddKind<TankVsTanks>(RepeatMissions.Tanks, () => missions_Tanks, Tanks);
     }
 
     /// <summary>

@@ -15,7 +15,11 @@ public static class MissionContent
         BanditTemplates.Register(scene.Runtime.Templates);
         DancerTemplates.Register(scene.Runtime.Templates);
         NightClubInterior.Register(scene.Runtime.Templates, plan);
+        GunshipTemplate.Register(scene.Runtime.Templates);
+        GunshipParts.Register(scene.Runtime.Templates);
+        BeachProps.Register(scene.Runtime.Templates);
         MissionRecords.Fill(manager, plan, map);
+        manager.heliBar = HeliBar.Build(scene);
         RaceCourse.Build(manager);
         if (scene.FindObjectOfType<PlayerManager>() is { } player) GuidanceContent.Build(scene, manager, player.player.Transform, player);
         GarageArrows.Build(scene, plan, map);

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Ostrel.Content.City;
+using Ostrel.Content.Vehicles;
 using Ostrel.Missions;
 
 namespace Ostrel.Content.Missions;
@@ -86,13 +87,16 @@ public static class MissionRecords
                 case nameof(RepeatMissions.BattleHelic):
                     m.missions_BattleHelic.Add(new BattleHelic
                     {
-                        ID = site.Id, money = money, end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
+                        ID = site.Id, money = money, helic = GunshipTemplate.Name, props = BeachProps.Name,
+                        points = Present(Objects(site, "points", map)), player_pos = P("player_pos"),
+                        end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
                     });
                     break;
                 case nameof(RepeatMissions.Tanks):
                     m.missions_Tanks.Add(new TankVsTanks
                     {
-                        ID = site.Id, money = money, end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
+                        ID = site.Id, money = money, tank = TankTemplate.Name, tanks_pos = Layouts(site, map),
+                        end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
                     });
                     break;
                 case nameof(RepeatMissions.NightClub):
@@ -122,6 +126,40 @@ public static class MissionRecords
         }
         return ways;
     }
+
+    private static List<GameObject> Present(GameObject?[] objects)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in objects)
+            if (o != null) list.Add(o);
+        return list;
+    }
+
+    /// <summary>The duel's layouts; the site's "vision" values go to the enemies in order, layout after layout.</summary>
+    private static List<TanksPos> Layouts(MissionSite site, CityMap map)
+    {
+        var layouts = new List<TanksPos>();
+        var vision = site.Values.TryGetValue("vision", out var v) ? v : [];
+        var next = 0;
+        foreach (var group in site.Group("tanks_pos"))
+        {
+            var layout = new TanksPos { plTank = First(group, "plTank", map) };
+            if (group.TryGetValue("enemy_pos", out var enemies))
+                foreach (var id in enemies)
+                {
+                    var seen = next < vision.Count ? vision[next] : DefaultVision;
+                    next++;
+                    if (map.Point(id) is { } t) layout.enemyTanks.Add(new TanksPos.EnemyTank { enemy_pos = t.GameObject, vision = seen });
+                }
+            layouts.Add(layout);
+        }
+        return layouts;
+    }
+
+    private const float DefaultVision = 40f;
+
+    private static GameObject? First(Dictionary<string, List<string>> group, string field, CityMap map) =>
+        group.TryGetValue(field, out var ids) && ids.Count > 0 ? map.Point(ids[0])?.GameObject : null;
 
     private static List<Transform> Transforms(MissionSite site, string field, CityMap map)
     {

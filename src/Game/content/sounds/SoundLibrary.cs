@@ -86,6 +86,8 @@ public sealed class SoundLibrary
         Mono("reload_shotgun", WeaponSounds.ReloadShotgun);
         Mono("reload_rpg", WeaponSounds.ReloadRpg);
         Mono("empty_click", WeaponSounds.EmptyClick);
+        Mono("gunship_burst", GunshipSounds.GunBurst);
+        Mono("gunship_rocket", GunshipSounds.RocketLaunch);
 
         Mono("explosion_small", () => WorldSounds.Explosion(1.3f, 0.4f, 121));
         Mono("explosion", () => WorldSounds.Explosion(2f, 0.8f, 122));
