@@ -10,7 +10,7 @@ namespace Engine.Raylib.Rendering;
 /// A mesh on the GPU as one or more Raylib meshes: Raylib indexes with 16 bits, so geometry above 65,535 vertices
 /// is split into parts by triangles. Rebuilt when the source mesh's version changes.
 /// </summary>
-internal sealed unsafe class GpuMesh : IDisposable
+internal sealed unsafe partial class GpuMesh : IDisposable
 {
     public const int MaxPartVertices = 65535;
 
@@ -27,6 +27,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         if (mesh.Version == Version) return;
         Version = mesh.Version;
+        if (mesh.IsDynamic)
+        {
+            SyncDynamic(mesh);
+            return;
+        }
         var normals = mesh.HasNormals ? mesh.Normals : null;
         if (normals == null && mesh.VertexCount > 0)
         {
