@@ -74,6 +74,9 @@ public sealed partial class BikeControl
         internal ParticleSystem? particle;
         internal AudioSource? particleSound;
 
+        /// <summary>The axle's pose in its parent at creation; its height follows the wheel collider's from there.</summary>
+        internal Vector3 axleRest;
+
         /// <summary>The colliders on the wheel model, which stand in for the wheel collider in the crashed pose.</summary>
         internal Collider[] modelColliders = [];
     }

@@ -66,7 +66,8 @@ public sealed partial class BikeControl
             if (skid != null) skid.Enabled = false;
             w.particle?.Stop();
             SetAxleHeight(w, w.startPos.Y - bikeWheels.setting.Distance);
-            if (!wheels[0].collider.IsGrounded && !wheels[1].collider.IsGrounded)
+            // Once per step, from the back wheel's turn.
+            if (back && !wheels[0].collider.IsGrounded && !wheels[1].collider.IsGrounded)
             {
                 myRigidbody!.CenterOfMass = new Vector3(0f, 0.2f, 0f);
                 myRigidbody.AngularDrag = 1f;
@@ -78,7 +79,7 @@ public sealed partial class BikeControl
         TyreEffects(w, index, in hit, d);
         var distance = bikeWheels.setting.Distance;
         var up = Transform.Up / MathF.Max(Transform.LossyScale.X, 1e-4f);
-        var height = Transform.InverseTransformPoint(w.axle.Position).Y;
+        var height = AxleHeight(w);
         var lift = Vector3.Dot(w.wheel.Position - hit.Point, up) - col.Radius;
         SetAxleHeight(w, Math.Clamp(height - lift, w.startPos.Y - distance, w.startPos.Y + distance));
         myRigidbody!.AngularDrag = crash ? 0f : 10f;
@@ -120,12 +121,17 @@ public sealed partial class BikeControl
         }
     }
 
-    /// <summary>Places an axle at a height in the bike's frame.</summary>
-    private void SetAxleHeight(WheelComponent w, float y)
+    /// <summary>
+    /// The axle's height on the scale of the wheel collider's local height: the axle hangs in the leaning body, so its
+    /// travel is measured from its rest pose there.
+    /// </summary>
+    private static float AxleHeight(WheelComponent w) => w.startPos.Y + w.axle.LocalPosition.Y - w.axleRest.Y;
+
+    private static void SetAxleHeight(WheelComponent w, float y)
     {
-        var local = Transform.InverseTransformPoint(w.axle.Position);
-        local.Y = y;
-        w.axle.Position = Transform.TransformPoint(local);
+        var local = w.axle.LocalPosition;
+        local.Y = w.axleRest.Y + y - w.startPos.Y;
+        w.axle.LocalPosition = local;
     }
 
     private void Boost(float d)

@@ -80,6 +80,7 @@ public sealed partial class BikeControl : Component, IUpdate, IFixedUpdate, ICol
         var s = bikeSetting;
         if (s.bikeSteer != null) SteerRotation = s.bikeSteer.LocalRotation;
         var cw = bikeWheels.wheels;
+        if (cw.wheelFront == null || cw.wheelBack == null || cw.AxleFront == null || cw.AxleBack == null) return;
         wheels =
         [
             SetWheelComponent(cw.wheelFront!, cw.AxleFront!, false, s.maxSteerAngle),
@@ -110,7 +111,7 @@ public sealed partial class BikeControl : Component, IUpdate, IFixedUpdate, ICol
         return new WheelComponent
         {
             wheel = wheel, axle = axle, collider = wc, drive = drive, maxSteer = maxSteer,
-            pos_y = obj.Transform.LocalPosition.Y, startPos = obj.Transform.LocalPosition,
+            pos_y = obj.Transform.LocalPosition.Y, startPos = obj.Transform.LocalPosition, axleRest = axle.LocalPosition,
         };
     }
 

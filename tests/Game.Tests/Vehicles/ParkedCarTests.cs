@@ -67,7 +67,8 @@ public class ParkedCarTests
         var parked = new List<GameObject>();
         h.Scene.FindAllWithTag(Tags.Vehicle, parked);
         // Traffic is driven, not parked.
-        parked.RemoveAll(o => o.Transform.Parent != null || o.GetComponent<AIVehicle>() is { vehicleStatus: VehicleStatus.AI });
+        parked.RemoveAll(o => o.Transform.Parent != null || o.GetComponent<CarComponents>() == null
+            || o.GetComponent<AIVehicle>() is { vehicleStatus: VehicleStatus.AI });
         Assert.True(parked.Count > 1);
         Assert.All(parked, c => Assert.True(c.GetComponent<CarEnable>() != null && c.GetComponent<RigidBody>()!.IsKinematic));
     }

@@ -9,13 +9,13 @@ using Ostrel.Content.Vehicles;
 namespace Ostrel.Content.Population;
 
 /// <summary>
-/// A few traffic cars with drivers on the streets round the first save point until the traffic spawner fills the
+/// A few traffic cars with drivers and two motorbikes with riders on the streets round the first save point until the traffic spawner fills the
 /// city. A car that was destroyed, left by its driver or has driven far off comes back, driven, on a node the camera
 /// does not see.
 /// </summary>
 public sealed class InterimTraffic : Component
 {
-    public const int Count = 8;
+    public const int Count = 10;
     private const float SpreadRadius = 140f;
     private const float MinHeroDistance = 15f;
     private const float DrivenOff = 220f;
@@ -52,7 +52,9 @@ public sealed class InterimTraffic : Component
             var driver = Scene.Runtime.Templates.Instantiate(AIPersonTemplate.Man, node.Transform.Position, Quaternion.Identity)?.GetComponent<AIManager>();
             if (driver == null) continue;
             Prepare(driver);
-            var car = TrafficCarPlacer.Place(Scene, models[i % models.Length].Name, node, forward, driver);
+            var bikes = BikeTemplates.Models;
+            var template = i < bikes.Length ? bikes[i].Name : models[i % models.Length].Name;
+            var car = TrafficCarPlacer.Place(Scene, template, node, forward, driver);
             if (car == null)
             {
                 driver.GameObject.Destroy();

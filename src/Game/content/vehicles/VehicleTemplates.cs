@@ -13,8 +13,14 @@ public static class VehicleTemplates
             foreach (var model in CarTemplates.Models) yield return model.Name;
             foreach (var model in TrafficCars.Models) yield return model.Name;
             yield return CarWreck.Name;
+            foreach (var model in BikeTemplates.Models) yield return model.Name;
+            yield return BikeWreck.Name;
         }
     }
 
-    public static void Register(TemplateRegistry templates) => CarTemplates.Register(templates);
+    public static void Register(TemplateRegistry templates)
+    {
+        CarTemplates.Register(templates);
+        BikeTemplates.Register(templates);
+    }
 }
