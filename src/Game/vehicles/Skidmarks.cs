@@ -167,7 +167,8 @@ public sealed class Skidmarks : Component, ILateUpdate
         for (var i = 0; i < count; i++)
         {
             var cur = skidmarks[i];
-            if (cur.lastIndex == -1 || cur.lastIndex <= numMarks - maxMarks) continue;
+            // The predecessor is still in the ring while its index is at least numMarks - maxMarks.
+            if (cur.lastIndex == -1 || cur.lastIndex < numMarks - maxMarks) continue;
             var prev = skidmarks[cur.lastIndex % maxMarks];
             var v = k * 4;
             vertices[v] = prev.posl;
