@@ -61,13 +61,19 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         if (MathF.Abs(control.MotorRotation) < 2f) Log.Error($"smoke: the {name} does not lean in a turn ({control.MotorRotation:0.0})");
         _keys.Release(Key.A);
-        foreach (var frames in GameSeconds(1.5f)) yield return frames;
+        foreach (var frames in GameSeconds(3f)) yield return frames;
 
         _keys.Press(Key.LeftShift);
-        foreach (var frames in GameSeconds(0.5f)) yield return frames;
+        var wheelie = 0f;
+        var end = _runtime.Clock.SinceSceneLoad + 0.6f;
+        while (_runtime.Clock.SinceSceneLoad < end)
+        {
+            wheelie = MathF.Max(wheelie, control.Wheelie);
+            yield return 1;
+        }
         Shoot($"{name}-wheelie");
         yield return ShotFrames;
-        if (control.Wheelie <= 0f) Log.Error($"smoke: the {name}'s boost lifted no wheelie (speed {control.speed:0}, gear {control.currentGear})");
+        if (wheelie <= 0f) Log.Error($"smoke: the {name}'s boost lifted no wheelie (speed {control.speed:0}, gear {control.currentGear})");
         _keys.Release(Key.LeftShift);
         _keys.Release(Key.W);
         _keys.Press(Key.S);

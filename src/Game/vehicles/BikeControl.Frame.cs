@@ -65,7 +65,8 @@ public sealed partial class BikeControl
         var z = Transform.LocalEulerAngles.Z;
         deltaRotation1 = MathX.FromEuler(-Wheelie, 0f, flipRotate - z + MotorRotation);
         deltaRotation2 = MathX.FromEuler(0f, 0f, flipRotate - z);
-        if (myRigidbody != null) myRigidbody.Rotation = myRigidbody.Rotation * deltaRotation2;
+        // Normalised, so the small error of a product every frame never builds up in the body's orientation.
+        if (myRigidbody != null) myRigidbody.Rotation = Quaternion.Normalize(myRigidbody.Rotation * deltaRotation2);
         if (s.MainBody != null) s.MainBody.LocalRotation = deltaRotation1;
     }
 }
