@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Physics;
+using Game.Tests.Vehicles;
+using Ostrel;
+using Ostrel.Content.Vehicles;
+
+namespace Game.Tests.Bikes;
+
+public class HeroRideTests
+{
+    [Theory]
+    [InlineData(StreetBikeTemplate.Name, 1f / 60f)]
+    [InlineData(SportsBikeTemplate.Name, 1f / 60f)]
+    [InlineData(StreetBikeTemplate.Name, 0.07f)]
+    public void The_hero_rides_a_bike_through_a_turn_a_wheelie_and_a_stop_and_everything_stays_finite(string template, float frameTime)
+    {
+        using var f = new VehicleFixture();
+        f.Harness.FrameTime = frameTime;
+        var bike = f.Spawn(template, new Vector3(-20f, 0f, -150f));
+        f.Drive.FastIn(DriveVehicle.Vehicle.Bike, bike);
+        f.Harness.StepSeconds(1f);
+        var control = bike.GetComponent<BikeControl>()!;
+        var body = bike.GetComponent<RigidBody>()!;
+        void Check(string when)
+        {
+            Assert.True(float.IsFinite(control.speed) && float.IsFinite(control.motorRPM) && float.IsFinite(body.Velocity.X)
+                && float.IsFinite(control.Wheelie) && float.IsFinite(control.MotorRotation), $"{when}: {control.speed} {control.motorRPM} {control.Wheelie} {control.MotorRotation}");
+        }
+        void Hold(float seconds, string when)
+        {
+            for (var t = 0f; t < seconds; t += f.Harness.FrameTime)
+            {
+                f.Harness.Step();
+                Check(when);
+            }
+        }
+        f.Keys.Press(Key.W);
+        Hold(4f, "throttle");
+        f.Keys.Press(Key.A);
+        Hold(0.5f, "turn");
+        f.Keys.Release(Key.A);
+        Hold(3f, "straight");
+        f.Keys.Press(Key.LeftShift);
+        Hold(0.6f, "boost");
+        f.Keys.Release(Key.LeftShift);
+        f.Keys.Release(Key.W);
+        f.Keys.Press(Key.S);
+        Hold(3f, "brake");
+        f.Keys.Release(Key.S);
+        Assert.True(Vector3.Dot(bike.Transform.Up, Vector3.UnitY) > 0.9f);
+    }
+}
