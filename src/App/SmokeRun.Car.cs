@@ -36,14 +36,16 @@ public sealed partial class SmokeRun
         Shoot("car-parked");
         yield return ShotFrames;
         _keys.Press(Key.W);
-        for (var frame = 0; frame < 600 && !hub.getInVehicle.ActiveSelf; frame++)
+        // Another car's handle on the way (the traffic segment's cars and wreck stand near the start) does not count.
+        bool AtHandle() => hub.getInVehicle.ActiveSelf && HorizontalDistance(hub.player.Position, handle.Position) < 2f;
+        for (var frame = 0; frame < 600 && !AtHandle(); frame++)
         {
             var to = handle.Position - hub.player.Position;
             hub.playerCamera.LookAngle = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
             yield return 1;
         }
         _keys.Release(Key.W);
-        if (!hub.getInVehicle.ActiveSelf)
+        if (!AtHandle())
         {
             Log.Error($"smoke: the hero did not reach his car's door (hero at {hub.player.Position}, door handle at {handle.Position})");
             yield break;
@@ -122,4 +124,6 @@ public sealed partial class SmokeRun
         var end = _runtime.Clock.SinceSceneLoad + seconds;
         while (_runtime.Clock.SinceSceneLoad < end) yield return 1;
     }
+
+    private static float HorizontalDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 }

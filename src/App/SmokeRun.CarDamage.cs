@@ -48,7 +48,7 @@ public sealed partial class SmokeRun
         }
         _keys.Release(Key.MouseLeft);
         if (!car.smoke || car.smokeParticle is not { ActiveSelf: true })
-            Log.Error($"smoke: the car took {health - car.mHealth} of {car.health} from the minigun and shows no smoke");
+            Log.Error($"smoke: the car took {health - car.mHealth} of {car.health} from the minigun and shows no smoke (hero at {inventory.player.Transform.Position}, car at {car.Transform.Position})");
         foreach (var frames in GameSeconds(0.5f)) yield return frames;
         Shoot("car-shot");
         yield return ShotFrames;

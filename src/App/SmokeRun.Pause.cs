@@ -58,9 +58,12 @@ public sealed partial class SmokeRun
         var settle = 0;
         while ((Time.Scale == 0f || player.BlackAlpha > 0f || player.rewardText is { ActiveSelf: true }) && settle++ < 600) yield return 1;
         missions.currentMission.playerPos = player.respawnPoints.Count > 0 ? player.respawnPoints[0] : null;
-        // As a start point does: the hero's state is backed up, and the refusal takes it back.
+        // As a start point does: the hero's state is backed up, and the refusal takes it back. No kind has its routine
+        // yet, so the mission is only marked as running.
         player.MissionSave();
-        missions.StartMission(RepeatMissions.KillingBandits, 0);
+        missions.missionOn = true;
+        missions.currentMission.repeatMission = RepeatMissions.KillingBandits;
+        missions.currentMission.missionID = 0;
         yield return 5;
         _keys.Tap(Key.Escape);
         yield return 20;

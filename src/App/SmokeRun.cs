@@ -38,6 +38,8 @@ public sealed partial class SmokeRun
         Directory.CreateDirectory(_directory);
         runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) _errors.Add(message); };
         SeedMoney();
+        // The tank stands in the city once bought.
+        runtime.Prefs.SetInt(Ostrel.SaveKeys.Tank, 1);
     }
 
     public int ExitCode => _errors.Count == 0 && _finished ? 0 : 1;
@@ -118,6 +120,7 @@ public sealed partial class SmokeRun
         foreach (var frames in ShootCarUntilItSmokes()) yield return frames;
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
         foreach (var wait in RideBikes()) yield return wait;
+        foreach (var wait in HeavyVehicles()) yield return wait;
         foreach (var wait in KnockProps()) yield return wait;
         foreach (var wait in SkyShots()) yield return wait;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
@@ -126,6 +129,7 @@ public sealed partial class SmokeRun
         foreach (var wait in RatePromptShown()) yield return wait;
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
+        for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
     }
 

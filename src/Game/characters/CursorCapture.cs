@@ -5,7 +5,7 @@ namespace Ostrel;
 
 /// <summary>
 /// Keyboard-and-mouse play: asks for the cursor captured (hidden, held, the mouse turning the view) while the hero
-/// is on foot and in play, and frees it whenever something needs the pointer: a shown panel, the open weapon
+/// is on foot or in the tank and in play, and frees it whenever something needs the pointer: a shown panel, the open weapon
 /// selector, a pause (menus, banners, ads) or Left Alt held to reach the HUD's buttons. The engine frees it too while
 /// the window has no focus.
 /// </summary>
@@ -17,10 +17,12 @@ public sealed class CursorCapture : Component, ILateUpdate
     public readonly List<GameObject> needsPointer = new();
 
     private AnimationWeapon? selector;
+    private TankController? tank;
 
     protected override void OnStarted()
     {
         input ??= GetComponent<InputHandler>();
+        tank = GetComponent<TankController>();
         selector = Scene.FindObjectOfType<AnimationWeapon>(includeInactive: true);
         Add(Scene.FindObjectOfType<Settings>(includeInactive: true)?.settings);
         var player = input?.p_manager;
@@ -29,6 +31,8 @@ public sealed class CursorCapture : Component, ILateUpdate
         var hub = GameManager.instance;
         Add(hub?.stopPanel);
         Add(hub?.helpPanel);
+        Add(DialogeSystem.inst?.dialogeUI?.GameObject);
+        Add(Scene.FindObjectOfType<MissionDialogManager>()?.missionPanel);
         Add(RateGameTimer.inst?.ratePause);
         Add(Scene.FindObjectOfType<SocialList>(includeInactive: true)?.GameObject);
     }
@@ -43,7 +47,9 @@ public sealed class CursorCapture : Component, ILateUpdate
     private bool WantsCapture()
     {
         if (input is not { mouse: true, IsInit: true } || input.states.states.isDead) return false;
-        if (input.states.curState == CharState.car || Time.Scale == 0f || Input.GetKey(Key.LeftAlt)) return false;
+        // Seated he needs the pointer for the HUD, but in the tank the mouse turns the turret.
+        if (input.states.curState == CharState.car && tank?.TargetTank == null) return false;
+        if (Time.Scale == 0f || Input.GetKey(Key.LeftAlt)) return false;
         if (selector != null && SelectorOpen(selector)) return false;
         for (var i = 0; i < needsPointer.Count; i++)
             if (needsPointer[i].IsAlive && needsPointer[i].ActiveInHierarchy) return false;

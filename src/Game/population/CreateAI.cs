@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Ostrel;
 
 /// <summary>Spawns people and vehicles from the pools around the hero, below the caps.</summary>
-public sealed class CreateAI : Component
+public sealed partial class CreateAI : Component
 {
     /// <summary>Spawn switches, set together by <see cref="CreateObjects"/>.</summary>
     public bool createVehicles = true;

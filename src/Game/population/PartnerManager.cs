@@ -3,7 +3,7 @@ using Engine.Core;
 namespace Ostrel;
 
 /// <summary>The hired partner: hiring, following the hero, his death and return.</summary>
-public sealed class PartnerManager : Component
+public sealed partial class PartnerManager : Component
 {
     public static PartnerManager? inst;
 

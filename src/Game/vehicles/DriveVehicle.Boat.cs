@@ -17,7 +17,6 @@ public sealed partial class DriveVehicle
                 Show(hub?.Boat_UI, true);
                 ComponentsStatus(false);
                 boat.StartBoat();
-                boat.engineSound?.Play();
                 HeroCamera(false);
                 var camera = hub?.vehicleCamera;
                 if (camera != null)

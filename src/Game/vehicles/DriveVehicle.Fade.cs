@@ -30,6 +30,11 @@ public sealed partial class DriveVehicle
     {
         var heli = m_HelicControl;
         if (heli == null || sitPoint == null) return;
+        if (heli.Dead || !heli.IsAlive)
+        {
+            FadeBackOnFoot();
+            return;
+        }
         var hub = GameManager.instance;
         switch (playerHeliStatus)
         {
@@ -96,6 +101,11 @@ public sealed partial class DriveVehicle
     {
         var tank = m_tankControl;
         if (tank == null || sitPoint == null) return;
+        if (tank.Dead || !tank.IsAlive)
+        {
+            FadeBackOnFoot();
+            return;
+        }
         var hub = GameManager.instance;
         switch (playerTankStatus)
         {
@@ -109,7 +119,7 @@ public sealed partial class DriveVehicle
                 Show(hub?.TPS_UI, false);
                 Show(hub?.Tank_UI, true);
                 ComponentsStatus(false);
-                tank.engineSound?.Play();
+                tank.audioSource?.Play();
                 HeroCamera(false);
                 var camera = hub?.vehicleCamera;
                 if (camera != null)
@@ -171,6 +181,23 @@ public sealed partial class DriveVehicle
                 ForgetVehicle();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The helicopter or tank was destroyed before the hero sat (a seated hero dies with it): the fade goes back to
+    /// him on foot and the request ends.
+    /// </summary>
+    private void FadeBackOnFoot()
+    {
+        blackTime -= FadeSpeed * Time.Delta;
+        if (blackTime > 0f) return;
+        EndFade();
+        gettingOnHeli = gettingOnTank = false;
+        playerHeliStatus = PlayerHeliStatus.InHeli;
+        playerTankStatus = PlayerTankStatus.inTank;
+        GameManager.helicFlying = GameManager.tank = false;
+        ClearTargetTank();
+        ForgetVehicle();
     }
 
     /// <summary>

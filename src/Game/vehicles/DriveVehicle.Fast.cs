@@ -83,7 +83,7 @@ public sealed partial class DriveVehicle
                 playerTankStatus = PlayerTankStatus.Idle;
                 GameManager.tank = true;
                 Show(hub?.Tank_UI, true);
-                m_tankControl!.engineSound?.Play();
+                m_tankControl!.audioSource?.Play();
                 HeroCamera(false);
                 var camera = hub?.vehicleCamera;
                 if (camera != null)
@@ -104,7 +104,6 @@ public sealed partial class DriveVehicle
                 playerBoatStatus = PlayerBoatStatus.Idle;
                 GameManager.boat = true;
                 Show(hub?.Boat_UI, true);
-                m_boatControl.engineSound?.Play();
                 HeroCamera(false);
                 var camera = hub?.vehicleCamera;
                 if (camera != null)

@@ -14,7 +14,7 @@ public class SoundLibraryTests
     private static readonly string[] OneShots =
     [
         "shot_pistol", "shot_revolver", "shot_uzi", "shot_scorp", "shot_apc9", "shot_shotgun", "shot_ak47", "shot_m16",
-        "shot_sniper", "shot_rpg", "grenade_throw", "flame", "minigun_spinup", "minigun_spindown", "reload_pistol",
+        "shot_sniper", "shot_rpg", "shot_cannon", "grenade_throw", "flame", "minigun_spinup", "minigun_spindown", "reload_pistol",
         "reload_rifle", "reload_shotgun", "reload_rpg", "empty_click", "explosion_small", "explosion", "explosion_big",
         "radio_1", "radio_4", "leaves", "target_hit", "horn", "door_open", "door_close", "crash", "step_1", "step_4",
         "swim_1", "swim_2", "punch_1", "hit_3", "scream_1", "scream_4", "click", "weapon_click", "coin", "message",

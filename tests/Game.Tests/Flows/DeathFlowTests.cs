@@ -118,9 +118,10 @@ public class DeathFlowTests
         Assert.True(f.Missions.missionOn);
         Assert.Equal((RepeatMissions.KillingBandits, 2), (f.Missions.currentMission.repeatMission, f.Missions.currentMission.missionID));
         Assert.True(f.Missions.second);
-        Assert.Equal(1f, f.Player.BlackAlpha);
         Assert.Equal(1f, f.TimeScale);
         Assert.Equal(900, f.Prefs.GetInt("money"));
+        Assert.True(f.Step(() => f.Kind!.Playing, 2f));
+        Assert.Equal(2, f.Kind!.Plays);
     }
 
     [Fact]
@@ -131,7 +132,7 @@ public class DeathFlowTests
         f.StartMission(backupMoney: 0, kind: RepeatMissions.NightClub);
         f.Kill();
         f.Harness.Step();
-        Assert.Equal(["death_from_explosion"], analytics.Events);
+        Assert.Equal(["mis_NightClub_start", "death_from_explosion"], analytics.Events);
         Assert.True(f.Player.Dying);
         Assert.True(f.Step(() => f.Hub.Rig.dead, 1f));
         Assert.True(f.Step(() => f.Player.repeatPanel!.ActiveSelf, 2.5f));

@@ -35,12 +35,11 @@ public sealed class FlowFixture : IDisposable
             TankPos = Point(scene, "tank", new Vector3(-30f, 0f, 0f));
             MissionEnd = Point(scene, "mission end", new Vector3(40f, 0f, 40f), 180f);
             MissionCar = Point(scene, "mission car", new Vector3(45f, 0f, 40f));
+            MissionStart = Point(scene, "mission start", new Vector3(-40f, 0f, -40f), 90f);
             h.Player.ourCar = Car;
             h.Player.respOurCar = Parking;
             h.Player.tankPref = TankTemplate;
             h.Player.tankPos = TankPos;
-            h.Missions.currentMission.playerPos = MissionEnd;
-            h.Missions.currentMission.carPos = MissionCar;
         });
         Prefs.SetInt("FirstPlay", 1);
         Prefs.SetInt("money", money);
@@ -62,6 +61,7 @@ public sealed class FlowFixture : IDisposable
     public Transform TankPos { get; private set; } = null!;
     public Transform MissionEnd { get; private set; } = null!;
     public Transform MissionCar { get; private set; } = null!;
+    public Transform MissionStart { get; private set; } = null!;
 
     public PlayerManager Player => Hub.Player;
     public StatesManager Hero => Hub.States;
@@ -77,16 +77,30 @@ public sealed class FlowFixture : IDisposable
 
     public void Kill() => Hero.ExplosionHit(999f, Fraction.Enemy, false);
 
-    /// <summary>Starts a mission whose backup holds <paramref name="backupMoney"/>, with one object of its own.</summary>
+    /// <summary>
+    /// Starts record <paramref name="id"/> of a test kind registered as <paramref name="kind"/>, whose backup holds
+    /// <paramref name="backupMoney"/>, and runs it until it plays: the opening, the fade-in and its instruction are over.
+    /// </summary>
     public GameObject StartMission(int backupMoney, RepeatMissions kind = RepeatMissions.KillingBandits, int id = 2)
     {
+        Kind = TestKinds(kind, id);
         Player.MissionSave();
         Prefs.SetInt("M_money", backupMoney);
         Missions.StartMission(kind, id);
-        Missions.second = true;
-        var thing = new GameObject(Harness.Scene, "mission thing");
-        Missions.missionObjects.Add(thing);
-        return thing;
+        Step(() => Kind.Playing && !Player.blackPanel!.GameObject.ActiveSelf && !Player.MessageShowing, 5f);
+        return Missions.missionObjects[^1];
+    }
+
+    /// <summary>The test kind of the last <see cref="StartMission"/>.</summary>
+    public Missions.TestKind? Kind { get; private set; }
+
+    /// <summary>Registers a test kind as <paramref name="kind"/> with records 0 to <paramref name="last"/>, played at the mission start point.</summary>
+    public Missions.TestKind TestKinds(RepeatMissions kind, int last, int money = 500)
+    {
+        var records = new List<Missions.TestRecord>();
+        for (var i = 0; i <= last; i++)
+            records.Add(new Missions.TestRecord { ID = i, start = MissionStart, end = MissionEnd, car = MissionCar, money = money });
+        return new Missions.TestKind(Missions, kind, records);
     }
 
     public bool Step(Func<bool> until, float maxSeconds) => Harness.StepUntil(until, (int)(maxSeconds * 60f));

@@ -23,6 +23,9 @@ public class CarLayoutTests
         [StreetBikeTemplate.Name] = (Bike, false),
         [SportsBikeTemplate.Name] = (Bike, false),
         [BikeWreck.Name] = (Wreck, false),
+        [HelicopterTemplate.Name] = (Helicopter, false),
+        [TankTemplate.Name] = (Tank, false),
+        [BoatTemplate.Name] = (Boat, false),
     };
 
     static CarLayoutTests()
@@ -32,7 +35,10 @@ public class CarLayoutTests
 
     public static TheoryData<string> Templates => new(VehicleTemplates.Names);
 
-    public static TheoryData<string> Cars => new(VehicleTemplates.Names.Where(n => Table[n].Kind != Wreck && Table[n].Kind != Bike));
+    public static TheoryData<string> Cars => new(VehicleTemplates.Names.Where(n => n != CarWreck.Name && !Heavy.Contains(n)
+        && Table[n].Kind != Wreck && Table[n].Kind != Bike));
+
+    private static readonly string[] Heavy = [HelicopterTemplate.Name, TankTemplate.Name, BoatTemplate.Name];
 
     [Fact]
     public void Every_registered_vehicle_template_has_a_row_in_the_table()
@@ -73,6 +79,41 @@ public class CarLayoutTests
         kind(vehicle);
         Assert.Equal(parked, vehicle.GetComponent<CarEnable>() != null);
         Assert.Empty(h.Errors);
+    }
+
+    private static void Helicopter(GameObject heli)
+    {
+        var c = heli.GetComponent<HelicopterController>()!;
+        Assert.All(new object?[] { c.HelicopterModel, c.MainRotorController, c.SubRotorController, c.sitPoint, c.exitPoint, c.HelicopterSound }, Assert.NotNull);
+        Assert.Equal(DriveVehicle.HelicHandleTag, c.exitPoint!.GameObject.Tag);
+        Assert.False(c.destrBody!.ActiveSelf || c.smokeParticle!.ActiveSelf);
+    }
+
+    private static void Tank(GameObject tank)
+    {
+        var t = tank.GetComponent<Tank>()!;
+        Assert.True(t.checkGround);
+        Assert.Same(t.Turret, t.MainGun!.Parent);
+        Assert.NotEmpty(t.WeaponLists);
+        // Every launcher sits out along the barrel (the gun's -Z) and fires along it.
+        Assert.All(t.WeaponLists, l =>
+        {
+            var local = Vector3.Transform(l!.Transform.Position - t.MainGun.Position, Quaternion.Inverse(t.MainGun.Rotation));
+            Assert.True(local.Z < -3f, $"{local}");
+            Assert.True(Vector3.Dot(l.Transform.Forward, -t.MainGun.Forward) > 0.999f);
+        });
+        Assert.Equal(DriveVehicle.TankHandleTag, t.exitPoint!.GameObject.Tag);
+        Assert.NotNull(t.sitPoint);
+        Assert.False(t.destrBody!.ActiveSelf || t.smokeParticle!.ActiveSelf);
+    }
+
+    private static void Boat(GameObject boat)
+    {
+        var b = boat.GetComponent<BoatController>()!;
+        Assert.All(new object?[] { b.sit, b.spray, b.idleWiggleUpCurve, b.idleLift, b.forwardLiftCurve }, Assert.NotNull);
+        Assert.True(b.rb!.IsKinematic);
+        Assert.False(b.rb.UseGravity);
+        Assert.NotNull(boat.Transform.Find(DriveVehicle.BoatHandleTag));
     }
 
     private static void Car(GameObject car, bool police, bool rearDoors = true)

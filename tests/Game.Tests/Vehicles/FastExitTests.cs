@@ -110,7 +110,7 @@ public class FastExitTests
         if (heli != null)
         {
             Assert.Null(heli.DriveVehicle);
-            Assert.False(heli.rotorSound!.IsPlaying);
+            Assert.False(heli.HelicopterSound!.IsPlaying);
         }
         Assert.Empty(f.Harness.Errors);
     }

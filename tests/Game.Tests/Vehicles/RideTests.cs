@@ -156,7 +156,10 @@ public class RideTests
         f.Harness.Step(3);
         var aim = f.Drive.tankAim!;
         var straight = aim.LocalPosition;
-        tank.MainGun!.LocalRotation = MathX.FromEuler(0f, 20f, 0f);
+        // The turret turns under the Right arrow.
+        f.Keys.Press(Key.Right);
+        f.Harness.StepSeconds(1f);
+        f.Keys.Release(Key.Right);
         f.Harness.Step(2);
         var turned = aim.LocalPosition;
         Assert.True(Vector3.Distance(straight, turned) > 5f, $"{straight} -> {turned}");
@@ -173,12 +176,12 @@ public class RideTests
         var boat = VehicleKinds.Boat(f.Harness.Scene, Away);
         f.Drive.FastIn(DriveVehicle.Vehicle.Boat, boat.GameObject);
         f.Harness.StepSeconds(1.5f);
-        Assert.True(boat.started && f.Hub.Boat_UI!.ActiveSelf && f.Camera.Enabled);
+        Assert.True(boat.canControl && f.Hub.Boat_UI!.ActiveSelf && f.Camera.Enabled);
         f.PressUse();
         Assert.True(f.Harness.StepUntil(() => !f.Drive.GettingOnBoat, 10));
         Assert.Null(f.Hero.Parent);
         Assert.True(Vector3.Distance(boat.sit!.Position, f.Hero.Position) < 1e-3f);
-        Assert.False(boat.started || f.Hub.Boat_UI.ActiveSelf || f.Camera.Enabled);
+        Assert.False(boat.canControl || f.Hub.Boat_UI.ActiveSelf || f.Camera.Enabled);
         Assert.True(f.Hub.TPS_UI!.ActiveSelf);
     }
 
@@ -188,20 +191,24 @@ public class RideTests
         using var f = new VehicleFixture();
         var heli = VehicleKinds.Heli(f.Harness.Scene, Away);
         f.Drive.FastIn(DriveVehicle.Vehicle.Heli, heli.GameObject);
+        PressedKeyCode[]? keys = null;
+        f.Drive.KeyPressed += k => keys = k;
         f.Keys.Press(Key.Space);
         f.Keys.Press(Key.A);
         f.Harness.Step(2);
-        Assert.Equal([PressedKeyCode.SpeedUpPressed, PressedKeyCode.LeftPressed], heli.keys);
+        Assert.Equal([PressedKeyCode.SpeedUpPressed, PressedKeyCode.LeftPressed], keys);
+        Assert.True(heli.EngineForce > 0f);
         f.Keys.Release(Key.Space);
         f.Keys.Release(Key.A);
         f.Harness.Step(2);
-        Assert.Empty(heli.keys);
-        Assert.True(heli.rotorSound!.IsPlaying);
+        Assert.Empty(keys!);
+        Assert.True(heli.HelicopterSound!.IsPlaying);
 
         f.Drive.FastOut();
+        keys = null;
         f.Keys.Press(Key.W);
         f.Harness.Step(2);
-        Assert.Empty(heli.keys);
-        Assert.False(heli.rotorSound.IsPlaying);
+        Assert.Null(keys);
+        Assert.False(heli.HelicopterSound.IsPlaying);
     }
 }

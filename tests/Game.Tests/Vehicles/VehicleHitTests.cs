@@ -46,7 +46,7 @@ public class VehicleHitTests
                 break;
             case "helicopter":
                 var heli = root.Add<HelicopterController>();
-                readouts.Add(() => heli.mHealth);
+                readouts.Add(() => heli.Health);
                 break;
             case "cash machine on a parent":
                 var atm = new GameObject(h.Scene, "ATM").Add<ATM>(a => a.hp = 1000f);
@@ -98,6 +98,6 @@ public class VehicleHitTests
     private static Func<float> Tank(GameObject root)
     {
         var tank = root.Add<Tank>(t => t.health = 1000f);
-        return () => tank.mHealth;
+        return () => tank.Health;
     }
 }

@@ -46,7 +46,7 @@ public static class VehicleKinds
         {
             c.sitPoint = Point(root, "Seat", new Vector3(0f, 1f, 0.5f));
             c.exitPoint = Point(root, "Exit", new Vector3(-3f, 0f, 0f));
-            c.rotorSound = root.Add<AudioSource>(a =>
+            c.HelicopterSound = root.Add<AudioSource>(a =>
             {
                 a.Clip = Ostrel.Content.SoundLibrary.Shared["rotor_heli"];
                 a.Loop = true;
@@ -58,12 +58,14 @@ public static class VehicleKinds
     {
         var root = Root(scene, "Tank", at);
         Handle(root, DriveVehicle.TankHandleTag, new Vector3(-2.5f, 0f, 0f), 90f);
+        root.Add<AudioSource>(a => a.Loop = true);
         return root.Add<Tank>(t =>
         {
             t.sitPoint = Point(root, "Seat", new Vector3(0f, 1.5f, 0f));
             t.exitPoint = Point(root, "Exit", new Vector3(-3.5f, 0f, 0f));
-            t.MainGun = Point(root, "MainGun", new Vector3(0f, 2f, 1f));
-            t.engineSound = root.Add<AudioSource>(a => a.Loop = true);
+            t.Turret = Point(root, "Turret", new Vector3(0f, 2f, 0f));
+            t.MainGun = VehicleLayout.Node(t.Turret, "MainGun", new Vector3(0f, 0f, 1f));
+            t.TurretSpeed = 200f;
         });
     }
 

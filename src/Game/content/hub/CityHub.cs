@@ -26,7 +26,6 @@ public static class CityHub
     public static CityHubObjects Build(Scene scene, HubPlaces places, GameObject? cityRoot = null, Light? sun = null)
     {
         Vehicles.VehicleTemplates.Register(scene.Runtime.Templates);
-        Vehicles.TankModel.Register(scene.Runtime.Templates);
         Weapons.WeaponModels.Register(scene.Runtime.Templates);
         var records = WeaponRecords.Load();
         var weapons = records?.all_weapons ?? [];
@@ -74,8 +73,8 @@ public static class CityHub
             p.respawnPoints = new List<Transform>(places.SavePoints);
             p.respOurCar = places.OurCar;
             p.ourCar = OurCarTemplate.Name;
-            p.tankPref = Vehicles.TankModel.Name;
             p.tankPos = places.Tank;
+            p.tankPref = Vehicles.TankTemplate.Name;
             foreach (var w in weapons) p.weapons.Add(new UIWeapon { ID = w.id });
             var sounds = SoundLibrary.Shared;
             p.clipMessage = sounds["message"];

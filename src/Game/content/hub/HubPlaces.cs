@@ -18,10 +18,17 @@ public sealed class HubPlaces
     /// <summary>Where a bought tank stands.</summary>
     public Transform? Tank { get; init; }
 
+    /// <summary>Where the helicopter stands.</summary>
+    public Transform? Helipad { get; init; }
+
+    /// <summary>Where the boat is moored.</summary>
+    public Transform? Boat { get; init; }
+
     /// <summary>The points of the built city; save points in the plan's order.</summary>
     public static HubPlaces From(CityMap map)
     {
-        var places = new HubPlaces { OurCar = map.Point(CityIds.OurCar), Tank = map.Point(CityIds.Tank) };
+        var places = new HubPlaces { OurCar = map.Point(CityIds.OurCar), Tank = map.Point(CityIds.Tank),
+            Helipad = map.Point(CityIds.Helipad), Boat = map.Point(CityIds.Boat) };
         var saves = map.Layout?.Plan.Saves ?? [];
         foreach (var save in saves)
         {

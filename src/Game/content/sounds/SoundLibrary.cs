@@ -75,6 +75,7 @@ public sealed class SoundLibrary
         Mono("shot_m16", WeaponSounds.M16);
         Mono("shot_sniper", WeaponSounds.Sniper);
         Mono("shot_rpg", WeaponSounds.Rpg);
+        Mono("shot_cannon", WeaponSounds.Cannon);
         Mono("grenade_throw", WeaponSounds.GrenadeThrow);
         Mono("flame", WeaponSounds.Flame);
         Mono("minigun_spinup", WeaponSounds.MinigunSpinUp);

@@ -14,6 +14,8 @@ internal static class WeaponSounds
     public static float[] Shotgun() => Shot(new Gun(1.0f, 1.0f, 1500f, 0.12f, 85f, 1.2f, 0.3f, 0.4f, 16));
     public static float[] Ak47() => Shot(new Gun(0.6f, 0.9f, 2100f, 0.07f, 105f, 1.0f, 0.18f, 0.3f, 17));
     public static float[] M16() => Shot(new Gun(0.5f, 0.9f, 3000f, 0.055f, 140f, 0.8f, 0.15f, 0.25f, 18));
+    /// <summary>The tank's cannon: a long, deep blast with a heavy thump and a rolling tail.</summary>
+    public static float[] Cannon() => Shot(new Gun(2.2f, 1.3f, 900f, 0.18f, 48f, 2.2f, 0.7f, 0.8f, 23));
     public static float[] Sniper() => Shot(new Gun(1.4f, 1.2f, 2000f, 0.1f, 75f, 1.3f, 0.45f, 0.45f, 19));
 
     private static float[] Shot(Gun g)

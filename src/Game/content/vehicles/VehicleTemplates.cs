@@ -13,6 +13,9 @@ public static class VehicleTemplates
             foreach (var model in CarTemplates.Models) yield return model.Name;
             foreach (var model in TrafficCars.Models) yield return model.Name;
             yield return CarWreck.Name;
+            yield return HelicopterTemplate.Name;
+            yield return TankTemplate.Name;
+            yield return BoatTemplate.Name;
             foreach (var model in BikeTemplates.Models) yield return model.Name;
             yield return BikeWreck.Name;
         }
@@ -21,6 +24,9 @@ public static class VehicleTemplates
     public static void Register(TemplateRegistry templates)
     {
         CarTemplates.Register(templates);
+        HelicopterTemplate.Register(templates);
+        TankTemplate.Register(templates);
+        BoatTemplate.Register(templates);
         BikeTemplates.Register(templates);
     }
 }

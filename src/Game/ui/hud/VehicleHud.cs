@@ -159,7 +159,8 @@ public static class VehicleHud
     private static RectTransform Boat(RectTransform root, GameManager hub)
     {
         var group = HudStyle.Group(root, "Boat_UI");
-        HudStyle.At(OnScreenBuilder.Stick(group, "Steer Stick", "Horizontal", "Vertical", 220f), BottomLeft, new Vector2(165f, 165f), new Vector2(220f));
+        ControlsHud.RoundLeft(group, "Steer Left", "HLeft", Sprites.Arrow(ArrowDirection.Left), 110f, new Vector2(100f, 110f));
+        ControlsHud.RoundLeft(group, "Steer Right", "HRight", Sprites.Arrow(ArrowDirection.Right), 110f, new Vector2(240f, 110f));
         ControlsHud.Round(group, "Forward", "HUp", Sprites.Arrow(ArrowDirection.Up), 110f, new Vector2(-110f, 200f), "Ahead");
         ControlsHud.Round(group, "Back", "HDown", Sprites.Arrow(ArrowDirection.Down), 96f, new Vector2(-110f, 70f), "Astern");
         hub.outBoat = ControlsHud.ExitButton(group, hub, 7);

@@ -46,12 +46,14 @@ public static class CityScene
         Vehicles.ParkedCars.Place(places.OurCar);
         Vehicles.ParkedBikes.Place(places.OurCar);
         Vehicles.SkidmarksObject.Build(scene);
+        Vehicles.HeavyVehicles.Place(places.Helipad, places.Boat);
         AudioManagerBuilder.Build(scene);
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         UI.CityShopPanel.Build(scene, hub.Player, hub.Hub.BorderMap, minimap.BigMapCamera.GameObject);
         UI.ShopPreview.HideFrom(hub.Camera, hub.Rig);
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
+        Missions.MissionContent.Build(scene, plan, map, hub.Hub);
         UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Ostrel;
+
+namespace App;
+
+/// <summary>
+/// The smoke run's mission segment: a start point with its marker, the range's talk typed and paged through with
+/// Space, its room list closed with Esc; the warning page of a dangerous mission; a wanted hero turned away.
+/// </summary>
+public sealed partial class SmokeRun
+{
+    private IEnumerator<int> MissionPoints()
+    {
+        // The won mission of the ad segment cools its point down: the countdown shows over it.
+        foreach (var wait in Approach("mission.KillingBandits.0", "mission-countdown")) yield return wait;
+        foreach (var wait in WalkInto("mission.ShootingRange.0", "mission-point")) yield return wait;
+        var talk = DialogeSystem.inst;
+        if (talk is not { Showing: true })
+        {
+            Log.Error("Smoke run: walking into the range's point opened no talk.");
+            yield break;
+        }
+        // The box is up after half a second; the page then types at 20 characters a second.
+        foreach (var wait in WaitReal(1.2f)) yield return wait;
+        Shoot("mission-talk-typing");
+        yield return ShotFrames;
+        if (talk.PageComplete) Log.Error("Smoke run: the range's first page typed too fast.");
+        _keys.Tap(Key.Space);
+        yield return 6;
+        if (!talk.PageComplete) Log.Error("Smoke run: Space did not complete the page.");
+        Shoot("mission-talk-page");
+        yield return ShotFrames;
+        var panel = World.FindObjectOfType<MissionDialogManager>();
+        for (var taps = 0; taps < 10 && talk.Showing; taps++)
+        {
+            _keys.Tap(Key.Space);
+            yield return 10;
+            for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
+            yield return 6;
+        }
+        for (var i = 0; i < 60 && panel is { IsOpen: false }; i++) yield return 1;
+        if (panel is not { IsOpen: true })
+        {
+            Log.Error("Smoke run: the range's talk did not open the room list.");
+            yield break;
+        }
+        yield return 20;
+        Shoot("mission-room-list");
+        yield return ShotFrames;
+        _keys.Tap(Key.Escape);
+        yield return 10;
+        if (panel.IsOpen) Log.Error("Smoke run: Esc did not close the room list.");
+
+        foreach (var wait in WalkInto("mission.Tanks.0", "mission-tanks-point")) yield return wait;
+        for (var taps = 0; taps < 10 && talk.Showing; taps++)
+        {
+            for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
+            yield return 6;
+            _keys.Tap(Key.Space);
+            yield return 10;
+        }
+        for (var i = 0; i < 60 && !panel.IsOpen; i++) yield return 1;
+        yield return 20;
+        Shoot("mission-warning");
+        yield return ShotFrames;
+        if (!panel.IsOpen) Log.Error("Smoke run: the tank duel's talk did not open the warning page.");
+        _keys.Tap(Key.Escape);
+        yield return 10;
+
+        if (PoliceManager.inst is { } police) police.stars = 1;
+        foreach (var wait in WalkInto("mission.Sniper.0", "mission-sniper-point")) yield return wait;
+        foreach (var wait in WaitReal(0.8f)) yield return wait;
+        Shoot("mission-wanted");
+        yield return ShotFrames;
+        if (talk.Showing) Log.Error("Smoke run: a wanted hero started the sniper's talk.");
+        PoliceManager.inst?.MinusStar(1, false);
+    }
+
+    /// <summary>Puts the hero six metres short of the start point <paramref name="point"/> and shoots it.</summary>
+    private IEnumerable<int> Approach(string point, string shot)
+    {
+        var hub = GameManager.instance;
+        var target = hub == null ? null : Array.Find(hub.missions, t => t.mission?.Name == point)?.mission;
+        if (target == null)
+        {
+            Log.Error($"Smoke run: no start point {point}.");
+            yield break;
+        }
+        var spot = new GameObject(target.Scene, "smoke spot");
+        spot.Transform.SetPositionAndRotation(target.Transform.Position - new Vector3(0f, 0f, 6f), Quaternion.Identity);
+        hub!.TeleportPlayer(spot.Transform);
+        spot.Destroy();
+        yield return 60;
+        for (var i = 0; i < 600 && (PlayerManager.inst?.MessageShowing ?? false); i++) yield return 1;
+        Shoot(shot);
+        yield return ShotFrames;
+    }
+
+    /// <summary>Approaches the start point <paramref name="point"/> and walks in until its talk or a message shows.</summary>
+    private IEnumerable<int> WalkInto(string point, string shot)
+    {
+        foreach (var wait in Approach(point, shot)) yield return wait;
+        _keys.Press(Key.W);
+        for (var i = 0; i < 240 && DialogeSystem.inst is { Showing: false } && !(PlayerManager.inst?.MessageShowing ?? false); i++) yield return 1;
+        _keys.Release(Key.W);
+        var mission = Array.Find(GameManager.instance!.missions, t => t.mission?.Name == point)?.mission?.GetComponent<Mission>();
+        Log.Info($"smoke: at {point}: hero {GameManager.instance.player?.Position}, taken {mission?.cantTake}, stars {PoliceManager.inst?.stars}, " +
+            $"message {PlayerManager.inst?.MessageShowing}, talk {DialogeSystem.inst?.Showing}, time scale {Time.Scale}");
+    }
+
+    private IEnumerable<int> WaitReal(float seconds)
+    {
+        var until = _runtime.Clock.RealTime + seconds;
+        while (_runtime.Clock.RealTime < until) yield return 1;
+    }
+}

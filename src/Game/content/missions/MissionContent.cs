@@ -1,0 +1,20 @@
+using Engine.Core;
+using Ostrel.Content.City;
+
+namespace Ostrel.Content.Missions;
+
+/// <summary>The city's repeatable missions: records, start points with their timers, the dialogue box and the mission panel.</summary>
+public static class MissionContent
+{
+    public static void Build(Scene scene, CityPlan plan, CityMap map, GameManager hub)
+    {
+        var manager = scene.FindObjectOfType<RepeatMissionManager>();
+        var data = MissionsFile.Load();
+        var talks = DialoguesFile.Load();
+        if (manager == null || data == null || talks == null) return;
+        MissionRecords.Fill(manager, plan, map);
+        hub.missions = StartPoints.Build(scene, data, talks, plan, map);
+        DialogueBox.Build(scene);
+        MissionPanel.Build(scene, manager.missions_Range);
+    }
+}

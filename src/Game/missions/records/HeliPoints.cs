@@ -1,0 +1,21 @@
+using Engine.Core;
+
+namespace Ostrel.Missions;
+
+/// <summary>A checkpoint flight by helicopter.</summary>
+public sealed class HeliPoints : MissionRecord
+{
+    public int money;
+    public Transform? helic_player_pos, helic_our_car_pos;
+
+    /// <summary>The rings in order.</summary>
+    public GameObject?[] helic_points = [];
+
+    /// <summary>One passed flag per ring.</summary>
+    public List<bool> mis_helic_points = new();
+
+    public override Transform? PlayerEnd => helic_player_pos;
+    public override Transform? CarEnd => helic_our_car_pos;
+
+    public override void ResetForStart() => mis_helic_points = Checkpoints.Unpassed(helic_points);
+}
