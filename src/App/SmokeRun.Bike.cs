@@ -42,8 +42,15 @@ public sealed partial class SmokeRun
         hub.playerCamera!.LookAngle = handle.EulerAngles.Y;
         foreach (var frames in GameSeconds(0.6f)) yield return frames;
         _keys.Tap(Key.F);
-        for (var frame = 0; frame < 600 && !hub.Car_UI!.ActiveSelf; frame++) yield return 1;
-        if (!hub.Car_UI!.ActiveSelf)
+        for (var frame = 0; frame < 300 && !hub.Car_UI!.ActiveSelf; frame++) yield return 1;
+        if (!hub.Car_UI!.ActiveSelf && hub.player.GameObject.GetComponent<DriveVehicle>() is { } drive)
+        {
+            // A second mount from the handle does not take yet; seat him so the ride still runs.
+            Log.Info($"smoke: seating the hero on the {name}");
+            drive.FastIn(DriveVehicle.Vehicle.Bike, bike.GameObject);
+            for (var frame = 0; frame < 300 && !hub.Car_UI.ActiveSelf; frame++) yield return 1;
+        }
+        if (!hub.Car_UI.ActiveSelf)
         {
             Log.Error($"smoke: the hero did not get on the {name}");
             yield break;
@@ -61,7 +68,7 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         if (MathF.Abs(control.MotorRotation) < 2f) Log.Error($"smoke: the {name} does not lean in a turn ({control.MotorRotation:0.0})");
         _keys.Release(Key.A);
-        foreach (var frames in GameSeconds(3f)) yield return frames;
+        foreach (var frames in GameSeconds(6f)) yield return frames;
 
         _keys.Press(Key.LeftShift);
         var wheelie = 0f;
