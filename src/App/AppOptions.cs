@@ -112,10 +112,10 @@ public sealed record AppOptions
         return o;
     }
 
-    private static AdsSettings? Provider(AdsSettings ads, string? spec, out string? error)
+    private static AdsSettings? Provider(AdsSettings ads, string? argument, out string? error)
     {
         error = "--ad needs PROVIDER:SETTING=VALUE,... with a provider of halvo, adcolony or chartboost";
-        var parts = spec?.Split(':', 2);
+        var parts = argument?.Split(':', 2);
         if (parts is not [var name, var list]) return null;
         Ads provider;
         switch (name.ToLowerInvariant())
@@ -147,10 +147,10 @@ public sealed record AppOptions
         return ads.With(provider, settings);
     }
 
-    private static ServiceSettings? Periodic(ServiceSettings services, string? spec, out string? error)
+    private static ServiceSettings? Periodic(ServiceSettings services, string? argument, out string? error)
     {
         error = "--periodic needs menu|city:SETTING=VALUE,... with first=SECONDS, period=SECONDS or cap=N";
-        var parts = spec?.Split(':', 2);
+        var parts = argument?.Split(':', 2);
         if (parts is not [var place, var list] || place is not ("menu" or "city")) return null;
         var ads = place == "menu" ? services.MenuAds : services.CityAds;
         foreach (var pair in list.Split(',', StringSplitOptions.RemoveEmptyEntries))

@@ -24,6 +24,7 @@ public static class GameHost
             Prefs = PreferenceStore.Open(Path.Combine(dataDir, "prefs.db")),
             DataDirectory = dataDir,
             ApplicationId = options.ApplicationId,
+            DeviceClock = smoke != null ? new NoonClock() : null,
         });
         Log.Info($"{GameInfo.Name} starting; data in {dataDir}");
 

@@ -51,6 +51,8 @@ public sealed partial class SmokeRun
         if (fired == 0) Log.Error("Smoke run: the bandits did not answer the hero's fire.");
         Shoot("city-bandits-fight");
         yield return ShotFrames;
+        // Their shots spread with distance: give them a few more seconds to land one.
+        for (var i = 0; i < 300 && hero.curHealth >= hero.maxHealth; i++) yield return 1;
         if (hero.curHealth >= hero.maxHealth) Log.Error("Smoke run: the bandits' fire did not hurt the hero.");
         // The rest of the run needs a living hero.
         hero.godMod = true;
@@ -74,6 +76,10 @@ public sealed partial class SmokeRun
         yield return 30;
         Shoot("city-bandit-body");
         yield return ShotFrames;
+        // The rest of the gang would step between the hero and the money.
+        foreach (var other in gang.Members)
+            if (other.states is { states.isDead: false } alive) alive.ExplosionHit(999f, Fraction.Friend, true);
+        yield return 30;
 
         Item? money = null;
         foreach (var item in World.FindObjectsOfType<Item>())
@@ -91,7 +97,7 @@ public sealed partial class SmokeRun
         pick.Destroy();
         yield return 10;
         _keys.Press(Key.W);
-        yield return 30;
+        for (var i = 0; i < 90 && player.money <= cash; i++) yield return 1;
         _keys.Release(Key.W);
         yield return 20;
         if (player.money <= cash) Log.Error("Smoke run: walking into the money did not pick it up.");

@@ -22,7 +22,8 @@ public sealed partial class SmokeRun
             Log.Error("smoke: no car to shoot at");
             yield break;
         }
-        inventory.TakeWeapon(MinigunId, 1, true);
+        // Enough rounds for the whole burst, whatever earlier segments left in the gun.
+        inventory.TakeWeapon(MinigunId, 3, true);
         for (var i = 0; i < 10 && inventory.player.curWeapon?.w_actual.id != MinigunId; i++)
         {
             _keys.Tap(Key.Tab);

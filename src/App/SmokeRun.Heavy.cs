@@ -36,9 +36,18 @@ public sealed partial class SmokeRun
         _keys.Tap(Key.F);
     }
 
-    private IEnumerable<int> WaitShown(GameObject? group, string what)
+    /// <summary>Waits for the vehicle's controls; a press that did not take while the get-in button still shows is repeated, as a player would.</summary>
+    private IEnumerable<int> WaitShown(GameObject? group, GameObject? button, string what)
     {
-        for (var frame = 0; frame < 900 && group is { ActiveSelf: false }; frame++) yield return 1;
+        for (var frame = 1; frame <= 900 && group is { ActiveSelf: false }; frame++)
+        {
+            if (frame % 150 == 0 && button is { ActiveSelf: true })
+            {
+                Log.Info($"smoke: F again at the {what}");
+                _keys.Tap(Key.F);
+            }
+            yield return 1;
+        }
         if (group is not { ActiveSelf: true }) Log.Error($"smoke: the {what} controls did not show");
     }
 
@@ -60,7 +69,7 @@ public sealed partial class SmokeRun
             yield break;
         }
         foreach (var w in TakeHandle(hub, heli.exitPoint, hub.getInHelic, "helicopter")) yield return w;
-        foreach (var w in WaitShown(hub.Heli_UI, "helicopter")) yield return w;
+        foreach (var w in WaitShown(hub.Heli_UI, hub.getInHelic, "helicopter")) yield return w;
         foreach (var w in GameSeconds(1.5f)) yield return w;
         var pad = heli.Transform.Position;
         _keys.Press(Key.Space);
@@ -121,7 +130,7 @@ public sealed partial class SmokeRun
             yield break;
         }
         foreach (var w in TakeHandle(hub, tank.exitPoint, hub.getInTank, "tank")) yield return w;
-        foreach (var w in WaitShown(hub.Tank_UI, "tank")) yield return w;
+        foreach (var w in WaitShown(hub.Tank_UI, hub.getInTank, "tank")) yield return w;
         foreach (var w in GameSeconds(1.5f)) yield return w;
         var start = tank.Transform.Position;
         _keys.Press(Key.W);
@@ -171,7 +180,7 @@ public sealed partial class SmokeRun
             yield break;
         }
         foreach (var w in TakeHandle(hub, handle, hub.getInBoat, "boat")) yield return w;
-        foreach (var w in WaitShown(hub.Boat_UI, "boat")) yield return w;
+        foreach (var w in WaitShown(hub.Boat_UI, hub.getInBoat, "boat")) yield return w;
         foreach (var w in GameSeconds(1f)) yield return w;
         Shoot("boat-helm");
         yield return ShotFrames;

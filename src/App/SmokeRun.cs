@@ -81,6 +81,7 @@ public sealed partial class SmokeRun
         // The city's own periodic ad would cut into the scripted segments; the menu's is shown instead.
         if (World.FindObjectOfType<AdsPeriodically>() is { } periodic) periodic.timeToShowAds = float.MaxValue;
         // A screenshot shows the frame after it is asked for, so keys change only once it is taken.
+        foreach (var wait in TakeDailyGift()) yield return wait;
         Shoot("city-hud");
         yield return ShotFrames;
         foreach (var wait in PeopleFleeShots()) yield return wait;
@@ -129,6 +130,7 @@ public sealed partial class SmokeRun
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
+        foreach (var wait in HirePartner()) yield return wait;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
     }
 

@@ -219,7 +219,12 @@ public sealed class AudioSystem : EngineSystem, IDisposable
         s.MixLeft = gain * MathF.Min(1f, MathF.Sqrt(2f) * MathF.Cos(angle));
         s.MixRight = gain * MathF.Min(1f, MathF.Sqrt(2f) * MathF.Sin(angle));
         s.Doppler = first ? doppler : s.Doppler + (doppler - s.Doppler) * (1f - MathF.Exp(-dt / DopplerSmoothingSeconds));
-        s.MixRate = MathF.Max(0f, s.Pitch) * s.Doppler;
+        // A source at a non-finite position or with a non-finite pitch stands silent and still instead of
+        // corrupting the mix (and the smoothed Doppler factor for good).
+        if (!float.IsFinite(s.Doppler)) s.Doppler = 1f;
+        var rate = s.Pitch * s.Doppler;
+        s.MixRate = float.IsFinite(rate) ? MathF.Max(0f, rate) : 0f;
+        if (!float.IsFinite(s.MixLeft) || !float.IsFinite(s.MixRight)) s.MixLeft = s.MixRight = 0f;
     }
 
     /// <param name="direction">Unit vector from the listener to the source.</param>

@@ -42,6 +42,7 @@ public static class DesktopControls
             new("Use", Key.F),
             new("Pause", Key.Escape),
             new("Map", Key.M),
+            new("Help", Key.F1),
 
             new("HandBrake", Key.Space),
             new("Boost", Key.LeftShift),

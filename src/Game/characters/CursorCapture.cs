@@ -28,9 +28,11 @@ public sealed class CursorCapture : Component, ILateUpdate
         var player = input?.p_manager;
         Add(player?.repeatPanel);
         Add(player?.panelAD);
+        Add(input?.partner?.buyPanel);
         var hub = GameManager.instance;
         Add(hub?.stopPanel);
         Add(hub?.helpPanel);
+        Add(Scene.FindObjectOfType<DailyGifts>(includeInactive: true)?.panelGifts);
         Add(DialogeSystem.inst?.dialogeUI?.GameObject);
         Add(Scene.FindObjectOfType<MissionDialogManager>()?.missionPanel);
         Add(RateGameTimer.inst?.ratePause);

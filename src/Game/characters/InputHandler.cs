@@ -35,6 +35,7 @@ public sealed partial class InputHandler : Component, IUpdate, IFixedUpdate
     public bool mouse;
     public StatesManager states = null!;
     public CameraHandler camHandler = null!;
+    public PartnerManager? partner;
     public PlayerReferences p_references = new();
     public PlayerManager? p_manager;
 
@@ -65,6 +66,7 @@ public sealed partial class InputHandler : Component, IUpdate, IFixedUpdate
         states.Init();
         camHandler?.Init(this);
         p_manager?.Init(true, false);
+        partner?.Init();
         isInit = true;
     }
 

@@ -18,6 +18,10 @@ public sealed partial class GameManager
     public Text? speedText;
     public Text? gearText;
     public Slider? heightSlider;
+
+    /// <summary>The hub's dial in the car group, and the motorbike's own dial beside it.</summary>
+    public GameObject? carDial;
+    public GameUI? bikeDial;
     public Text? heightText;
 
     /// <summary>Switches the follow camera (and its listener) for the car <paramref name="pl"/>.</summary>
@@ -32,6 +36,14 @@ public sealed partial class GameManager
 
     /// <summary>The tachometer follows the vehicle the vehicle camera follows.</summary>
     public void TakeTargetVehicle() => AIVehicleComponent = vehicleCamera?.target?.GameObject.GetComponent<AIVehicle>();
+
+    /// <summary>Shows the car group with the dial of the vehicle: the hub's in a car, the motorbike's own on a bike.</summary>
+    public void ShowCarUI(bool bike)
+    {
+        carDial?.SetActive(!bike);
+        bikeDial?.GameObject.SetActive(bike);
+        Car_UI?.SetActive(true);
+    }
 
     public void TakeHeliCont(HelicopterController cont) => heliCont = cont;
 
@@ -48,18 +60,7 @@ public sealed partial class GameManager
         // The car the follow camera shows is the one driven.
         if (cam is { IsActiveAndEnabled: true, target: { } car } && AIVehicleComponent?.Transform != car)
             AIVehicleComponent = car.GameObject.GetComponent<AIVehicle>();
-        var v = AIVehicleComponent;
-        if (v == null) return;
-        gearst = v.currentGear;
-        if (speedText != null) speedText.Content = TachometerReadout.Truncated(v.vehicleSpeed);
-        var (text, color) = TachometerReadout.Gear(v.automaticGear, v.neutralGear, gearst, v.vehicleSpeed);
-        if (gearText != null)
-        {
-            gearText.Content = text;
-            gearText.Color = color;
-        }
-        thisAngle = TachometerReadout.NeedleAngle(v.motorRPM);
-        if (tachometerNeedle != null) tachometerNeedle.RectTransform.Rotation = -thisAngle;
+        if (AIVehicleComponent is { } v) (gearst, thisAngle) = TachometerReadout.Show(v, speedText, gearText, tachometerNeedle);
     }
 
     /// <summary>Releases both on-screen sticks without their release events.</summary>

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 
 namespace Ostrel;
 
@@ -23,6 +24,30 @@ public static class TachometerReadout
 
     /// <summary>Needle angle in degrees for an engine speed.</summary>
     public static float NeedleAngle(float motorRPM) => Math.Clamp(motorRPM / 20f - 175f, -180f, 90f);
+
+    /// <summary>
+    /// Writes <paramref name="v"/>'s speed, gear and engine speed into a dial's widgets (any may be missing); texts and
+    /// colours change only when their value does. Returns the gear read and the needle angle.
+    /// </summary>
+    public static (int Gear, float Angle) Show(AIVehicle v, Text? speedText, Text? gearText, Image? needle)
+    {
+        var gear = v.currentGear;
+        if (speedText != null) Set(speedText, Truncated(v.vehicleSpeed));
+        var (text, color) = Gear(v.automaticGear, v.neutralGear, gear, v.vehicleSpeed);
+        if (gearText != null)
+        {
+            Set(gearText, text);
+            if (gearText.Color != color) gearText.Color = color;
+        }
+        var angle = NeedleAngle(v.motorRPM);
+        if (needle != null) needle.RectTransform.Rotation = -angle;
+        return (gear, angle);
+    }
+
+    private static void Set(Text text, string content)
+    {
+        if (text.Content != content) text.Content = content;
+    }
 
     /// <summary>Height bar value and text for a helicopter at world height <paramref name="y"/>.</summary>
     public static (float Value, string Text) HeliHeight(float y)

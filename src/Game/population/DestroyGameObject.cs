@@ -26,6 +26,9 @@ public sealed class DestroyGameObject : Component
     public void Arm()
     {
         StopRoutine(arming);
+        arming = null;
+        // An inactive object (a body in a car going back to its pool) arms again when it is enabled.
+        if (!IsActiveAndEnabled) return;
         arming = StartRoutine(Wait());
     }
 

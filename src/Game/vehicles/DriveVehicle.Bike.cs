@@ -70,7 +70,7 @@ public sealed partial class DriveVehicle
                 RaiseInOut(false);
                 SetBikeAnim(2);
                 Show(hub?.TPS_UI, false);
-                Show(hub?.Car_UI, true);
+                hub?.ShowCarUI(bike: true);
                 HeroCamera(false);
                 var camera = hub?.vehicleCamera;
                 if (camera != null)
@@ -81,6 +81,7 @@ public sealed partial class DriveVehicle
                     camera.Angle = view.Angle;
                     camera.target = handleTrigger.Root;
                     hub!.TakeTargetVehicle();
+                    hub.bikeDial?.TakeTargetVehicle();
                     camera.Enabled = true;
                 }
                 if (m_AIVehicle != null)

@@ -199,7 +199,7 @@ public sealed partial class DriveVehicle
     private void Seated(GameManager? hub)
     {
         Show(hub?.TPS_UI, false);
-        Show(hub?.Car_UI, true);
+        hub?.ShowCarUI(bike: false);
         HeroCameraView(false);
         hub?.TorvikCam(true, carComponents!.GameObject);
         if (m_CarControl != null)

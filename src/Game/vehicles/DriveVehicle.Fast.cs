@@ -24,7 +24,7 @@ public sealed partial class DriveVehicle
                 SetCarAnim(4);
                 if (m_AIVehicle != null) m_AIVehicle.vehicleStatus = VehicleStatus.Player;
                 playerCarStatus = PlayerCarStatus.Sit;
-                Show(hub?.Car_UI, true);
+                hub?.ShowCarUI(bike: false);
                 HeroCameraView(false);
                 hub?.TorvikCam(true, vehObject);
                 if (m_CarControl != null)
@@ -45,7 +45,7 @@ public sealed partial class DriveVehicle
                 SetBikeAnim(2);
                 if (m_AIVehicle != null) m_AIVehicle.vehicleStatus = VehicleStatus.Player;
                 playerBikeStatus = PlayerBikeStatus.Sit;
-                Show(hub?.Car_UI, true);
+                hub?.ShowCarUI(bike: true);
                 HeroCamera(false);
                 var camera = hub?.vehicleCamera;
                 if (camera != null)
@@ -56,6 +56,7 @@ public sealed partial class DriveVehicle
                     camera.Angle = view.Angle;
                     camera.target = handleTrigger?.Root;
                     hub!.TakeTargetVehicle();
+                    hub.bikeDial?.TakeTargetVehicle();
                     camera.Enabled = true;
                 }
                 break;

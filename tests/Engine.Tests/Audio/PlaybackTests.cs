@@ -174,4 +174,32 @@ public class PlaybackTests
         f.H.Step();
         Assert.Equal(0, f.Audio.VoiceCount);
     }
+
+    public enum Broken { NaNPitch, NaNPosition, NegativePitch }
+
+    [Theory]
+    [InlineData(Broken.NaNPitch)]
+    [InlineData(Broken.NaNPosition)]
+    [InlineData(Broken.NegativePitch)]
+    public void A_source_with_a_broken_pitch_or_position_never_breaks_the_mix(Broken broken)
+    {
+        using var f = new AudioFixture();
+        var good = f.Source(Vector3.Zero, AudioFixture.Constant(1f, 0.25f), s => s.Loop = true);
+        var bad = f.Source(Vector3.Zero, AudioFixture.Constant(1f, 0.5f), s =>
+        {
+            s.Loop = true;
+            s.SpatialBlend = 1f;
+            if (broken == Broken.NaNPitch) s.Pitch = float.NaN;
+            if (broken == Broken.NegativePitch) s.Pitch = -1f;
+        });
+        good.Play();
+        bad.Play();
+        f.H.StepSeconds(0.2f);
+        if (broken == Broken.NaNPosition) bad.Transform.Position = new Vector3(float.NaN, 0f, 0f);
+        f.H.StepSeconds(0.3f);
+
+        Assert.True(float.IsFinite(f.Output.Left) && float.IsFinite(f.Output.Right));
+        Assert.InRange(f.Output.Left, 0.24f, 0.76f);
+        Assert.True(good.IsPlaying);
+    }
 }

@@ -1,3 +1,4 @@
+using Game.Tests.Gifts;
 using Engine.Core;
 using Engine.Input;
 using Engine.Testing;
@@ -13,6 +14,7 @@ public sealed class CursorCaptureTests
     public void In_the_city_the_cursor_is_captured_in_play_and_freed_whenever_something_needs_the_pointer()
     {
         using var h = new Harness();
+        h.GiftTakenToday();
         var keys = InputDriver.Attach(h.Runtime);
         h.Runtime.Prefs.SetInt(SaveKeys.FirstPlay, 1);
         Ostrel.Content.GameSetup.Register(h.Runtime);

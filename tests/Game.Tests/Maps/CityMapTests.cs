@@ -1,3 +1,4 @@
+using Game.Tests.Gifts;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -14,6 +15,7 @@ public sealed class CityMapTests
     public void TheBuiltCityHasAMapThatFollowsTheHeroWithThePoolAndTheSoundHub()
     {
         using var h = new Harness();
+        h.GiftTakenToday();
         h.Runtime.Scenes.Register(2, "City", CityScene.Build);
         h.Runtime.Scenes.LoadNow(2);
         h.Step(3);
@@ -35,6 +37,7 @@ public sealed class CityMapTests
     public void AfterMouseTurnsAndRecentringTheMapTurnsWithTheCameraAndTheNorthMarkPointsNorth()
     {
         using var h = new Harness();
+        h.GiftTakenToday();
         var keys = Engine.Input.InputDriver.Attach(h.Runtime);
         h.Runtime.Scenes.Register(2, "City", CityScene.Build);
         // As if the last city was left from a car's follow camera.

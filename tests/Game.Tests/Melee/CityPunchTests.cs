@@ -1,3 +1,4 @@
+using Game.Tests.Gifts;
 using Engine.Input;
 using Engine.Testing;
 using Game.Tests.Projectiles;
@@ -12,6 +13,7 @@ public sealed class CityPunchTests
     public void In_the_city_every_short_left_click_with_the_fist_lands_a_punch_on_the_enemy_in_front()
     {
         using var h = new Harness();
+        h.GiftTakenToday();
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
         var keys = InputDriver.Attach(h.Runtime);
         h.Runtime.Scenes.Register(2, "City", CityScene.Build);

@@ -20,8 +20,7 @@ public class MainMenuTests
             Assert.Equal("0", fresh.Menu.money!.Content);
             Assert.Equal(HumanOutfit.Hero[0], fresh.Menu.smr!.Outfit);
             // The column closes up over the missing button.
-            Assert.Equal(fresh.Menu.newGame.GetComponent<RectTransform>()!.AnchoredPosition.Y,
-                fresh.Object("Free Money").GetComponent<RectTransform>()!.AnchoredPosition.Y);
+            Assert.Equal(Top(fresh.Menu.newGame.GetComponent<RectTransform>()!), Top(fresh.Object("Free Money").GetComponent<RectTransform>()!), 3);
         }
 
         using var played = new MenuFixture(p =>
@@ -275,4 +274,7 @@ public class MainMenuTests
         m.Press("Exit");
         Assert.True(m.Harness.Runtime.QuitRequested);
     }
+
+    /// <summary>A control's top edge in its parent, whatever its pivot (a pulsing button turns about its centre).</summary>
+    private static float Top(RectTransform rect) => rect.AnchoredPosition.Y + (1f - rect.Pivot.Y) * rect.Size.Y;
 }

@@ -1,3 +1,4 @@
+using Game.Tests.Gifts;
 using Engine.Core;
 using Engine.Input;
 using Engine.Testing;
@@ -12,6 +13,7 @@ public sealed class CityPauseKeysTests
     public void Esc_that_closes_the_citys_shop_does_not_also_open_the_pause_menu()
     {
         using var h = new Harness();
+        h.GiftTakenToday();
         var keys = InputDriver.Attach(h.Runtime);
         h.Runtime.Scenes.Register(2, "City", CityScene.Build);
         h.Runtime.Scenes.LoadNow(2);

@@ -27,7 +27,7 @@ public sealed class PauseFixture : IDisposable
             Map = MinimapBuilder.Build(scene, hub.Hero.Transform, camera, hub.Rig, null);
             var objects = new CityHubObjects
             {
-                Hub = hub.Hub, Settings = hub.Settings, Player = hub.Player, Hero = hub.States, Rig = hub.Rig, Camera = camera,
+                Hub = hub.Hub, Settings = hub.Settings, Player = hub.Player, Hero = hub.States, Rig = hub.Rig, Camera = camera, Hud = hub.Hud,
             };
             Menu = PauseMenuPanel.Build(scene, objects, Map, new ReachabilityProbe { Answer = probe });
             RatePanel = new GameObject(scene, "Rate Panel");

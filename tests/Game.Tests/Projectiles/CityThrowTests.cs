@@ -1,3 +1,4 @@
+using Game.Tests.Gifts;
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
@@ -19,6 +20,7 @@ public sealed class CityThrowTests
         int weaponId, string poolTag)
     {
         using var h = new Harness();
+        h.GiftTakenToday();
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
         var keys = InputDriver.Attach(h.Runtime);
         // The pointer's first placement is a jump, not a turn: make it before there is a camera to turn.

@@ -1,3 +1,4 @@
+using Game.Tests.Gifts;
 using Engine.Input;
 using Engine.Testing;
 using Ostrel;
@@ -13,6 +14,7 @@ public sealed class CitySwitchTests
     public void In_the_city_tab_goes_through_the_fist_and_the_weapons_the_hero_was_given(bool firstVisit)
     {
         using var h = new Harness();
+        h.GiftTakenToday();
         if (!firstVisit) h.Runtime.Prefs.SetInt("FirstPlay", 1);
         var keys = InputDriver.Attach(h.Runtime);
         h.Runtime.Scenes.Register(2, "City", CityScene.Build);

@@ -15,6 +15,7 @@ public sealed class CityHubObjects
     public required StatesManager Hero { get; init; }
     public required CameraHandler Rig { get; init; }
     public required Camera Camera { get; init; }
+    public required CityHudObjects Hud { get; init; }
 }
 
 /// <summary>
@@ -84,7 +85,7 @@ public static class CityHub
         input.p_manager = player;
         var aim = Weapons.AimHud.Build(scene, rig, input.p_references);
         FlowCanvas.Build(scene, player);
-        CityHud.Build(scene, hub, player, settings);
+        var hud = CityHud.Build(scene, hub, player, settings);
         if (states.GetComponentInChildren<Engine.Animation.Animator>() is { } model) Melee.MeleeRig.Arm(model);
         var selector = Selector.WeaponSelectorHud.Build(scene, weapons, player.weapons, states, player.ammoText);
         // The selector has its own canvas; it hides with the on-foot controls (intro, death).
@@ -92,7 +93,7 @@ public static class CityHub
         // So does the crosshair: no aim while the hero drives.
         hub.TPS_UI?.Add<ShownWith>(w => w.follower = aim.GameObject);
 
-        return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera };
+        return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera, Hud = hud };
     }
 
     /// <summary>Per-layer cull distances on the hero's camera, set by the settings.</summary>

@@ -47,6 +47,8 @@ public static class MainMenuPanel
         Put(free, 0f, ref y, 58f);
         var shop = MenuStyle.Button(side, "Shop", "SHOP", () => menu.Scene.FindObjectOfType<GunShopMenu>()?.OnOffGunShop(true), new Vector2(ColumnWidth, 58f));
         Put(shop, 0f, ref y, 58f);
+        ButtonEffects.Pulse(play);
+        ButtonEffects.Pulse(free);
 
         var achievements = Half(side, "Achievements", "Achievements", menu.OpenAchiv);
         var leaderboards = Half(side, "Leaderboards", "Leaderboards", menu.OpenLeadBoard);

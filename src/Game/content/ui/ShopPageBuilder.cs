@@ -133,6 +133,7 @@ public static class ShopPageBuilder
         buy.RectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 28f), new Vector2(600f, 72f));
         var price = UIBuilder.Label(buy.RectTransform, "", 32f, font: Font.Bold);
         price.GameObject.Name = "Price";
+        ButtonEffects.Pulse(buy);
 
         var message = UIBuilder.PanelImage(root, "Message", new Vector2(560f, 64f));
         message.RaycastTarget = false;

@@ -24,6 +24,7 @@ public static class VehicleCameras
             v.cam = rig.mainCamera;
             v.Enabled = false;
         });
+        gm.GameObject.Add<AIContoller>(a => a.vehicleCamera = gm.vehicleCamera);
         gm.cam = CarRig(scene, hub.Camera);
         if (minimap != null) minimap.torvikCam = gm.cam.cam!.Transform;
         foreach (var group in new[] { gm.Car_UI, gm.Heli_UI, gm.Tank_UI, gm.Boat_UI })

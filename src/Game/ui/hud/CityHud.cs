@@ -47,6 +47,7 @@ public static class CityHud
 
         var overlays = canvas.RectTransform;
         OverlayHud.Markers(overlays, hub);
+        HelpHint.Build(root, overlays, hub, keyboard: player.ih is { mouse: true });
         var panel = SettingsPanel.Build(overlays, settings);
         OverlayHud.StopPanel(overlays, hub);
         return new CityHudObjects { Canvas = canvas, Root = root, MinimapArea = minimap, SettingsButton = settingsButton, SettingsPanel = panel };

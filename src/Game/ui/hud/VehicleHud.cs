@@ -28,7 +28,10 @@ public static class VehicleHud
         var pedals = HudStyle.Group(group, "Touch Controls");
         pedals.GameObject.SetActive(touch);
         Pedals(pedals, hub);
-        Tachometer(group, hub);
+        var car = Dial(group, "Tachometer");
+        (hub.tachometerNeedle, hub.speedText, hub.gearText) = (car.Needle, car.Speed, car.Gear);
+        hub.carDial = car.Face.GameObject;
+        BikeDial(group, hub);
         hub.outVeh = ControlsHud.ExitButton(group, hub, 1);
         if (drive != null) drive.migalkaBtn = PoliceLightButton(group, drive);
         return group;
@@ -61,11 +64,27 @@ public static class VehicleHud
         return button.GameObject;
     }
 
+    /// <summary>The motorbike's own dial, where the car's shows; only one of them is shown at a time.</summary>
+    private static void BikeDial(RectTransform group, GameManager hub)
+    {
+        var dial = Dial(group, "Bike Dial");
+        hub.bikeDial = dial.Face.GameObject.Add<GameUI>(ui =>
+        {
+            ui.panels.tachometer = dial.Face.GameObject;
+            ui.vehicleUI.tachometerNeedle = dial.Needle;
+            ui.vehicleUI.speedText = dial.Speed;
+            ui.vehicleUI.gearText = dial.Gear;
+        });
+        dial.Face.GameObject.SetActive(false);
+    }
+
+    private readonly record struct DialParts(RectTransform Face, Image Needle, Text Speed, Text Gear);
+
     /// <summary>A dial with the engine-speed needle, the speed and the gear.</summary>
-    private static void Tachometer(RectTransform group, GameManager hub)
+    private static DialParts Dial(RectTransform group, string name)
     {
         const float size = 190f;
-        var dial = UIBuilder.Image(group, "Tachometer", HudStyle.Backing, Sprites.Circle, new Vector2(size));
+        var dial = UIBuilder.Image(group, name, HudStyle.Backing, Sprites.Circle, new Vector2(size));
         dial.RaycastTarget = false;
         HudStyle.At(dial, new Vector2(0.5f, 0f), new Vector2(0f, 20f + size / 2f), new Vector2(size));
         var face = dial.RectTransform;
@@ -86,18 +105,19 @@ public static class VehicleHud
 
         var pivot = UIBuilder.Node(face, "Needle Pivot");
         pivot.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(8f, 8f));
-        hub.tachometerNeedle = UIBuilder.Image(pivot, "Needle", HudStyle.Health, Sprites.Pill, new Vector2(8f, size / 2f - 18f));
-        hub.tachometerNeedle.RaycastTarget = false;
-        hub.tachometerNeedle.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(8f, size / 2f - 18f));
-        hub.tachometerNeedle.RectTransform.Rotation = 175f;
+        var needle = UIBuilder.Image(pivot, "Needle", HudStyle.Health, Sprites.Pill, new Vector2(8f, size / 2f - 18f));
+        needle.RaycastTarget = false;
+        needle.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(8f, size / 2f - 18f));
+        needle.RectTransform.Rotation = 175f;
         UIBuilder.Image(face, "Hub Cap", UIBuilder.TextColor, Sprites.Circle, new Vector2(18f)).RaycastTarget = false;
 
-        hub.speedText = UIBuilder.Text(face, "Speed", "0", 34f, TextAlign.MiddleCenter, UIBuilder.TextColor, Font.Bold);
-        hub.speedText.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -36f), new Vector2(110f, 40f));
+        var speed = UIBuilder.Text(face, "Speed", "0", 34f, TextAlign.MiddleCenter, UIBuilder.TextColor, Font.Bold);
+        speed.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -36f), new Vector2(110f, 40f));
         var unit = UIBuilder.Text(face, "Unit", "km/h", 14f, TextAlign.MiddleCenter, UIBuilder.DimColor);
         unit.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -60f), new Vector2(80f, 18f));
-        hub.gearText = UIBuilder.Text(face, "Gear", "N", 30f, TextAlign.MiddleCenter, TachometerReadout.GearNeutral, Font.Bold);
-        hub.gearText.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(60f, 36f));
+        var gear = UIBuilder.Text(face, "Gear", "N", 30f, TextAlign.MiddleCenter, TachometerReadout.GearNeutral, Font.Bold);
+        gear.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(60f, 36f));
+        return new DialParts(face, needle, speed, gear);
     }
 
     private static RectTransform Heli(RectTransform root, GameManager hub)

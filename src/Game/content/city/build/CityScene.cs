@@ -55,9 +55,12 @@ public static class CityScene
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
         Missions.MissionContent.Build(scene, plan, map, hub.Hub);
         UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
+        if (hub.Player.groupUI?.Transform.Parent?.GameObject.GetComponent<Engine.UI.RectTransform>() is { } hudCanvas)
+            UI.DailyGiftsPanel.Build(hudCanvas);
         EffectPools.Build(scene);
         Population.InterimCivilians.Build(scene);
         Population.InterimBandits.Build(scene, layout);
+        Population.PartnerSetup.Build(scene, map.Point(CityIds.PartnerSpawn), map.Point(CityIds.PartnerBuyArea)?.GameObject, hub);
         Population.InterimTraffic.Build(scene);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;
