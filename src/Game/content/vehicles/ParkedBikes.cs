@@ -4,12 +4,13 @@ namespace Ostrel.Content.Vehicles;
 
 /// <summary>
 /// A few motorbikes standing by the kerb near the hero's car, behind the car parked behind it, and one across the
-/// road. They stand switched off, upright on their hold brake, until the hero gets on.
+/// road. They stand switched off, upright on their hold brake, until the hero gets on. Seven metres apart, so the hero
+/// at one bike's handle stands in no other bike's.
 /// </summary>
 public static class ParkedBikes
 {
     /// <summary>From the hero's parking point: distance ahead along the kerb, and whether across the road.</summary>
-    private static readonly (float Ahead, bool Across)[] Spots = [(-18.5f, false), (-21f, false), (38f, true)];
+    private static readonly (float Ahead, bool Across)[] Spots = [(-19f, false), (-26f, false), (38f, true)];
 
     private const float RoadAcross = 11f;
 
