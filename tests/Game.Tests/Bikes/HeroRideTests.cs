@@ -51,4 +51,25 @@ public class HeroRideTests
         f.Keys.Release(Key.S);
         Assert.True(Vector3.Dot(bike.Transform.Up, Vector3.UnitY) > 0.9f);
     }
+
+    [Fact]
+    public void A_bike_ridden_into_the_sea_puts_the_hero_off_before_it_sinks_out_of_the_city()
+    {
+        using var f = new VehicleFixture();
+        // A sea beyond the ground's edge, its surface at the water level.
+        var sea = new GameObject(f.Harness.Scene, "Sea") { Layer = GameLayers.Water };
+        sea.Transform.Position = new Vector3(260f, Water.waterLevel - 20f, 0f);
+        sea.Add<BoxCollider>(c => (c.IsTrigger, c.Size) = (true, new Vector3(100f, 40f, 100f)));
+        sea.Add<Water>();
+        var bike = f.Spawn(StreetBikeTemplate.Name, new Vector3(260f, 2f, 0f));
+        f.Harness.Step(2);
+        f.Drive.FastIn(DriveVehicle.Vehicle.Bike, bike);
+        var seat = bike.GetComponent<BikeComponents>()!.sitPoint;
+        Assert.Same(seat, f.Hero.Parent);
+        Assert.True(f.Harness.StepUntil(() => f.Hero.Parent == null, 300));
+        Assert.True(bike.Transform.Position.Y < Water.waterLevel);
+        Assert.False(GameManager.driving);
+        Assert.True(f.Harness.StepUntil(() => !bike.ActiveSelf, 300));
+        Assert.True(f.Hero.GameObject.ActiveInHierarchy);
+    }
 }
