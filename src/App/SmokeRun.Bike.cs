@@ -102,6 +102,8 @@ public sealed partial class SmokeRun
         foreach (var w in GameSeconds(0.5f)) yield return w;
         if (Vector3.Dot(bike.Transform.Up, Vector3.UnitY) < 0.9f) Log.Error($"smoke: the {name} did not stay upright");
         foreach (var w in GetOut(hub)) yield return w;
+        // The get-out press locks the vehicle buttons for three seconds; the next bike's F would not take before.
+        foreach (var w in GameSeconds(2f)) yield return w;
     }
 
     /// <summary>Frames until <paramref name="done"/> holds or <paramref name="seconds"/> of game time have passed.</summary>

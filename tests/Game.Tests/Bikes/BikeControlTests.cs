@@ -136,4 +136,32 @@ public class BikeControlTests
         Assert.True(f.Control.speed > 40f, $"{f.Control.speed}");
         Assert.True(Vector3.Dot(f.Bike.Transform.Forward, heading) > 0.95f);
     }
+
+    /// <summary>How fast the back wheel turns against the road under it: 1 rolls, well above 1 spins.</summary>
+    private static float RearSpin(BikeFixture f)
+    {
+        var rear = f.Control.wheels[1].collider;
+        var road = f.Control.speed / 2.7f / (2f * MathF.PI * rear.Radius) * 60f;
+        return rear.Rpm / MathF.Max(road, 1f);
+    }
+
+    [Theory]
+    [InlineData(Ostrel.Content.Vehicles.StreetBikeTemplate.Name)]
+    [InlineData(Ostrel.Content.Vehicles.SportsBikeTemplate.Name)]
+    public void On_full_throttle_a_full_steer_turn_keeps_the_speed_the_back_wheel_grips_and_the_turn_ends_with_the_steer(string template)
+    {
+        using var f = new BikeFixture(template);
+        f.Reach(60f);
+        var before = f.Control.speed;
+        for (var t = 0; t < 40; t++)
+        {
+            f.Ride(0.05f, steer: 1f);
+            Assert.InRange(RearSpin(f), 0.8f, 1.4f);
+        }
+        Assert.True(f.Body.AngularVelocity.Y > 0.5f, $"turning at {f.Body.AngularVelocity.Y} rad/s");
+        Assert.True(f.Control.speed > before * 0.9f, $"{before} -> {f.Control.speed}");
+        f.Ride(0.5f);
+        Assert.True(MathF.Abs(f.Body.AngularVelocity.Y) < 0.05f, $"still turning at {f.Body.AngularVelocity.Y} rad/s");
+        Assert.InRange(RearSpin(f), 0.8f, 1.4f);
+    }
 }

@@ -17,8 +17,8 @@ public sealed class BikeModel
     /// <summary>Distance of the axles ahead of and behind the bike's centre.</summary>
     public float Axle { get; init; } = 0.72f;
 
-    public float BikePower { get; init; } = 120f;
-    public float ShiftPower { get; init; } = 150f;
+    public float BikePower { get; init; } = 70f;
+    public float ShiftPower { get; init; } = 90f;
     public float LimitForwardSpeed { get; init; } = 180f;
 
     /// <summary>The engine sound and its pitch; the sports engine revs higher.</summary>

@@ -11,6 +11,6 @@ public static class SportsBikeTemplate
     public static readonly BikeModel Model = new()
     {
         Name = Name, Paint = new Material("sports bike paint", Color.FromHex("#2d6fc4")), Fairing = true, Mass = 200f,
-        BikePower = 160f, ShiftPower = 200f, LimitForwardSpeed = 240f, EngineClip = "engine_sportbike",
+        BikePower = 78f, ShiftPower = 100f, LimitForwardSpeed = 240f, EngineClip = "engine_sportbike",
     };
 }
