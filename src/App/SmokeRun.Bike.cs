@@ -11,8 +11,8 @@ namespace App;
 /// <summary>The smoke run's motorbike segment.</summary>
 public sealed partial class SmokeRun
 {
-    /// <summary>How far from the hero's car a street for the ride must run, so the ride never meets it.</summary>
-    private const float ClearOfCar = 40f;
+    /// <summary>How far from the hero's car and the other bikes a street for the ride must run, so the ride never meets them.</summary>
+    private const float ClearOfOthers = 40f;
 
     /// <summary>
     /// Gets on each parked bike model in turn with F, rides it along an open street with a lean into a turn, lifts a
@@ -38,19 +38,19 @@ public sealed partial class SmokeRun
                 Log.Error($"smoke: no parked {model.Name} to ride");
                 continue;
             }
-            foreach (var frames in RideBike(hub, bike, model.Name.ToLowerInvariant())) yield return frames;
+            foreach (var frames in RideBike(hub, bike, bikes, model.Name.ToLowerInvariant())) yield return frames;
         }
         hub.TeleportPlayer(0);
         yield return 10;
     }
 
-    private IEnumerable<int> RideBike(GameManager hub, BikeComponents bike, string name)
+    private IEnumerable<int> RideBike(GameManager hub, BikeComponents bike, List<BikeComponents> bikes, string name)
     {
         foreach (var w in TakeHandle(hub, bike.leftHandleTrigger!, hub.getInVehicle, name)) yield return w;
         foreach (var w in WaitShown(hub.Car_UI, hub.getInVehicle, name)) yield return w;
         if (!hub.Car_UI!.ActiveSelf) yield break;
         foreach (var w in GameSeconds(1f)) yield return w;
-        if (!PlaceOnOpenStreet(bike))
+        if (!PlaceOnOpenStreet(bike, bikes))
         {
             Log.Error($"smoke: no open street for the {name}");
             yield break;
@@ -66,12 +66,16 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         if (MathF.Abs(control.MotorRotation) < 2f) Log.Error($"smoke: the {name} does not lean in a turn ({control.MotorRotation:0.0})");
         _keys.Release(Key.A);
+        // As long the other way, so the bike runs on along the street.
+        _keys.Press(Key.D);
+        foreach (var w in GameSeconds(0.5f)) yield return w;
+        _keys.Release(Key.D);
 
-        foreach (var w in Until(() => control.speed > 58f && control.currentGear >= 2, 6f)) yield return w;
+        foreach (var w in Until(() => control.speed > 60f && control.currentGear >= 2, 8f)) yield return w;
         _keys.Press(Key.LeftShift);
         var wheelie = 0f;
-        var end = _runtime.Clock.GameTime + 0.6f;
-        while (_runtime.Clock.GameTime < end)
+        var end = _runtime.Clock.GameTime + 1.5f;
+        while (_runtime.Clock.GameTime < end && wheelie < 10f)
         {
             wheelie = MathF.Max(wheelie, control.Wheelie);
             yield return 1;
@@ -114,18 +118,22 @@ public sealed partial class SmokeRun
     }
 
     /// <summary>
-    /// Puts the vehicle at rest in the right-hand lane at the head of the longest street that runs well clear of the
-    /// hero's car (which the drive before left somewhere on the longest street of all), facing along it.
+    /// Puts the bike at rest in the right-hand lane at the head of the longest street that runs well clear of the
+    /// hero's car (which the drive before left somewhere on the longest street of all) and of the other bikes (the
+    /// one ridden before stands where it stopped), facing along it.
     /// </summary>
-    private bool PlaceOnOpenStreet(Component vehicle)
+    private bool PlaceOnOpenStreet(BikeComponents bike, List<BikeComponents> bikes)
     {
-        if (!_scene!.TryGetService<Ostrel.Content.City.CityMap>(out var map) || map.Layout is not { } layout) return false;
-        if (vehicle.GetComponent<RigidBody>() is not { } body) return false;
-        var car = Torvik_CarControllerV3.ActivePlayerVehicle?.Transform.Position ?? _scene.Find(Ostrel.Content.OurCarTemplate.Name)?.Transform.Position;
+        if (!_scene!.TryGetService<CityMap>(out var map) || map.Layout is not { } layout) return false;
+        if (bike.GetComponent<RigidBody>() is not { } body) return false;
+        var avoid = new List<Vector3>();
+        if (_scene.Find(Ostrel.Content.OurCarTemplate.Name) is { } car) avoid.Add(car.Transform.Position);
+        foreach (var other in bikes)
+            if (other != bike && other.IsAlive) avoid.Add(other.Transform.Position);
         RoadSegment? best = null;
         foreach (var r in layout.Roads)
         {
-            if (car is { } c && DistanceToSegment(c, r.A, r.B) < ClearOfCar) continue;
+            if (avoid.Exists(p => DistanceToSegment(p, r.A, r.B) < ClearOfOthers)) continue;
             if (best == null || (r.B - r.A).LengthSquared() > (best.B - best.A).LengthSquared()) best = r;
         }
         if (best == null) return false;
