@@ -9,8 +9,8 @@ using Ostrel.Content.Vehicles;
 namespace Ostrel.Content.Population;
 
 /// <summary>
-/// A few traffic cars with drivers and two motorbikes with riders on the streets round the first save point until the traffic spawner fills the
-/// city. A car that was destroyed, left by its driver or has driven far off comes back, driven, on a node the camera
+/// A few traffic cars with drivers and two motorbikes with riders on the streets round the first save point until the
+/// traffic spawner fills the city. A car that was destroyed, left by its driver or has driven far off comes back, driven, on a node the camera
 /// does not see.
 /// </summary>
 public sealed class InterimTraffic : Component
