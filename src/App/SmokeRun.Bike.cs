@@ -118,9 +118,9 @@ public sealed partial class SmokeRun
     }
 
     /// <summary>
-    /// Puts the bike at rest in the right-hand lane at the head of the longest street that runs well clear of the
+    /// Puts the bike at rest in the right-hand lane at the outer end of the longest street that runs well clear of the
     /// hero's car (which the drive before left somewhere on the longest street of all) and of the other bikes (the
-    /// one ridden before stands where it stopped), facing along it.
+    /// one ridden before stands where it stopped), facing along it toward the middle of the city.
     /// </summary>
     private bool PlaceOnOpenStreet(BikeComponents bike, List<BikeComponents> bikes)
     {
@@ -137,9 +137,11 @@ public sealed partial class SmokeRun
             if (best == null || (r.B - r.A).LengthSquared() > (best.B - best.A).LengthSquared()) best = r;
         }
         if (best == null) return false;
-        var along = Vector3.Normalize(best.B - best.A);
+        // Toward the middle of the city: the sea lies round its edge.
+        var (start, end) = best.A.LengthSquared() > best.B.LengthSquared() ? (best.A, best.B) : (best.B, best.A);
+        var along = Vector3.Normalize(end - start);
         var right = new Vector3(along.Z, 0f, -along.X);
-        body.Teleport(best.A + along * 10f + right * (best.Width * 0.25f) + new Vector3(0f, 0.3f, 0f), MathX.LookRotation(along));
+        body.Teleport(start + along * 10f + right * (best.Width * 0.25f) + new Vector3(0f, 0.3f, 0f), MathX.LookRotation(along));
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;
         return true;
