@@ -11,8 +11,8 @@ namespace App;
 /// <summary>The smoke run's motorbike segment.</summary>
 public sealed partial class SmokeRun
 {
-    /// <summary>How far from the hero's car and the other bikes a street for the ride must run, so the ride never meets them.</summary>
-    private const float ClearOfOthers = 40f;
+    /// <summary>How far from the hero's car a street for the ride must run, so the ride never meets it.</summary>
+    private const float ClearOfCar = 40f;
 
     /// <summary>
     /// Gets on each parked bike model in turn with F, rides it along an open street with a lean into a turn, lifts a
@@ -38,19 +38,21 @@ public sealed partial class SmokeRun
                 Log.Error($"smoke: no parked {model.Name} to ride");
                 continue;
             }
-            foreach (var frames in RideBike(hub, bike, bikes, model.Name.ToLowerInvariant())) yield return frames;
+            foreach (var frames in RideBike(hub, bike, model.Name.ToLowerInvariant())) yield return frames;
         }
         hub.TeleportPlayer(0);
         yield return 10;
     }
 
-    private IEnumerable<int> RideBike(GameManager hub, BikeComponents bike, List<BikeComponents> bikes, string name)
+    private IEnumerable<int> RideBike(GameManager hub, BikeComponents bike, string name)
     {
+        var parkedAt = bike.Transform.Position;
+        var parkedRotation = bike.Transform.Rotation;
         foreach (var w in TakeHandle(hub, bike.leftHandleTrigger!, hub.getInVehicle, name)) yield return w;
         foreach (var w in WaitShown(hub.Car_UI, hub.getInVehicle, name)) yield return w;
         if (!hub.Car_UI!.ActiveSelf) yield break;
         foreach (var w in GameSeconds(1f)) yield return w;
-        if (!PlaceOnOpenStreet(bike, bikes))
+        if (!PlaceOnOpenStreet(bike))
         {
             Log.Error($"smoke: no open street for the {name}");
             yield break;
@@ -108,6 +110,13 @@ public sealed partial class SmokeRun
         foreach (var w in GetOut(hub)) yield return w;
         // The get-out press locks the vehicle buttons for three seconds; the next bike's F would not take before.
         foreach (var w in GameSeconds(2f)) yield return w;
+        // Back to its parking place, out of the next ride's way.
+        if (bike.GetComponent<RigidBody>() is { } body)
+        {
+            body.Teleport(parkedAt, parkedRotation);
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
     }
 
     /// <summary>Frames until <paramref name="done"/> holds or <paramref name="seconds"/> of game time have passed.</summary>
@@ -119,21 +128,18 @@ public sealed partial class SmokeRun
 
     /// <summary>
     /// Puts the bike at rest in the right-hand lane at the outer end of the longest street that runs well clear of the
-    /// hero's car (which the drive before left somewhere on the longest street of all) and of the other bikes (the
-    /// one ridden before stands where it stopped), facing along it toward the middle of the city.
+    /// hero's car (which the drive before left somewhere on the longest street of all), facing along it toward the
+    /// middle of the city.
     /// </summary>
-    private bool PlaceOnOpenStreet(BikeComponents bike, List<BikeComponents> bikes)
+    private bool PlaceOnOpenStreet(Component bike)
     {
         if (!_scene!.TryGetService<CityMap>(out var map) || map.Layout is not { } layout) return false;
         if (bike.GetComponent<RigidBody>() is not { } body) return false;
-        var avoid = new List<Vector3>();
-        if (_scene.Find(Ostrel.Content.OurCarTemplate.Name) is { } car) avoid.Add(car.Transform.Position);
-        foreach (var other in bikes)
-            if (other != bike && other.IsAlive) avoid.Add(other.Transform.Position);
+        var car = _scene.Find(Ostrel.Content.OurCarTemplate.Name)?.Transform.Position;
         RoadSegment? best = null;
         foreach (var r in layout.Roads)
         {
-            if (avoid.Exists(p => DistanceToSegment(p, r.A, r.B) < ClearOfOthers)) continue;
+            if (car is { } c && DistanceToSegment(c, r.A, r.B) < ClearOfCar) continue;
             if (best == null || (r.B - r.A).LengthSquared() > (best.B - best.A).LengthSquared()) best = r;
         }
         if (best == null) return false;
