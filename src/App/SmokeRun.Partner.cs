@@ -95,14 +95,13 @@ public sealed partial class SmokeRun
         Ostrel.Content.Population.Bandits.Init(bandit, Ostrel.Content.Population.Bandits.Pistol, 0);
         bandit.target = hero;
         bandit.ChangeAIState(AIStates.shoot);
-        for (var i = 0; i < 600 && partner.aiState != AIStates.shoot; i++) yield return 1;
-        if (partner.aiState != AIStates.shoot) Log.Error($"Smoke run: the partner did not answer the bandit's fire (he is in '{partner.aiState}').");
-        yield return 30;
-        Shoot("city-partner-defends");
-        yield return ShotFrames;
+        // The hero holds his fire: only the partner can hurt him.
         var full = bandit.states.maxHealth;
         for (var i = 0; i < 900 && bandit.states.curHealth >= full && !bandit.states.states.isDead; i++) yield return 1;
-        if (bandit.states.curHealth >= full && !bandit.states.states.isDead) Log.Error("Smoke run: the partner's fire did not hurt the bandit.");
+        if (bandit.states.curHealth >= full && !bandit.states.states.isDead)
+            Log.Error($"Smoke run: the partner did not answer the bandit's fire (he is in '{partner.aiState}').");
+        Shoot("city-partner-defends");
+        yield return ShotFrames;
         if (!bandit.states.states.isDead) bandit.states.ExplosionHit(999f, Fraction.Friend, true);
         yield return 60;
         hero.godMod = false;
