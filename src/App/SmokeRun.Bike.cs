@@ -60,6 +60,7 @@ public sealed partial class SmokeRun
         foreach (var w in GameSeconds(0.5f)) yield return w;
 
         var control = bike.GetComponent<BikeControl>()!;
+        var heading = bike.Transform.Forward;
         _keys.Press(Key.W);
         foreach (var w in Until(() => control.speed > 30f, 5f)) yield return w;
         _keys.Press(Key.A);
@@ -68,9 +69,9 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         if (MathF.Abs(control.MotorRotation) < 2f) Log.Error($"smoke: the {name} does not lean in a turn ({control.MotorRotation:0.0})");
         _keys.Release(Key.A);
-        // As long the other way, so the bike runs on along the street.
+        // The other way until it heads along the street again.
         _keys.Press(Key.D);
-        foreach (var w in GameSeconds(0.5f)) yield return w;
+        foreach (var w in Until(() => Vector3.Dot(bike.Transform.Forward, heading) > 0.995f, 1.5f)) yield return w;
         _keys.Release(Key.D);
 
         foreach (var w in Until(() => control.speed > 60f && control.currentGear >= 2, 8f)) yield return w;
