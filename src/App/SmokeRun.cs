@@ -122,6 +122,7 @@ public sealed partial class SmokeRun
         foreach (var frames in DriveOwnCar()) yield return frames;
         foreach (var frames in ShootCarUntilItSmokes()) yield return frames;
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
+        foreach (var wait in RideBikes()) yield return wait;
         foreach (var wait in HeavyVehicles()) yield return wait;
         foreach (var wait in KnockProps()) yield return wait;
         foreach (var wait in SkyShots()) yield return wait;

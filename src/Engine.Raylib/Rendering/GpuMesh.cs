@@ -11,7 +11,7 @@ namespace Engine.Raylib.Rendering;
 /// is split into parts by triangles. Rebuilt when the source mesh's version changes; a dynamic mesh instead keeps
 /// one part with room to spare, updated in place and drawn with its used counts.
 /// </summary>
-internal sealed unsafe class GpuMesh : IDisposable
+internal sealed unsafe partial class GpuMesh : IDisposable
 {
     public const int MaxPartVertices = 65535;
 
@@ -31,6 +31,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         if (mesh.Version == Version) return;
         Version = mesh.Version;
+        if (mesh.HasFixedCapacity)
+        {
+            SyncFixedCapacity(mesh);
+            return;
+        }
         var normals = mesh.HasNormals ? mesh.Normals : null;
         if (normals == null && mesh.VertexCount > 0)
         {

@@ -66,7 +66,7 @@ public sealed partial class Mesh
     }
 
     public int VertexCount => _vertices.Length;
-    public int TriangleCount => _triangles.Length / 3;
+    public int TriangleCount => (HasFixedCapacity ? UsedIndexCount : _triangles.Length) / 3;
 
     /// <summary>Local-space box around the vertices.</summary>
     public Bounds Bounds { get; private set; }

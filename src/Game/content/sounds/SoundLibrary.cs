@@ -109,6 +109,7 @@ public sealed class SoundLibrary
         Mono("engine_car", VehicleSounds.Car);
         Mono("engine_start", VehicleSounds.EngineStart);
         Mono("engine_bike", VehicleSounds.Bike);
+        Mono("engine_sportbike", VehicleSounds.SportsBike);
         Mono("engine_tank", VehicleSounds.Tank);
         Mono("engine_boat", VehicleSounds.Boat);
         Mono("rotor_heli", VehicleSounds.HelicopterRotor);

@@ -17,6 +17,8 @@ public static class VehicleTemplates
             yield return HelicopterTemplate.Name;
             yield return TankTemplate.Name;
             yield return BoatTemplate.Name;
+            foreach (var model in BikeTemplates.Models) yield return model.Name;
+            yield return BikeWreck.Name;
         }
     }
 
@@ -26,5 +28,6 @@ public static class VehicleTemplates
         HelicopterTemplate.Register(templates);
         TankTemplate.Register(templates);
         BoatTemplate.Register(templates);
+        BikeTemplates.Register(templates);
     }
 }

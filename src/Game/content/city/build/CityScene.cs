@@ -44,6 +44,8 @@ public static class CityScene
         var places = HubPlaces.From(map);
         var hub = CityHub.Build(scene, places, root, RenderSettings.Of(scene).Sun);
         Vehicles.ParkedCars.Place(places.OurCar);
+        Vehicles.ParkedBikes.Place(places.OurCar);
+        Vehicles.SkidmarksObject.Build(scene);
         Vehicles.HeavyVehicles.Place(places.Helipad, places.Boat);
         AudioManagerBuilder.Build(scene);
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
