@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Ostrel;
@@ -9,6 +10,7 @@ public enum PoolObjs
     polVeh = 1,
     swatVeh = 2,
     soldVeh = 3,
+    humans = 4,
 }
 
 /// <summary>Keeps the vehicles taken out of the world, by kind, switched off until a spawner takes them again.</summary>
@@ -16,7 +18,10 @@ public sealed class PoolerForAI : Component
 {
     public static PoolerForAI? instance;
 
-    private readonly List<GameObject>[] pools = [new(), new(), new(), new()];
+    private readonly List<GameObject>[] pools = [new(), new(), new(), new(), new()];
+
+    /// <summary>Civilian templates, one of which is made when the civilian pool is empty.</summary>
+    public string[] citizens = [];
 
     protected override void OnCreated() => instance = this;
 
@@ -47,5 +52,25 @@ public sealed class PoolerForAI : Component
             if (obj.IsAlive) return obj;
         }
         return null;
+    }
+
+    /// <summary>
+    /// A waiting object of <paramref name="obj"/>, active and unparented at the pose; an empty civilian pool makes one
+    /// more from <see cref="citizens"/>. None when nothing can be had.
+    /// </summary>
+    public GameObject? TakeFromPool(PoolObjs obj, Vector3 position, Quaternion rotation)
+    {
+        var go = Take(obj);
+        if (go == null && obj == PoolObjs.humans && citizens.Length > 0)
+        {
+            go = World.Instantiate(citizens[Rng.Range(0, citizens.Length)], position, rotation);
+            go?.GetComponent<StatesManager>()?.Init();
+        }
+        if (go == null) return null;
+        go.SetActive(true);
+        go.Transform.SetParent(null);
+        go.Transform.SetPositionAndRotation(position, rotation);
+        if (go.GetComponent<Engine.Physics.RigidBody>() is { } body) body.Teleport(position, rotation);
+        return go;
     }
 }

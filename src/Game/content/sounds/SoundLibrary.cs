@@ -99,6 +99,7 @@ public sealed class SoundLibrary
         }
         Mono("leaves", WorldSounds.Leaves);
         Mono("target_hit", WorldSounds.TargetHit);
+        Mono("electro", MachineSounds.Electro);
 
         Mono("engine_car", VehicleSounds.Car);
         Mono("engine_start", VehicleSounds.EngineStart);
