@@ -69,7 +69,7 @@ public class JobOfferTests
         Assert.True(f.Harness.StepUntil(() => f.StartShown, 60));
         f.PressJob();
         Assert.False(f.Jobs.missionInProgress);
-        Assert.Equal(MissionController.PoliceTailMessage, f.Player.MessageText);
+        Assert.True(f.Says(MissionController.PoliceTailMessage));
         Assert.False(f.Jobs.missionTaxi!.ActiveSelf);
     }
 

@@ -59,6 +59,9 @@ public sealed class JobsFixture : IDisposable
         return new StandPlan { Stand = id, Spot = id + ".spot" };
     }
 
+    /// <summary>The message banner comes to show <paramref name="text"/> (a replaced message first slides away).</summary>
+    public bool Says(string text) => Harness.StepUntil(() => Player.MessageText == text, 120);
+
     /// <summary>Presses the desktop job key and runs the press frames.</summary>
     public void PressJob()
     {
