@@ -28,6 +28,8 @@ public static class CashMachines
 
     public static ATM Build(Scene scene, int id, Transform at)
     {
+        var templates = scene.Runtime.Templates;
+        if (!templates.Contains(MoneyPickupTemplate.Name)) templates.Register(MoneyPickupTemplate.Name, MoneyPickupTemplate.Build);
         var root = new GameObject(scene, $"ATM {id}") { Layer = GameLayers.Vehicles };
         root.Transform.SetPositionAndRotation(at.Position, at.Rotation);
         root.Add<BoxCollider>(c =>
