@@ -11,15 +11,16 @@ namespace Ostrel.Content.Missions;
 
 /// <summary>
 /// The taxi and cargo jobs in the city: the controller with its two jobs, the stands of the plan, the parking box,
-/// the start and action buttons and the cool-down readout over the car controls, and one taxi and one cargo van parked.
+/// the start and action buttons and the cool-down readout over the car controls, and one taxi and one cargo van parked
+/// near the start.
 /// </summary>
 public static class JobsContent
 {
     /// <summary>Width of a stand's spot across the lane and its length along it.</summary>
     private static readonly Vector3 StandSize = new(0.6f, 0.5f, 8f);
 
-    /// <summary>Where the job cars are parked: ahead of the hero's car along his kerb.</summary>
-    private static readonly float[] ParkedAhead = [66f, 77f];
+    /// <summary>The plan's parking places of the job cars, in the order of <see cref="JobCars.Models"/>.</summary>
+    public static readonly string[] ParkedPoints = ["jobCar.taxi", "jobCar.cargo"];
 
     public static MissionController? Build(Scene scene, CityPlan plan, CityMap map, GameManager hub)
     {
@@ -69,7 +70,7 @@ public static class JobsContent
             m.timerObj = JobHud.Readout(group);
         });
         root.Add<JobKey>(k => k.jobs = controller);
-        ParkJobCars(map.Point(CityIds.OurCar));
+        ParkJobCars(map);
         return controller;
     }
 
@@ -122,12 +123,12 @@ public static class JobsContent
         new GameObject(scene, "PoolerForAI").Add<PoolerForAI>(p => p.citizens = [AIPersonTemplate.Man, AIPersonTemplate.Woman]);
     }
 
-    private static void ParkJobCars(Transform? ourCar)
+    private static void ParkJobCars(CityMap map)
     {
-        if (ourCar == null) return;
-        for (var i = 0; i < JobCars.Models.Length && i < ParkedAhead.Length; i++)
+        for (var i = 0; i < JobCars.Models.Length && i < ParkedPoints.Length; i++)
         {
-            var car = World.Instantiate(JobCars.Models[i].Name, ourCar.Position + ourCar.Forward * ParkedAhead[i], ourCar.Rotation);
+            if (map.Point(ParkedPoints[i]) is not { } at) continue;
+            var car = World.Instantiate(JobCars.Models[i].Name, at.Position, at.Rotation);
             if (car != null) ParkedCar.MakeInert(car);
         }
     }

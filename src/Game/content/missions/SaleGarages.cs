@@ -45,7 +45,8 @@ public static class SaleGarages
         for (var i = 1; i < 8; i++)
             VehicleLayout.Box(pivot.Transform, "Slat", new Vector3(0f, -DoorHeight * i / 8f, -0.07f), new Vector3(DoorWidth, 0.06f, 0.04f), Slat);
 
-        var gate = Child(root, "Gate", Vector3.Zero, GameLayers.Default);
+        // Just inside the opening, so the door's own point stays on open ground.
+        var gate = Child(root, "Gate", new Vector3(0f, 0f, 0.5f), GameLayers.Default);
         gate.Add<BoxCollider>(c =>
         {
             c.Size = new Vector3(DoorWidth, DoorHeight, 0.4f);
