@@ -132,6 +132,7 @@ public sealed partial class SmokeRun
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         foreach (var wait in HirePartner()) yield return wait;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
+        foreach (var wait in SideActivities()) yield return wait;
     }
 
     /// <summary>The pedestrians ahead, then the hero buys a pistol, fires a few rounds and they flee.</summary>

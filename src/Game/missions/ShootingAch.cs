@@ -14,8 +14,6 @@ public sealed class ShootingAch : Component
 
     public int id;
 
-    private bool counted;
-
     public string Key => string.Format(CultureInfo.InvariantCulture, "ShootAch{0}", id);
 
     protected override void OnCreated()
@@ -26,8 +24,7 @@ public sealed class ShootingAch : Component
     /// <summary>Counts the target, shows the count and hides the target; later hits (in the same frame too) do nothing.</summary>
     public void Shoot()
     {
-        if (counted || Prefs.GetInt(Key) == 1) return;
-        counted = true;
+        if (Prefs.GetInt(Key) == 1) return;
         ObjectPooler.instance?.SpawnFromPool(NewsEffect, Transform.Position, Transform.Rotation);
         var sounds = AudioManager.inst;
         sounds?.ActionSound(sounds.bzdin, 1f);

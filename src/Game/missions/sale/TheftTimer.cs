@@ -28,8 +28,8 @@ public sealed class TheftTimer : Component, IUpdate
     private bool timerOn;
     private bool sell;
 
-    internal bool Selling => sell;
-    internal bool CoolingDown => timerOn;
+    public bool Selling => sell;
+    public bool CoolingDown => timerOn;
 
     public void Update()
     {
