@@ -115,7 +115,8 @@ public sealed partial class SmokeRun
         Shoot("police-light");
         yield return ShotFrames;
         _keys.Tap(Key.F);
-        for (var frame = 0; frame < 600 && !hub.TPS_UI.ActiveSelf; frame++) yield return 1;
+        for (var frame = 0; frame < 600 && !(hub.TPS_UI.ActiveSelf && hub.player.Parent == null); frame++) yield return 1;
+        foreach (var frames in GameSeconds(1f)) yield return frames;
     }
 
     /// <summary>Frame waits that last <paramref name="seconds"/> of game time, however slowly the window draws.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Physics;
 using Ostrel;
 using Ostrel.Content;
 
@@ -29,14 +30,15 @@ public sealed partial class SmokeRun
             _keys.Tap(Key.Tab);
             yield return 25;
         }
-        // Eight metres behind the car on the road, facing it.
-        var back = -car.Transform.Forward with { Y = 0f };
-        var at = car.Transform.Position + Vector3.Normalize(back) * 8f;
+        // Eight metres from the car, facing it, where nothing else stands in the line of fire.
+        var back = FiringSpot(car);
+        var at = car.Transform.Position + back * 8f;
         inventory.player.GameObject.GetComponent<Engine.Physics.RigidBody>()?.Teleport(at, MathX.LookRotation(-back));
         hub.playerCamera.LookAngle = MathF.Atan2(-back.X, -back.Z) * MathX.Rad2Deg;
         foreach (var frames in GameSeconds(1f)) yield return frames;
 
         var health = car.mHealth;
+        var rounds = inventory.player.curWeapon is { } gun ? gun.curAmmo + gun.curCarrying : 0;
         _keys.Press(Key.MouseRight);
         yield return 30;
         _keys.Press(Key.MouseLeft);
@@ -49,11 +51,33 @@ public sealed partial class SmokeRun
         }
         _keys.Release(Key.MouseLeft);
         if (!car.smoke || car.smokeParticle is not { ActiveSelf: true })
-            Log.Error($"smoke: the car took {health - car.mHealth} of {car.health} from the minigun and shows no smoke (hero at {inventory.player.Transform.Position}, car at {car.Transform.Position})");
+        {
+            var left = inventory.player.curWeapon is { } fired ? fired.curAmmo + fired.curCarrying : 0;
+            Log.Error($"smoke: the car took {health - car.mHealth} of {car.health} from {rounds - left} minigun rounds and shows no smoke " +
+                $"(hero at {inventory.player.Transform.Position} in {inventory.player.Transform.Parent?.GameObject.Name ?? "the street"}, car at {car.Transform.Position})");
+        }
         foreach (var frames in GameSeconds(0.5f)) yield return frames;
         Shoot("car-shot");
         yield return ShotFrames;
         _keys.Release(Key.MouseRight);
         yield return 20;
+    }
+
+    /// <summary>
+    /// The direction from the car, behind it first and then round it, whose spot eight metres out is free and sees the
+    /// car first: parked and passing cars would otherwise take the rounds.
+    /// </summary>
+    private static Vector3 FiringSpot(AIVehicle car)
+    {
+        var behind = Vector3.Normalize(-car.Transform.Forward with { Y = 0f });
+        var target = car.Transform.Position + Vector3.UnitY;
+        for (var step = 0; step < 8; step++)
+        {
+            var direction = Vector3.Transform(behind, Quaternion.CreateFromAxisAngle(Vector3.UnitY, step * MathF.PI / 4f));
+            var spot = car.Transform.Position + direction * 8f + Vector3.UnitY;
+            if (Physics.CheckSphere(spot, 0.6f, triggers: TriggerRule.Ignore)) continue;
+            if (Physics.Raycast(spot, target - spot, out var hit, 9f, triggers: TriggerRule.Ignore) && hit.Transform.IsChildOf(car.Transform)) return direction;
+        }
+        return behind;
     }
 }

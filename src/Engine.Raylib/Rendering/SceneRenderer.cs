@@ -29,6 +29,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private readonly List<Camera> _cameras = new();
     private readonly List<Camera> _screenOnce = new();
     private readonly List<Transparent> _transparent = new();
+    private readonly List<Engine.Rendering.Renderer> _seen = new();
     private readonly List<OpaqueChunk> _opaqueChunks = new();
     private readonly Dictionary<(Engine.Rendering.Mesh, Engine.Rendering.Material), List<Matrix4x4>> _groups = new();
     private readonly List<(Engine.Rendering.Mesh Mesh, Engine.Rendering.Material Material)> _groupOrder = new();
@@ -194,16 +195,16 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
                     _transparent.Add(new Transparent(Vector3.Distance(chunk.Bounds.Center, eye), null, chunk));
                 else _opaqueChunks.Add(new OpaqueChunk(chunk.Bounds.SqrDistance(eye), chunk));
             }
-            var renderers = world.Renderers;
-            for (var i = 0; i < renderers.Count; i++)
+            world.Visit(camera, frustum, eye, _seen);
+            for (var i = 0; i < _seen.Count; i++)
             {
-                var r = renderers[i];
+                var r = _seen[i];
                 if (r.IsStatic && chunks.IsMerged(r)) continue;
-                if (!camera.CanSee(r, frustum, eye)) continue;
                 if (r is MeshRenderer { Mesh: { } mesh } mr && !r.IsTransparent) Group(mesh, mr);
                 else if (r is not MeshRenderer { Mesh: null })
                     _transparent.Add(new Transparent(Vector3.Distance(r.Bounds.Center, eye), r, null));
             }
+            _seen.Clear();
         }
         DrawGroups();
         DrawChunksNearToFar();
@@ -289,10 +290,10 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         _shadowRoots.Clear();
         foreach (var (_, world) in new LoadedRenderWorlds(_runtime))
         {
-            var renderers = world.Renderers;
-            for (var i = 0; i < renderers.Count; i++)
+            world.VisitNear(eye, reach, _seen);
+            for (var i = 0; i < _seen.Count; i++)
             {
-                var r = renderers[i];
+                var r = _seen[i];
                 if (!r.CastShadows || r.IsStatic || r is not MeshRenderer) continue;
                 var b = r.Bounds;
                 if (b.SqrDistance(eye) > reach * reach || !camera.DrawsLayer(r.GameObject.Layer)) continue;
@@ -301,6 +302,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
                 else union = b;
                 _shadowRoots[root] = union;
             }
+            _seen.Clear();
         }
         if (_shadowRoots.Count == 0) return;
         BeginImmediate(ParticleSystem.ParticleMaterial, _softDisc);

@@ -264,10 +264,14 @@ public sealed class Transform
         _parent = null;
     }
 
+    /// <summary>Told whenever the world pose changes; renderers use it to keep their place in the culling grid.</summary>
+    internal ITransformListener? Listener;
+
     private void MarkDirty()
     {
         _worldDirty = true;
         Version++;
+        Listener?.TransformChanged();
         foreach (var c in _children) c.MarkDirty();
     }
 

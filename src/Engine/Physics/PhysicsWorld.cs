@@ -16,6 +16,7 @@ public sealed partial class PhysicsWorld : IDisposable
 {
     private readonly List<RigidBody> _bodies = new();
     private readonly List<Collider> _statics = new();
+    private readonly Stack<JBody> _idleStatics = new();
     private readonly List<PrimitiveCollider> _children = new();
     private readonly List<WheelCollider> _wheels = new();
     private readonly List<Joint> _joints = new();
@@ -187,7 +188,9 @@ public sealed partial class PhysicsWorld : IDisposable
             return;
         }
         var p = (PrimitiveCollider)c;
-        p.Shape = new ColliderShape(p, p.CreatePrimitive(p.Transform.LossyScale));
+        // A collider switched off and on again keeps its shape, resized to the scale it has now.
+        if (p.Shape == null) p.Shape = new ColliderShape(p, p.CreatePrimitive(p.Transform.LossyScale));
+        else p.ResizePrimitive(p.Shape.OriginalShape, p.Transform.LossyScale);
         _byShape[p.Shape.ShapeId] = p;
         Attach(p, NearestBody(p.Transform, null));
     }
@@ -201,7 +204,6 @@ public sealed partial class PhysicsWorld : IDisposable
             var p = (PrimitiveCollider)c;
             Detach(p);
             _byShape.Remove(p.Shape!.ShapeId);
-            p.Shape = null;
         }
         Triggers.Remove(c);
         c.World = null;
@@ -346,16 +348,30 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         if (c.StaticBody != null)
         {
-            Jitter.Remove(c.StaticBody);
+            ReleaseStaticBody(c.StaticBody, shape);
             c.StaticBody = null;
             RemoveStatic(c);
         }
     }
 
+    /// <summary>
+    /// Keeps an emptied static body for the next static collider: areas of the city switch hundreds of colliders off
+    /// and on, and a new body each time is most of the cost.
+    /// </summary>
+    private void ReleaseStaticBody(JBody sb, ColliderShape shape)
+    {
+        sb.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        sb.Tag = null;
+        _idleStatics.Push(sb);
+    }
+
     private JBody CreateStaticBody(Collider c)
     {
-        var sb = Jitter.CreateRigidBody();
-        sb.MotionType = MotionType.Static;
+        if (!_idleStatics.TryPop(out var sb))
+        {
+            sb = Jitter.CreateRigidBody();
+            sb.MotionType = MotionType.Static;
+        }
         sb.Tag = c;
         sb.Orientation = JMath.J(c.Transform.Rotation);
         sb.Position = JMath.J(c.Transform.Position);

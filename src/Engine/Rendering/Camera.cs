@@ -184,6 +184,15 @@ public sealed class Camera : Component
     public bool InView(Bounds bounds) => GetFrustum().Intersects(bounds);
 
     /// <summary>The cull distance of a layer: its own entry, else <see cref="Far"/>.</summary>
+    /// <summary>The farthest any drawn layer reaches.</summary>
+    public float MaxCullDistance()
+    {
+        var reach = 0f;
+        for (var layer = 0; layer < 32; layer++)
+            if (DrawsLayer(layer)) reach = MathF.Max(reach, CullDistance(layer));
+        return reach;
+    }
+
     public float CullDistance(int layer)
     {
         var d = LayerCullDistances[layer & 31];

@@ -138,7 +138,24 @@ public sealed partial class Mesh
         if (IsShared) throw new InvalidOperationException($"The shared mesh '{Name}' cannot be changed; make a new Mesh.");
     }
 
-    private void Changed() => Version++;
+    private void Changed()
+    {
+        Version++;
+        if (_users == null) return;
+        foreach (var r in _users) r.MeshChanged();
+    }
+
+    // The listed renderers drawing this mesh, told when it changes so the culling grid re-files them. Shared
+    // meshes never change, so they keep no list.
+    private HashSet<MeshRenderer>? _users;
+
+    internal void AddUser(MeshRenderer r)
+    {
+        if (IsShared) return;
+        (_users ??= new HashSet<MeshRenderer>()).Add(r);
+    }
+
+    internal void RemoveUser(MeshRenderer r) => _users?.Remove(r);
 
     public override string ToString() => $"Mesh '{Name}' ({VertexCount} vertices, {TriangleCount} triangles)";
 }

@@ -8,8 +8,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderSystem : EngineSystem
 {
-    private Frustum[] _frusta = new Frustum[8];
-    private Camera[] _cameras = new Camera[8];
+    private readonly List<Renderer> _seen = new();
 
     /// <summary>Before the backend draws.</summary>
     public override int Order => -100;
@@ -43,36 +42,21 @@ public sealed class RenderSystem : EngineSystem
     /// <summary>Recomputes <see cref="Renderer.IsVisible"/> for every listed renderer.</summary>
     public void UpdateVisibility()
     {
-        var count = 0;
         foreach (var (_, world) in new LoadedRenderWorlds(Runtime))
         {
-            var cameras = world.Cameras;
-            for (var ci = 0; ci < cameras.Count; ci++)
+            var stamp = ++world.VisibilityStamp;
+            foreach (var (_, viewer) in new LoadedRenderWorlds(Runtime))
             {
-                var c = cameras[ci];
-                if (c.ManualRender) continue;
-                if (count == _cameras.Length)
+                var cameras = viewer.Cameras;
+                for (var ci = 0; ci < cameras.Count; ci++)
                 {
-                    Array.Resize(ref _cameras, count * 2);
-                    Array.Resize(ref _frusta, count * 2);
+                    var c = cameras[ci];
+                    if (c.ManualRender) continue;
+                    world.Visit(c, c.GetFrustum(), c.Transform.Position, _seen);
                 }
-                _cameras[count] = c;
-                _frusta[count] = c.GetFrustum();
-                count++;
             }
+            for (var i = 0; i < _seen.Count; i++) _seen[i].SeenStamp = stamp;
+            _seen.Clear();
         }
-        foreach (var (_, world) in new LoadedRenderWorlds(Runtime))
-        {
-            var renderers = world.Renderers;
-            for (var i = 0; i < renderers.Count; i++)
-            {
-                var r = renderers[i];
-                var seen = false;
-                for (var k = 0; k < count && !seen; k++)
-                    seen = _cameras[k].CanSee(r, _frusta[k], _cameras[k].Transform.Position);
-                r.IsVisible = seen;
-            }
-        }
-        Array.Clear(_cameras, 0, count);
     }
 }

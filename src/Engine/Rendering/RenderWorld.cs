@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -12,6 +13,9 @@ public sealed class RenderWorld
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<Renderer> _staticChanges = new();
+    private readonly RenderGrid _grid = new();
+    // Renderers whose box changes without their transform moving (particles, lines, trails, sprites): tested one by one.
+    private readonly List<Renderer> _loose = new();
 
     public RenderWorld() => Runtime.CurrentOrNull?.GetSystem<RenderSystem>();
 
@@ -27,6 +31,13 @@ public sealed class RenderWorld
         if (r.WorldIndex >= 0) return;
         r.WorldIndex = _renderers.Count;
         _renderers.Add(r);
+        r.ListedIn = this;
+        if (r is MeshRenderer m) m.JoinGrid(_grid);
+        else
+        {
+            r.LooseIndex = _loose.Count;
+            _loose.Add(r);
+        }
         if (r.IsStatic) _staticChanges.Add(r);
     }
 
@@ -39,8 +50,53 @@ public sealed class RenderWorld
         last.WorldIndex = i;
         _renderers.RemoveAt(_renderers.Count - 1);
         r.WorldIndex = -1;
+        r.ListedIn = null;
+        if (r is MeshRenderer m) m.LeaveGrid();
+        else
+        {
+            var lastLoose = _loose[^1];
+            _loose[r.LooseIndex] = lastLoose;
+            lastLoose.LooseIndex = r.LooseIndex;
+            _loose.RemoveAt(_loose.Count - 1);
+            r.LooseIndex = -1;
+        }
         if (r.IsStatic) _staticChanges.Add(r);
     }
+
+    /// <summary>Adds to <paramref name="into"/> every listed renderer <paramref name="camera"/> sees from <paramref name="eye"/>.</summary>
+    public void Visit(Camera camera, in Frustum frustum, Vector3 eye, List<Renderer> into)
+    {
+        _grid.Settle();
+        var reach = camera.MaxCullDistance();
+        var cells = _grid.Cells;
+        for (var c = 0; c < cells.Count; c++)
+        {
+            var cell = cells[c];
+            var members = cell.Members;
+            if (members.Count == 0 || cell.Bounds.SqrDistance(eye) > reach * reach || !frustum.Intersects(cell.Bounds)) continue;
+            for (var i = 0; i < members.Count; i++)
+                if (camera.CanSee(members[i], frustum, eye)) into.Add(members[i]);
+        }
+        for (var i = 0; i < _loose.Count; i++)
+            if (camera.CanSee(_loose[i], frustum, eye)) into.Add(_loose[i]);
+    }
+
+    /// <summary>Adds to <paramref name="into"/> every listed renderer whose box may come within <paramref name="reach"/> of <paramref name="point"/>.</summary>
+    public void VisitNear(Vector3 point, float reach, List<Renderer> into)
+    {
+        _grid.Settle();
+        var cells = _grid.Cells;
+        for (var c = 0; c < cells.Count; c++)
+        {
+            var cell = cells[c];
+            if (cell.Members.Count == 0 || cell.Bounds.SqrDistance(point) > reach * reach) continue;
+            for (var i = 0; i < cell.Members.Count; i++) into.Add(cell.Members[i]);
+        }
+        into.AddRange(_loose);
+    }
+
+    /// <summary>Grows with each visibility pass; a renderer seen in the pass carries its value.</summary>
+    internal int VisibilityStamp = 1;
 
     internal void StaticChanged(Renderer r) => _staticChanges.Add(r);
 

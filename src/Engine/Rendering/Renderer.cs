@@ -43,8 +43,12 @@ public abstract class Renderer : Component
         }
     }
 
+    internal RenderWorld? ListedIn;
+    internal int LooseIndex = -1;
+    internal int SeenStamp;
+
     /// <summary>Seen by some enabled camera in the last drawn frame (frustum, culling mask and layer cull distance).</summary>
-    public bool IsVisible { get; internal set; }
+    public bool IsVisible => ListedIn != null && SeenStamp == ListedIn.VisibilityStamp;
 
     /// <summary>World-space box around what is drawn.</summary>
     public abstract Bounds Bounds { get; }
@@ -57,6 +61,5 @@ public abstract class Renderer : Component
     protected internal override void OnDisabled()
     {
         if (WorldIndex >= 0 && Scene.TryGetService<RenderWorld>(out var world)) world.Remove(this);
-        IsVisible = false;
     }
 }

@@ -162,4 +162,31 @@ public class QueryTests
         Assert.Equal(0.7f, past.Distance, 2);
         Assert.False(world.Raycast(Vector3.Zero, -Vector3.UnitZ, out _, 1f, Engine.Physics.Physics.AllLayers, TriggerRule.Hit, body));
     }
+
+    [Fact]
+    public void A_collider_switched_off_and_on_is_found_where_and_as_large_as_it_is_now()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var box = PhysicsFixture.Box(new Vector3(0f, 0f, 10f), Vector3.One);
+        var other = PhysicsFixture.Box(new Vector3(0f, 0f, 20f), Vector3.One, name: "other");
+        h.Step();
+        var world = h.World();
+
+        box.Enabled = false;
+        other.Enabled = false;
+        h.Step();
+        Assert.False(world.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f));
+
+        // Changed while off: moved and grown; the other comes back where it was, on a body another collider used.
+        box.Transform.Position = new Vector3(3f, 0f, 10f);
+        box.Size = new Vector3(2f, 1f, 1f);
+        box.Enabled = true;
+        other.Enabled = true;
+        h.Step();
+        Assert.True(world.Raycast(new Vector3(2.2f, 0f, 0f), Vector3.UnitZ, out var hit, 100f));
+        Assert.Same(box, hit.Collider);
+        Assert.True(world.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f));
+        Assert.Same(other, hit.Collider);
+        Assert.Equal(19.5f, hit.Distance, 2);
+    }
 }

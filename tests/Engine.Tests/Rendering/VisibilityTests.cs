@@ -65,6 +65,44 @@ public class VisibilityTests
     }
 
     [Fact]
+    public void Renderers_leaving_and_entering_culled_cells_are_seen_where_they_are_now()
+    {
+        using var h = new Harness();
+        new GameObject("cam").Add<Camera>();
+        // Cells far out of view hold renderers; moving one (or a parent of one, or editing its mesh) brings it into view.
+        var moved = Box("moved", new Vector3(500, 0, -500));
+        var parent = new GameObject("parent");
+        parent.Transform.Position = new Vector3(-500, 0, -500);
+        var child = Box("child", Vector3.Zero);
+        child.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        var twin = child.GameObject.Add<MeshRenderer>(r => r.Mesh = Mesh.Box);
+        var edited = Box("edited", new Vector3(0, 0, -500));
+        var own = new Mesh("own") { Vertices = [new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(0, 1, 0)], Triangles = [0, 1, 2] };
+        edited.Mesh = own;
+        var stayer = Box("stays behind", new Vector3(0, 0, -20));
+        h.Step();
+        Assert.All(new[] { moved, child, twin, edited, stayer }, r => Assert.False(r.IsVisible));
+
+        moved.Transform.Position = new Vector3(0, 0, 10);
+        parent.Transform.Position = new Vector3(2, 0, 12);
+        own.Vertices = [new Vector3(0, 0, 510), new Vector3(1, 0, 510), new Vector3(0, 1, 510)];
+        h.Step();
+        Assert.All(new[] { moved, child, twin, edited }, r => Assert.True(r.IsVisible, r.Name));
+        Assert.False(stayer.IsVisible);
+
+        // Back out of view, and a renderer that leaves the world is no longer listed in any cell.
+        moved.Transform.Position = new Vector3(0, 0, -10);
+        twin.Enabled = false;
+        h.Step();
+        Assert.False(moved.IsVisible);
+        Assert.False(twin.IsVisible);
+        Assert.True(child.IsVisible);
+        twin.Enabled = true;
+        h.Step();
+        Assert.True(twin.IsVisible);
+    }
+
+    [Fact]
     public void Main_camera_prefers_the_tag_then_the_lowest_depth_screen_camera()
     {
         using var h = new Harness();

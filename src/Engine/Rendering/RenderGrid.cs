@@ -1,0 +1,123 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Mesh renderers filed into square cells of the ground plane, each cell with a box around its members, so a view
+/// skips whole cells it cannot see. A renderer that moved or whose mesh changed is re-filed before the next query.
+/// </summary>
+internal sealed class RenderGrid
+{
+    public const float CellSize = 32f;
+
+    private readonly Dictionary<(int X, int Z), RenderCell> _byKey = new();
+    private readonly List<RenderCell> _cells = new();
+    private readonly List<MeshRenderer> _moved = new();
+    private readonly List<RenderCell> _loosened = new();
+
+    public IReadOnlyList<RenderCell> Cells => _cells;
+
+    public void Add(MeshRenderer r)
+    {
+        r.Grid = this;
+        File(r);
+    }
+
+    public void Remove(MeshRenderer r)
+    {
+        r.Grid = null;
+        if (r.Cell == null) return;
+        Loosen(r.Cell);
+        r.Cell.Remove(r);
+        r.Cell = null;
+    }
+
+    /// <summary>Queues a renderer whose world box may have changed; it is re-filed once before the next query.</summary>
+    public void Moved(MeshRenderer r)
+    {
+        if (r.PendingFile) return;
+        r.PendingFile = true;
+        _moved.Add(r);
+    }
+
+    /// <summary>Re-files the moved renderers and shrinks the boxes of cells that lost members.</summary>
+    public void Settle()
+    {
+        for (var i = 0; i < _moved.Count; i++)
+        {
+            var r = _moved[i];
+            r.PendingFile = false;
+            if (r.Grid == this) File(r);
+        }
+        _moved.Clear();
+        for (var i = 0; i < _loosened.Count; i++) _loosened[i].Tighten();
+        _loosened.Clear();
+    }
+
+    private void File(MeshRenderer r)
+    {
+        var bounds = r.Bounds;
+        var key = ((int)MathF.Floor(bounds.Center.X / CellSize), (int)MathF.Floor(bounds.Center.Z / CellSize));
+        if (!_byKey.TryGetValue(key, out var cell))
+        {
+            cell = new RenderCell();
+            _byKey[key] = cell;
+            _cells.Add(cell);
+        }
+        if (r.Cell == cell)
+        {
+            cell.Grow(bounds);
+            return;
+        }
+        if (r.Cell != null)
+        {
+            Loosen(r.Cell);
+            r.Cell.Remove(r);
+        }
+        cell.Add(r, bounds);
+        r.Cell = cell;
+    }
+
+    private void Loosen(RenderCell cell)
+    {
+        if (cell.Loose) return;
+        cell.Loose = true;
+        _loosened.Add(cell);
+    }
+}
+
+/// <summary>One cell of the grid: its renderers and a box that holds all of them (larger only until tightened).</summary>
+internal sealed class RenderCell
+{
+    public readonly List<MeshRenderer> Members = new();
+    public Bounds Bounds;
+    public bool Loose;
+
+    public void Add(MeshRenderer r, in Bounds b)
+    {
+        r.CellIndex = Members.Count;
+        Members.Add(r);
+        if (Members.Count == 1) Bounds = b;
+        else Bounds.Encapsulate(b);
+    }
+
+    public void Grow(in Bounds b) => Bounds.Encapsulate(b);
+
+    public void Remove(MeshRenderer r)
+    {
+        var i = r.CellIndex;
+        var last = Members[^1];
+        Members[i] = last;
+        last.CellIndex = i;
+        Members.RemoveAt(Members.Count - 1);
+    }
+
+    /// <summary>Recomputes the box from the members left.</summary>
+    public void Tighten()
+    {
+        Loose = false;
+        if (Members.Count == 0) return;
+        Bounds = Members[0].Bounds;
+        for (var i = 1; i < Members.Count; i++) Bounds.Encapsulate(Members[i].Bounds);
+    }
+}
