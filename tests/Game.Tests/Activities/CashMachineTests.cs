@@ -135,4 +135,14 @@ public class CashMachineTests
         Assert.Equal("59m 59s", r.Atm.CheckTime(0));
         Assert.Equal("", r.Atm.CheckTime(2));
     }
+
+    [Fact]
+    public void The_machines_money_template_leaves_the_people_s_ammunition_drops_to_be_registered()
+    {
+        using var r = new Rig();
+        var templates = r.Harness.Runtime.Templates;
+        var uzi = new Weapon { id = 3, modelPrefab = "weapon_uzi" };
+        DropTemplates.Register(templates, [uzi]);
+        Assert.True(templates.Contains(AmmoPickupTemplate.NameFor(uzi)));
+    }
 }
