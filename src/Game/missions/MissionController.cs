@@ -44,8 +44,6 @@ public sealed class MissionController : Component, IUpdate
     private VehicleType vehicleType;
     private GameObject? currentMission;
 
-    internal VehicleType OfferedKind => vehicleType;
-
     protected override void OnCreated()
     {
         inst = this;

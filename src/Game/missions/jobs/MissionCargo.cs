@@ -35,7 +35,6 @@ public sealed class MissionCargo : Component
     private MissionController? mc;
 
     internal bool CargoTaked => cargoTaked;
-    internal Vector3 DropOff => carSetPos;
 
     protected override void OnCreated() => mc = GetComponentInParent<MissionController>();
 

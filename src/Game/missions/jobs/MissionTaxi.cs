@@ -27,7 +27,6 @@ public sealed class MissionTaxi : Component
     private Vector3 carSetPos;
     private MissionController? mc;
 
-    internal bool PassengerSeated => passengerSeated;
     internal Vector3 PickUp => carGetPos;
     internal Vector3 DropOff => carSetPos;
 
