@@ -118,7 +118,8 @@ public sealed partial class SmokeRun
         if (!jobs.btnAction.ActiveInHierarchy) yield break;
         _keys.Tap(Key.E);
         for (var frame = 0; frame < 60 && player.money == money; frame++) yield return 1;
-        yield return 40;
+        foreach (var wait in CloseInterstitial()) yield return wait;
+        yield return 20;
         Shoot("city-taxi-paid");
         yield return ShotFrames;
         var fare = (int)(job!.distance * MissionController.RewardPerMetre);
@@ -127,6 +128,17 @@ public sealed partial class SmokeRun
         for (var frame = 0; frame < 900 && !held.canControl; frame++) yield return 1;
         if (!held.canControl) Log.Error("smoke: the taxi stayed held after the passenger's ride");
         _taxiPaid = true;
+    }
+
+    /// <summary>A completed job may be followed by an interstitial: it is closed with its button.</summary>
+    private IEnumerable<int> CloseInterstitial()
+    {
+        for (var frame = 0; frame < 60 && AdVideo.Current == null; frame++) yield return 1;
+        if (AdVideo.Current is not { CloseButton: { } close }) yield break;
+        yield return 30;
+        _keys.Click(close.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center);
+        for (var frame = 0; frame < 900 && (AdVideo.Current != null || Time.Scale == 0f); frame++) yield return 1;
+        if (Time.Scale == 0f) Log.Error("smoke: the game stayed paused after the job's interstitial");
     }
 
     /// <summary>Sets the taxi down, stopped, in the parking box where the job has put it, and waits for the action button.</summary>
