@@ -18,10 +18,14 @@ public sealed record AppOptions
 
     public ServiceSettings Services { get; init; } = new();
 
+    /// <summary>The city plan's named point the hero is set down at once the city has loaded; null: where the game puts him.</summary>
+    public string? StartPoint { get; init; }
+
     public const string Usage =
         "usage: Ostrel [--data-dir DIR] [--size WxH] [--smoke DIR] [--check-shots DIR] [--market NAME] [--app-id ID]\n" +
         "              [--no-ads] [--ad-delay SECONDS] [--ad PROVIDER:SETTING=VALUE,...] [--probe ok|error|timeout]\n" +
         "              [--sign-in ok|fail] [--periodic menu|city:SETTING=VALUE,...] [--rate-delay SECONDS]\n" +
+        "              [--at POINT]\n" +
         "  --data-dir DIR     keep saves and the log in DIR\n" +
         "  --size WxH         window size (default 1280x720)\n" +
         "  --smoke DIR        scripted run through every scene, screenshots into DIR, non-zero exit on any error\n" +
@@ -37,7 +41,8 @@ public sealed record AppOptions
         "  --sign-in ANSWER   whether signing in to the stand-in online service works: ok (default) or fail\n" +
         "  --periodic WHERE:  the periodic interstitials of the main menu or the city: first=SECONDS (a first wait\n" +
         "                     instead of a whole period), period=SECONDS, cap=N (per city visit, 0 for none)\n" +
-        "  --rate-delay SECONDS  real seconds in the city before the rate prompt may show (default 300)";
+        "  --rate-delay SECONDS  real seconds in the city before the rate prompt may show (default 300)\n" +
+        "  --at POINT         set the hero down at a named point of the city plan (helipad, tank, boat.exit, ...) once the city loads";
 
     /// <summary>Parses the arguments; null with an error message when they are wrong.</summary>
     public static AppOptions? Parse(string[] args, out string? error)
@@ -94,6 +99,7 @@ public sealed record AppOptions
                     if (Seconds(Value()) is { } rate) o = o with { Services = o.Services with { RateDelaySeconds = rate } };
                     else error = "--rate-delay needs seconds (0 or more)";
                     break;
+                case "--at": o = o with { StartPoint = Value() ?? Missing(args[i], ref error) }; break;
                 case "--no-ads": o = o with { Ads = o.Ads.WithoutPlacements() }; break;
                 case "--ad-delay":
                     if (Seconds(Value()) is { } delay) o = o with { Ads = o.Ads with { DelayBetweenAds = delay } };

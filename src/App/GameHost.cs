@@ -51,11 +51,13 @@ public static class GameHost
         GameSetup.Register(runtime, options.Ads, probe, options.Services);
 
         var script = smoke != null ? new SmokeRun(runtime, window, smoke) : null;
+        var start = options.StartPoint != null ? new StartAt(runtime, options.StartPoint) : null;
         runtime.Scenes.LoadNow(SceneIndex.Logo);
         while (!window.CloseRequested && !runtime.QuitRequested)
         {
             runtime.Frame();
             script?.AfterFrame();
+            start?.AfterFrame();
         }
         Log.Info("quitting");
         return script?.ExitCode ?? 0;

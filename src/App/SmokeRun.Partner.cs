@@ -68,6 +68,88 @@ public sealed partial class SmokeRun
         Shoot("city-partner-follow");
         yield return ShotFrames;
         if (pm.partner == null || Vector3.Distance(pm.partner.Transform.Position, hero.Position) > FollowDistance)
+        {
             Log.Error($"Smoke run: the partner did not keep up with the hero (partner at {pm.partner?.Transform.Position}, hero at {hero.Position}).");
+            yield break;
+        }
+        foreach (var wait in PartnerDefends(pm, hub)) yield return wait;
+        foreach (var wait in PartnerRides(pm, hub)) yield return wait;
+    }
+
+    /// <summary>A bandit opens fire on the hero from down the street; the partner answers and hurts him.</summary>
+    private IEnumerable<int> PartnerDefends(PartnerManager pm, GameManager hub)
+    {
+        var hero = hub.player!.GameObject.GetComponent<StatesManager>()!;
+        var partner = pm.partner!.GetComponent<AIManager>()!;
+        var ahead = Vector3.Normalize(hub.playerCamera!.Transform.Forward with { Y = 0f });
+        var at = hero.Transform.Position + ahead * 14f;
+        var toward = hero.Transform.Position - at;
+        var bandit = _runtime.Templates.Instantiate(Ostrel.Content.Population.AIPersonTemplate.Man, at,
+            MathX.FromEuler(0f, MathF.Atan2(toward.X, toward.Z) * MathX.Rad2Deg, 0f))?.GetComponent<AIManager>();
+        if (bandit?.states == null)
+        {
+            Log.Error("Smoke run: no bandit to attack the hero and his partner.");
+            yield break;
+        }
+        hero.godMod = true;
+        bandit.pl = hero;
+        Ostrel.Content.Population.Bandits.Init(bandit, Ostrel.Content.Population.Bandits.Pistol, 0);
+        bandit.ChangeAIState(AIStates.shoot);
+        for (var i = 0; i < 600 && partner.aiState != AIStates.shoot; i++) yield return 1;
+        if (partner.aiState != AIStates.shoot) Log.Error($"Smoke run: the partner did not answer the bandit's fire (he is in '{partner.aiState}').");
+        yield return 30;
+        Shoot("city-partner-defends");
+        yield return ShotFrames;
+        var full = bandit.states.maxHealth;
+        for (var i = 0; i < 900 && bandit.states.curHealth >= full && !bandit.states.states.isDead; i++) yield return 1;
+        if (bandit.states.curHealth >= full && !bandit.states.states.isDead) Log.Error("Smoke run: the partner's fire did not hurt the bandit.");
+        if (!bandit.states.states.isDead) bandit.states.ExplosionHit(999f, Fraction.Friend, true);
+        yield return 60;
+        hero.godMod = false;
+    }
+
+    /// <summary>The hero takes the nearest parked car: the partner sits beside him, and leaves it with him.</summary>
+    private IEnumerable<int> PartnerRides(PartnerManager pm, GameManager hub)
+    {
+        var hero = hub.player!;
+        CarComponents? car = null;
+        var cars = new List<CarComponents>();
+        _scene?.FindObjectsOfType(cars, includeInactive: true);
+        foreach (var c in cars)
+            if (c.GameObject.ActiveInHierarchy && c.GetComponent<CarEnable>() != null && c.doors.Count > 0 && c.doors[0].exit != null
+                && (car == null || Vector3.DistanceSquared(c.Transform.Position, hero.Position) < Vector3.DistanceSquared(car.Transform.Position, hero.Position)))
+                car = c;
+        if (car == null || hub.Car_UI == null || hub.TPS_UI == null)
+        {
+            Log.Error("Smoke run: no parked car for the hero and his partner.");
+            yield break;
+        }
+        var handle = car.doors[0].exit!;
+        hero.GameObject.GetComponent<Engine.Physics.RigidBody>()?.Teleport(handle.Position - handle.Forward * 0.5f, handle.Rotation);
+        hub.playerCamera!.LookAngle = handle.EulerAngles.Y;
+        foreach (var frames in GameSeconds(0.5f)) yield return frames;
+        _keys.Tap(Key.F);
+        for (var frame = 0; frame < 600 && !hub.Car_UI.ActiveSelf; frame++) yield return 1;
+        foreach (var frames in GameSeconds(1f)) yield return frames;
+        var partner = pm.partner;
+        if (partner == null || partner.Transform.Parent == null || !partner.Transform.IsChildOf(car.Transform))
+        {
+            Log.Error("Smoke run: the partner did not take the passenger seat.");
+            yield break;
+        }
+        // Swung round to the passenger's side, as a drag would, so he shows through the side window.
+        var end = _runtime.Clock.SinceSceneLoad + 1.5f;
+        while (_runtime.Clock.SinceSceneLoad < end && hub.vehicleCamera != null)
+        {
+            hub.vehicleCamera.orbitY = 100f;
+            hub.vehicleCamera.timeWhileNotDrag = 0f;
+            yield return 1;
+        }
+        Shoot("city-partner-passenger");
+        yield return ShotFrames;
+        _keys.Tap(Key.F);
+        for (var frame = 0; frame < 600 && !(hub.TPS_UI.ActiveSelf && hero.Parent == null); frame++) yield return 1;
+        for (var frame = 0; frame < 300 && pm.partner?.Transform.Parent != null; frame++) yield return 1;
+        if (pm.partner?.Transform.Parent != null) Log.Error("Smoke run: the partner stayed in the car the hero left.");
     }
 }

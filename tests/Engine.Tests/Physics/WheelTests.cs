@@ -119,6 +119,31 @@ public class WheelTests
         Assert.All(wheels, w => Assert.Equal(0f, w.Rpm, 1));
     }
 
+    [Fact]
+    public void Inputs_and_pushes_that_are_not_numbers_are_dropped_and_the_car_drives_on()
+    {
+        var (h, car, wheels) = Settled();
+        using var harness = h;
+        foreach (var w in wheels)
+        {
+            w.MotorTorque = float.NaN;
+            w.BrakeTorque = float.PositiveInfinity;
+            w.SteerAngle = float.NaN;
+        }
+        car.AddForce(new Vector3(float.NaN, 0f, 0f), ForceMode.Impulse);
+        car.AddForceAtPosition(Vector3.UnitZ, new Vector3(0f, float.NaN, 0f));
+        car.AddTorque(new Vector3(0f, float.PositiveInfinity, 0f));
+        car.Velocity = new Vector3(float.NaN, 0f, 0f);
+        car.AngularVelocity = new Vector3(0f, float.NaN, 0f);
+        h.Step(20);
+        foreach (var w in wheels) w.MotorTorque = 400f;
+        h.Step(100);
+        Assert.True(float.IsFinite(car.Position.X) && float.IsFinite(car.Velocity.Z), $"car at {car.Position} moving {car.Velocity}");
+        Assert.True(car.Velocity.Z > 2f, $"car speed {car.Velocity}");
+        Assert.All(wheels, w => Assert.Equal(0f, w.SteerAngle));
+        Assert.Empty(h.Errors);
+    }
+
     [Theory]
     [InlineData(20f)]
     [InlineData(-20f)]

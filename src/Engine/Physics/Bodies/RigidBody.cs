@@ -143,6 +143,7 @@ public sealed class RigidBody : Component
         get => Jitter != null ? JMath.N(Jitter.Velocity) : _velocity;
         set
         {
+            if (!Finite(value, "velocity")) return;
             if (Jitter != null) Jitter.Velocity = JMath.J(value);
             else _velocity = value;
         }
@@ -154,6 +155,7 @@ public sealed class RigidBody : Component
         get => Jitter != null ? JMath.N(Jitter.AngularVelocity) : _angularVelocity;
         set
         {
+            if (!Finite(value, "spin")) return;
             if (Jitter != null)
             {
                 Jitter.AngularVelocity = JMath.J(value);
@@ -211,7 +213,10 @@ public sealed class RigidBody : Component
         _moveFromTransform = fromTransform;
     }
 
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => _impulse += LinearImpulse(force, mode);
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (Finite(force, "force")) _impulse += LinearImpulse(force, mode);
+    }
 
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
         AddForce(Vector3.Transform(force, Rotation), mode);
@@ -219,6 +224,7 @@ public sealed class RigidBody : Component
     /// <summary>A force at a world point: it pushes and turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
+        if (!Finite(force, "force") || !Finite(position, "force position")) return;
         var j = LinearImpulse(force, mode);
         _impulse += j;
         _angularImpulse += Vector3.Cross(position - WorldCenterOfMass, j);
@@ -226,6 +232,7 @@ public sealed class RigidBody : Component
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        if (!Finite(torque, "torque")) return;
         var dt = StepTime;
         switch (mode)
         {
@@ -454,5 +461,16 @@ public sealed class RigidBody : Component
             Jitter.Position = JMath.J(CenterAt(origin, Rotation));
         }
         foreach (var c in Colliders) c.PlaceShape(_placedCom);
+    }
+
+    private bool _reportedNonFinite;
+
+    /// <summary>A non-finite push would poison the body and every body it touches: it is dropped and told once.</summary>
+    private bool Finite(Vector3 v, string what)
+    {
+        if (float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z)) return true;
+        if (!_reportedNonFinite) Log.Info($"physics: a non-finite {what} on '{Name}' was ignored");
+        _reportedNonFinite = true;
+        return false;
     }
 }

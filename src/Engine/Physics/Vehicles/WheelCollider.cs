@@ -40,14 +40,27 @@ public sealed class WheelCollider : Component
     public FrictionCurve ForwardFriction { get; set; } = FrictionCurve.DefaultForward;
     public FrictionCurve SidewaysFriction { get; set; } = FrictionCurve.DefaultSideways;
 
-    /// <summary>Drive torque on the axle, N·m (negative drives backward).</summary>
-    public float MotorTorque { get; set; }
+    private float _motorTorque, _brakeTorque, _steerAngle;
+
+    /// <summary>Drive torque on the axle, N·m (negative drives backward). A value that is not a number counts as 0.</summary>
+    public float MotorTorque { get => _motorTorque; set => _motorTorque = Finite(value, "drive torque"); }
 
     /// <summary>Brake torque, N·m (its sign is ignored).</summary>
-    public float BrakeTorque { get; set; }
+    public float BrakeTorque { get => _brakeTorque; set => _brakeTorque = Finite(value, "brake torque"); }
 
     /// <summary>Steering angle about the body's up axis in degrees; positive turns toward the right.</summary>
-    public float SteerAngle { get; set; }
+    public float SteerAngle { get => _steerAngle; set => _steerAngle = Finite(value, "steering angle"); }
+
+    private bool _reportedNonFinite;
+
+    /// <summary>A non-finite input would spread through the solve into the whole body; it is dropped and told once.</summary>
+    private float Finite(float value, string what)
+    {
+        if (float.IsFinite(value)) return value;
+        if (!_reportedNonFinite) Log.Info($"physics: a non-finite {what} on wheel '{Name}' of '{Transform.Root.GameObject.Name}' was taken as 0");
+        _reportedNonFinite = true;
+        return 0f;
+    }
 
     /// <summary>Spin rate in revolutions per minute; positive rolls forward.</summary>
     public float Rpm => _omega * 60f / (2f * MathF.PI);
@@ -215,6 +228,7 @@ public sealed class WheelCollider : Component
         var v = RelativeVelocity(body, _ground, _gripPoint) + _gravityStep;
         var vLong = Vector3.Dot(v, _forward) - _impulseLong / _massLong;
         var vLat = Vector3.Dot(v, _side) - _impulseLat / _massLat;
+        if (!float.IsFinite(vLong) || !float.IsFinite(vLat)) return;
 
         var pLong = RollingImpulse(vLong, _massLong, _capLong, dt, out _omega);
         var pLat = Math.Clamp(-vLat * _massLat, -_capLat, _capLat);
