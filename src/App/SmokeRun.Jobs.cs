@@ -40,12 +40,12 @@ public sealed partial class SmokeRun
             yield break;
         }
         var approach = new GameObject(_scene!, "Smoke Cash Approach");
-        approach.Transform.SetPositionAndRotation(atm.Transform.Position + atm.Transform.Forward * MachineApproach, atm.Transform.Rotation);
+        // Facing the machine, so the view and the walk lead to it.
+        approach.Transform.SetPositionAndRotation(atm.Transform.Position + atm.Transform.Forward * MachineApproach,
+            atm.Transform.Rotation * MathX.FromEuler(0f, 180f, 0f));
         hub.TeleportPlayer(approach.Transform);
         approach.Destroy();
-        yield return 10;
-        hub.playerCamera.LookAngle = atm.Transform.EulerAngles.Y + 180f;
-        yield return 20;
+        yield return 30;
         var money = player.money;
         _keys.Press(Key.W);
         for (var frame = 0; frame < 300 && player.money == money; frame++) yield return 1;
