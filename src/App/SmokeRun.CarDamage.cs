@@ -11,7 +11,8 @@ namespace App;
 public sealed partial class SmokeRun
 {
     private const int MinigunId = 20;
-    private const float FiringSeconds = 8f;
+    // Long enough for a slow machine, whose frames fire fewer rounds a game second.
+    private const float FiringSeconds = 25f;
 
     private IEnumerable<int> ShootCarUntilItSmokes()
     {
@@ -24,7 +25,7 @@ public sealed partial class SmokeRun
             yield break;
         }
         // Enough rounds for the whole burst, whatever earlier segments left in the gun.
-        inventory.TakeWeapon(MinigunId, 3, true);
+        inventory.TakeWeapon(MinigunId, 5, true);
         for (var i = 0; i < 10 && inventory.player.curWeapon?.w_actual.id != MinigunId; i++)
         {
             _keys.Tap(Key.Tab);

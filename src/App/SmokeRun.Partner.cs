@@ -81,8 +81,7 @@ public sealed partial class SmokeRun
     {
         var hero = hub.player!.GameObject.GetComponent<StatesManager>()!;
         var partner = pm.partner!.GetComponent<AIManager>()!;
-        var ahead = Vector3.Normalize(hub.playerCamera!.Transform.Forward with { Y = 0f });
-        var at = hero.Transform.Position + ahead * 14f;
+        var at = OpenSpot(hero.Transform.Position, Vector3.Normalize(hub.playerCamera!.Transform.Forward with { Y = 0f }), 12f);
         var toward = hero.Transform.Position - at;
         var bandit = _runtime.Templates.Instantiate(Ostrel.Content.Population.AIPersonTemplate.Man, at,
             MathX.FromEuler(0f, MathF.Atan2(toward.X, toward.Z) * MathX.Rad2Deg, 0f))?.GetComponent<AIManager>();
@@ -94,18 +93,34 @@ public sealed partial class SmokeRun
         hero.godMod = true;
         bandit.pl = hero;
         Ostrel.Content.Population.Bandits.Init(bandit, Ostrel.Content.Population.Bandits.Pistol, 0);
+        bandit.target = hero;
         bandit.ChangeAIState(AIStates.shoot);
-        for (var i = 0; i < 600 && partner.aiState != AIStates.shoot; i++) yield return 1;
-        if (partner.aiState != AIStates.shoot) Log.Error($"Smoke run: the partner did not answer the bandit's fire (he is in '{partner.aiState}').");
-        yield return 30;
-        Shoot("city-partner-defends");
-        yield return ShotFrames;
+        // The hero holds his fire: only the partner can hurt him.
         var full = bandit.states.maxHealth;
         for (var i = 0; i < 900 && bandit.states.curHealth >= full && !bandit.states.states.isDead; i++) yield return 1;
-        if (bandit.states.curHealth >= full && !bandit.states.states.isDead) Log.Error("Smoke run: the partner's fire did not hurt the bandit.");
+        if (bandit.states.curHealth >= full && !bandit.states.states.isDead)
+            Log.Error($"Smoke run: the partner did not answer the bandit's fire (he is in '{partner.aiState}').");
+        Shoot("city-partner-defends");
+        yield return ShotFrames;
         if (!bandit.states.states.isDead) bandit.states.ExplosionHit(999f, Fraction.Friend, true);
         yield return 60;
         hero.godMod = false;
+    }
+
+    /// <summary>A spot <paramref name="distance"/> from <paramref name="from"/>, ahead first and then round it, with nothing in between.</summary>
+    private static Vector3 OpenSpot(Vector3 from, Vector3 ahead, float distance)
+    {
+        for (var step = 0; step < 12; step++)
+        {
+            var direction = Vector3.Transform(ahead, Quaternion.CreateFromAxisAngle(Vector3.UnitY, step * MathF.PI / 6f));
+            var spot = from + direction * distance;
+            // From just outside the hero's own capsule.
+            var eye = from + direction + Vector3.UnitY * 1.4f;
+            if (!Engine.Physics.Physics.Raycast(eye, spot + Vector3.UnitY * 1.4f - eye, distance, triggers: Engine.Physics.TriggerRule.Ignore)
+                && !Engine.Physics.Physics.CheckSphere(spot + Vector3.UnitY, 0.5f, triggers: Engine.Physics.TriggerRule.Ignore))
+                return spot;
+        }
+        return from + ahead * distance;
     }
 
     /// <summary>The hero takes the nearest parked car: the partner sits beside him, and leaves it with him.</summary>
@@ -139,10 +154,10 @@ public sealed partial class SmokeRun
         }
         // Swung round to the passenger's side, as a drag would, so he shows through the side window.
         var end = _runtime.Clock.SinceSceneLoad + 1.5f;
-        while (_runtime.Clock.SinceSceneLoad < end && hub.vehicleCamera != null)
+        while (_runtime.Clock.SinceSceneLoad < end && hub.cam != null)
         {
-            hub.vehicleCamera.orbitY = 100f;
-            hub.vehicleCamera.timeWhileNotDrag = 0f;
+            hub.cam.orbitY = 100f;
+            hub.cam.timeWhileNotDrag = 0f;
             yield return 1;
         }
         Shoot("city-partner-passenger");
