@@ -140,6 +140,7 @@ public sealed partial class SmokeRun
         foreach (var wait in CarRace()) yield return wait;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
         foreach (var wait in RangeRoom()) yield return wait;
+        foreach (var wait in SideActivities()) yield return wait;
     }
 
     /// <summary>The pedestrians ahead, then the hero buys a pistol, fires a few rounds and they flee.</summary>

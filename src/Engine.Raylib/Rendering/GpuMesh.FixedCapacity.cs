@@ -12,7 +12,7 @@ internal sealed unsafe partial class GpuMesh
     private const int ColorBuffer = 3;
 
     /// <summary>
-    /// A dynamic mesh is one GPU mesh of its full capacity, made on the first sync with its fixed index list; later
+    /// A fixed-capacity mesh is one GPU mesh of its full capacity, made on the first sync with its fixed index list; later
     /// syncs copy the used vertices into the mesh's own memory and update the GPU buffers in place.
     /// </summary>
     private void SyncFixedCapacity(EMesh mesh)

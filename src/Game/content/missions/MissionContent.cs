@@ -3,7 +3,10 @@ using Ostrel.Content.City;
 
 namespace Ostrel.Content.Missions;
 
-/// <summary>The city's repeatable missions: records, race courses, guidance, start points with their timers, the dialogue box and the mission panel.</summary>
+/// <summary>
+/// The city's repeatable missions (records, race courses, guidance, start points with their timers, the dialogue box
+/// and the mission panel) and its side activities (jobs, sale garages, cash machines, hidden targets).
+/// </summary>
 public static class MissionContent
 {
     public static void Build(Scene scene, CityPlan plan, CityMap map, GameManager hub)
@@ -30,5 +33,9 @@ public static class MissionContent
         hub.missions = StartPoints.Build(scene, data, talks, plan, map);
         DialogueBox.Build(scene);
         MissionPanel.Build(scene, manager.missions_Range);
+        JobsContent.Build(scene, plan, map, hub);
+        SaleGarages.Build(scene, plan, map, hub);
+        CashMachines.Build(scene, plan, map);
+        HiddenTargets.Build(scene, plan, map);
     }
 }

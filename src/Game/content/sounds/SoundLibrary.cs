@@ -105,6 +105,7 @@ public sealed class SoundLibrary
         Mono("garage_door", MissionSounds.GarageDoor);
         Mono("hitch", MissionSounds.Hitch);
         Mono("repair", MissionSounds.Repair);
+        Mono("electro", MachineSounds.Electro);
 
         Mono("engine_car", VehicleSounds.Car);
         Mono("engine_start", VehicleSounds.EngineStart);

@@ -27,6 +27,7 @@ public static class TrafficCars
         foreach (var b in Bases)
             foreach (var (name, hex) in Paints)
                 models.Add(Repaint(b, $"Traffic{b.Name}{name}", new Material($"{b.Name} {name} paint", Color.FromHex(hex))));
+        models.AddRange(JobCars.Models);
         return models.ToArray();
     }
 
