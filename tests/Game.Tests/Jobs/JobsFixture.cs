@@ -27,6 +27,9 @@ public sealed class JobsFixture : IDisposable
             CargoGetStands = [Stand(map, "cargo.get.0", 60f, -4f)],
             CargoSetStands = [Stand(map, "cargo.set.0", 140f, 3.5f)],
         };
+        // The taxi passenger comes from the city's civilian pool.
+        Ostrel.Content.Population.AIPersonTemplate.Register(scene.Runtime.Templates);
+        new GameObject(scene, "PoolerForAI").Add<PoolerForAI>(p => p.citizens = [Ostrel.Content.Population.AIPersonTemplate.Man, Ostrel.Content.Population.AIPersonTemplate.Woman]);
         Jobs = JobsContent.Build(scene, plan, map, V.Hub)!;
         Car = V.Spawn(car, new Vector3(0f, 0.2f, 10f));
         V.Harness.Step(2);

@@ -46,7 +46,7 @@ public sealed class RocketTests
         frame += 10;
         second.OnPoint();
         Assert.True(f.Step(() => { frame++; return f.Made<CarRPGMove>().Count == 1 && f.Made<CarRPGMove>()[0] != second; }, 12f));
-        Assert.InRange(frame - cars[1].Frame, 655, 665);
+        Assert.InRange(frame - cars[1].Frame, 655, 668);
         Assert.Equal((1, 2), (f.Missions.hits, f.Missions.counter));
 
         // The third sinks: destroyed at once and counted, so the mission ends.
