@@ -48,4 +48,27 @@ public sealed partial class Mesh
         RecalculateBounds();
         Changed();
     }
+
+    /// <summary>
+    /// The index list of a strip of <paramref name="pairs"/> vertex pairs (2k, 2k + 1): two triangles from each pair to
+    /// the next. <paramref name="current"/> is returned when it has that length already, so a strip rebuilt at the same
+    /// length allocates nothing.
+    /// </summary>
+    public static int[] StripTriangles(int pairs, int[] current)
+    {
+        var count = Math.Max(0, 6 * pairs - 6);
+        if (current.Length == count) return current;
+        var triangles = new int[count];
+        for (var k = 0; k < pairs - 1; k++)
+        {
+            var t = 6 * k;
+            triangles[t] = 2 * k;
+            triangles[t + 1] = 2 * k + 1;
+            triangles[t + 2] = 2 * k + 3;
+            triangles[t + 3] = 2 * k + 3;
+            triangles[t + 4] = 2 * k + 2;
+            triangles[t + 5] = 2 * k;
+        }
+        return triangles;
+    }
 }
