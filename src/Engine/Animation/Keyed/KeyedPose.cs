@@ -17,6 +17,8 @@ internal sealed class KeyedPose<TClip> where TClip : KeyedClip
 
     public KeyedPose(int channels) => _channels = channels;
 
+    public int SlotCount => _slotIndex.Count;
+
     public bool TryGetSlot(string slot, out int index) => _slotIndex.TryGetValue(slot, out index);
 
     /// <summary>The index of a slot, added after the others if new.</summary>

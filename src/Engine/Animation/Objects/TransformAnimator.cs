@@ -52,11 +52,7 @@ public sealed class TransformAnimator : AnimatorBase
 
     internal void Animate()
     {
-        var playback = Playback;
-        if (playback == null) return;
-        Advance();
-        if (_slots.Count == 0) return;
-        _pose.Blend(playback);
+        if (!AdvanceAndBlend(_pose)) return;
         for (var i = 0; i < _slots.Count; i++) Write(i);
     }
 
