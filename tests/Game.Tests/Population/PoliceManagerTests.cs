@@ -8,7 +8,11 @@ namespace Game.Tests.Population;
 /// <summary>The wanted level on a small hub with the city's sounds: the table, the decay, the limits, the density baseline.</summary>
 public sealed class PoliceManagerTests : IDisposable
 {
-    private readonly HubFixture f = new(before: h => AudioManagerBuilder.Build(h.Harness.Scene));
+    private readonly HubFixture f = new(before: h =>
+    {
+        HubFixture.Returning(h);
+        AudioManagerBuilder.Build(h.Harness.Scene);
+    });
 
     public void Dispose() => f.Dispose();
 
@@ -176,5 +180,32 @@ public sealed class PoliceManagerTests : IDisposable
         Assert.Equal((12, 4), Caps);
         P.MinusStar(2, true);
         Assert.Equal((16, 8), Caps);
+    }
+
+    private float StarAlpha(int i) => P.UIStars[i]!.GameObject.GetComponent<Engine.UI.CanvasGroup>()!.Alpha;
+
+    [Fact]
+    public void Each_star_lights_gold_and_dims_back_and_stays_lit_when_the_hud_hides_and_shows()
+    {
+        f.Started();
+        Assert.Equal(PoliceManager.MaxStars, P.UIStars.Length);
+        P.PlusStar(1);
+        P.PlusStar(1);
+        f.Harness.StepSeconds(0.5f);
+        Assert.Equal([1f, 1f, 0f, 0f], Enumerable.Range(0, 4).Select(StarAlpha));
+        Assert.True(P.UIStars[1]!.CurrentState(0).IsName("PlusStar"));
+
+        f.Hub.OffGUI();
+        f.Harness.Step();
+        f.Hub.ReInit();
+        f.Harness.StepSeconds(0.5f);
+        Assert.Equal([1f, 1f, 0f, 0f], Enumerable.Range(0, 4).Select(StarAlpha));
+
+        P.PlusStar(1);
+        P.PlusStar(1);
+        P.MinusStar(P.stars, false);
+        Assert.All(P.UIStars, s => Assert.True(s!.CurrentState(0).IsName("MinusStar")));
+        f.Harness.StepSeconds(0.8f);
+        Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(0f, StarAlpha(i)));
     }
 }
