@@ -77,6 +77,12 @@ internal sealed class ImmediateDrawer
         Quad(s.Transform.Position, right * w, up * h, s.Color, s.FlipX);
     }
 
+    public void Flare(LensFlare f)
+    {
+        var half = f.Size * 0.5f;
+        Quad(f.Transform.Position, _right * half, _up * half, (f.Color * f.Brightness).WithAlpha(1f));
+    }
+
     public void Trail(TrailRenderer t)
     {
         var n = t.PointCount;
