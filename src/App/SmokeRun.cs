@@ -116,6 +116,7 @@ public sealed partial class SmokeRun
         yield return 5;
         foreach (var wait in BanditFight()) yield return wait;
         foreach (var wait in GrenadeThrow()) yield return wait;
+        foreach (var wait in WantedStars()) yield return wait;
         foreach (var wait in Population()) yield return wait;
         foreach (var wait in Traffic()) yield return wait;
         foreach (var frames in DriveOwnCar()) yield return frames;
