@@ -114,7 +114,7 @@ public sealed class SoundLibrary
         Mono("nitro", VehicleSounds.Nitro);
         Mono("tyre_roll", TyreRollSound.Build);
 
-        for (var i = 1; i <= 5; i++)
+        for (var i = 1; i <= 4; i++)
         {
             var seed = 140 + i;
             Mono($"step_{i}", () => BodySounds.Step(seed));
