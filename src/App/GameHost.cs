@@ -47,7 +47,8 @@ public static class GameHost
         window.Attach(runtime);
         Engine.Raylib.Debug.DebugOverlay.Attach(window, runtime,
             new Engine.Rendering.DebugDrawSources(new Ostrel.Content.City.CityDebugSource(), new Ostrel.Content.Vehicles.CarDebugSource(),
-                new Ostrel.Content.Vehicles.FeelerDebugSource()));
+                new Ostrel.Content.Vehicles.FeelerDebugSource(), new Ostrel.Content.Missions.EnemyViewDebugSource(),
+                new Ostrel.Content.Missions.GunshipDebugSource()));
         GameSetup.Register(runtime, options.Ads, probe, options.Services);
 
         var script = smoke != null ? new SmokeRun(runtime, window, smoke) : null;

@@ -57,6 +57,8 @@ public static class SmokeDrive
         foreach (var w in For(runtime, 0.8f)) yield return w;
         shoot("car-handbrake");
         yield return ShotFrames;
+        if (runtime.ActiveScene.FindObjectOfType<Skidmarks>()?.Mesh is not { TriangleCount: > 0 })
+            Log.Error("smoke: the hand-brake turn left no skid marks");
         keys.Release(Key.Space);
         keys.Release(Key.D);
         keys.Press(Key.S);
@@ -103,17 +105,21 @@ public static class SmokeDrive
         while (runtime.Clock.GameTime < end) yield return 1;
     }
 
-    /// <summary>Puts the car at rest in the right-hand lane near one end of the longest street, facing along it.</summary>
-    private static void PlaceOnLongestStreet(Runtime runtime, Torvik_CarControllerV3 car)
+    /// <summary>
+    /// Puts the vehicle at rest in the right-hand lane near one end of the longest street (its far end when
+    /// <paramref name="fromEnd"/>), facing along it.
+    /// </summary>
+    internal static void PlaceOnLongestStreet(Runtime runtime, Component car, bool fromEnd = false)
     {
         if (!runtime.ActiveScene.TryGetService<Ostrel.Content.City.CityMap>(out var map) || map.Layout is not { } layout) return;
         if (car.GetComponent<Engine.Physics.RigidBody>() is not { } body || layout.Roads.Count == 0) return;
         var road = layout.Roads[0];
         foreach (var r in layout.Roads)
             if ((r.B - r.A).LengthSquared() > (road.B - road.A).LengthSquared()) road = r;
-        var along = Vector3.Normalize(road.B - road.A);
+        var (start, end) = fromEnd ? (road.B, road.A) : (road.A, road.B);
+        var along = Vector3.Normalize(end - start);
         var right = new Vector3(along.Z, 0f, -along.X);
-        var at = road.A + along * 15f + right * (road.Width * 0.25f) + new Vector3(0f, 0.3f, 0f);
+        var at = start + along * 15f + right * (road.Width * 0.25f) + new Vector3(0f, 0.3f, 0f);
         body.Teleport(at, MathX.LookRotation(along));
         body.Velocity = Vector3.Zero;
         body.AngularVelocity = Vector3.Zero;

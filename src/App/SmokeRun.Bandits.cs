@@ -2,40 +2,52 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Ostrel;
-using Ostrel.Content.Population;
 
 namespace App;
 
 /// <summary>
-/// The smoke run's bandit fight: the hero is set down within earshot of the interim bandits, walks toward them and
-/// fires; they shoot back. One of them is shot dead and the camera looks at the body and its drops.
+/// The smoke run's bandit fight: the mission is taken at its start point; the hero meets the first wave's bandit,
+/// fires, and is shot at. The bandit is shot dead and the camera looks at the body and its drops; the refusal gives
+/// the city back.
 /// </summary>
 public sealed partial class SmokeRun
 {
-    /// <summary>Where the hero is set down: this far from the bandits, along the street toward the first save point.</summary>
+    /// <summary>Where the hero is set down: this far from the first bandit.</summary>
     private const float BanditApproach = 24f;
 
     private IEnumerable<int> BanditFight()
     {
-        var gang = World.FindObjectOfType<InterimBandits>();
         var hub = GameManager.instance;
         var hero = hub?.player?.GameObject.GetComponent<StatesManager>();
-        if (gang == null || hub == null || hero == null || gang.Members.Count == 0)
+        var missions = RepeatMissionManager.inst;
+        var player = PlayerManager.inst;
+        if (hub == null || hero == null || missions == null || player == null)
         {
-            Log.Error("Smoke run: no interim bandits to fight.");
+            Log.Error("Smoke run: no hero or missions for the bandit fight.");
             yield break;
         }
-        var site = gang.Site;
-        var away = Vector3.Normalize(new Vector3(hub.savePoints[0].Transform.Position.X - site.X, 0f, 0f));
-        var point = new GameObject(hero.Scene, "Smoke Bandit Approach");
-        point.Transform.SetPositionAndRotation(site + away * BanditApproach, MathX.FromEuler(0f, Yaw(-away), 0f));
-        hub.TeleportPlayer(point.Transform);
-        point.Destroy();
+        hero.curHealth = hero.maxHealth;
+        foreach (var wait in TakeMission("mission.KillingBandits.0")) yield return wait;
+        AIManager? bandit = null;
+        for (var i = 0; i < 900 && bandit == null; i++)
+        {
+            bandit = MissionBandit(missions);
+            yield return 1;
+        }
+        if (bandit == null)
+        {
+            Log.Error("Smoke run: the bandit fight brought no bandit.");
+            yield break;
+        }
+        for (var i = 0; i < 600 && player.BlackAlpha > 0f; i++) yield return 1;
+
+        var site = bandit.Transform.Position;
+        var toward = Vector3.Normalize(new Vector3(hero.Transform.Position.X - site.X, 0f, hero.Transform.Position.Z - site.Z));
+        Place(hub, site + toward * BanditApproach, -toward);
         hero.curHealth = hero.maxHealth;
         yield return 30;
-
         _keys.Press(Key.W);
-        yield return 45;
+        yield return 30;
         _keys.Release(Key.W);
         for (var shot = 0; shot < 3; shot++)
         {
@@ -44,66 +56,94 @@ public sealed partial class SmokeRun
             _keys.Release(Key.MouseLeft);
             yield return 15;
         }
-        yield return 60;
-        var fired = 0;
-        foreach (var b in gang.Members)
-            if (b.aiState == AIStates.shoot) fired++;
-        if (fired == 0) Log.Error("Smoke run: the bandits did not answer the hero's fire.");
+        yield return 30;
+        if (bandit.aiState != AIStates.shoot || bandit.target != hero) Log.Error("Smoke run: the bandit did not answer the hero's fire.");
         Shoot("city-bandits-fight");
         yield return ShotFrames;
-        // Their shots spread with distance: give them a few more seconds to land one.
-        for (var i = 0; i < 300 && hero.curHealth >= hero.maxHealth; i++) yield return 1;
-        if (hero.curHealth >= hero.maxHealth) Log.Error("Smoke run: the bandits' fire did not hurt the hero.");
-        // The rest of the run needs a living hero.
+        for (var i = 0; i < 400 && hero.curHealth >= hero.maxHealth; i++) yield return 1;
+        if (hero.curHealth >= hero.maxHealth) Log.Error("Smoke run: the bandit's fire did not hurt the hero.");
         hero.godMod = true;
-        yield return 60;
 
-        var victim = gang.Members[0];
-        var chest = victim.Transform.Position + new Vector3(0f, 1.2f, 0f);
-        // A last shot to the chest, so the body falls pushed away from it.
-        victim.states!.curHealth = 1;
-        if (hero.curWeapon != null) victim.states.GetHit(hero.curWeapon, Fraction.Friend, 1, chest);
-        if (!victim.states.states.isDead) victim.states.ExplosionHit(999f, Fraction.Friend, true);
+        var away = Vector3.Normalize(new Vector3(hero.Transform.Position.X - bandit.Transform.Position.X, 0f,
+            hero.Transform.Position.Z - bandit.Transform.Position.Z));
+        var chest = bandit.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        bandit.states!.curHealth = 1;
+        if (hero.curWeapon != null) bandit.states.GetHit(hero.curWeapon, Fraction.Friend, 1, chest);
+        if (!bandit.states.states.isDead) bandit.states.ExplosionHit(999f, Fraction.Friend, true);
         yield return 90;
-        var body = victim.Transform.Position;
-        var look = new GameObject(hero.Scene, "Smoke Body View");
-        // Beside the body rather than over it, so the hero does not hide it from the camera behind him.
+        if (missions.hits < 1) Log.Error("Smoke run: the dead bandit was not counted.");
+        var body = bandit.Transform.Position;
         var side = new Vector3(-away.Z, 0f, away.X);
-        var from = body + away * 6f + side * 2.5f;
-        look.Transform.SetPositionAndRotation(from, MathX.FromEuler(0f, Yaw(-away), 0f));
-        hub.TeleportPlayer(look.Transform);
-        look.Destroy();
+        Place(hub, body + away * 6f + side * 2.5f, -away);
         yield return 30;
         Shoot("city-bandit-body");
         yield return ShotFrames;
-        // The rest of the gang would step between the hero and the money.
-        foreach (var other in gang.Members)
-            if (other.states is { states.isDead: false } alive) alive.ExplosionHit(999f, Fraction.Friend, true);
-        yield return 30;
 
         Item? money = null;
         foreach (var item in World.FindObjectsOfType<Item>())
             if (item.item == Items.money && Vector3.DistanceSquared(item.Transform.Position, body) < 9f) money = item;
-        var player = PlayerManager.inst;
-        if (money == null || player == null)
+        if (money == null) Log.Error("Smoke run: the dead bandit left no money.");
+        else
         {
-            Log.Error("Smoke run: the dead bandit left no money.");
-            yield break;
+            var cash = player.money;
+            Place(hub, money.Transform.Position + away * 1.5f, -away);
+            yield return 10;
+            _keys.Press(Key.W);
+            for (var i = 0; i < 90 && player.money <= cash; i++) yield return 1;
+            _keys.Release(Key.W);
+            yield return 20;
+            if (player.money <= cash) Log.Error("Smoke run: walking into the money did not pick it up.");
+            Shoot("city-bandit-money");
+            yield return ShotFrames;
         }
-        var cash = player.money;
-        var pick = new GameObject(hero.Scene, "Smoke Money");
-        pick.Transform.SetPositionAndRotation(money.Transform.Position + away * 1.5f, MathX.FromEuler(0f, Yaw(-away), 0f));
-        hub.TeleportPlayer(pick.Transform);
-        pick.Destroy();
-        yield return 10;
-        _keys.Press(Key.W);
-        for (var i = 0; i < 90 && player.money <= cash; i++) yield return 1;
-        _keys.Release(Key.W);
-        yield return 20;
-        if (player.money <= cash) Log.Error("Smoke run: walking into the money did not pick it up.");
-        Shoot("city-bandit-money");
-        yield return ShotFrames;
+
         hero.godMod = false;
+        foreach (var wait in Refuse(player, missions)) yield return wait;
+    }
+
+    /// <summary>A living bandit of the running mission.</summary>
+    private static AIManager? MissionBandit(RepeatMissionManager missions)
+    {
+        foreach (var o in missions.missionObjects)
+            if (o.IsAlive && o.GetComponent<Bandit>() != null && o.GetComponent<AIManager>() is { } ai && !ai.states!.states.isDead)
+                return ai;
+        return null;
+    }
+
+    /// <summary>Walks into <paramref name="point"/> and pages its talk through with Space until the mission runs.</summary>
+    private IEnumerable<int> TakeMission(string point)
+    {
+        foreach (var wait in WalkInto(point, "mission-" + point.Split('.')[1] + "-point")) yield return wait;
+        var missions = RepeatMissionManager.inst;
+        for (var taps = 0; taps < 12 && missions is { missionOn: false }; taps++)
+        {
+            for (var i = 0; i < 240 && DialogeSystem.inst is { Showing: true, PageComplete: false }; i++) yield return 1;
+            yield return 6;
+            _keys.Tap(Key.Space);
+            yield return 10;
+        }
+        if (missions is not { missionOn: true }) Log.Error($"Smoke run: the talk at {point} did not start its mission.");
+    }
+
+    /// <summary>Gives the running mission up and waits for the city, closing the interstitial that may follow.</summary>
+    private IEnumerable<int> Refuse(PlayerManager player, RepeatMissionManager missions)
+    {
+        player.RefuseMission();
+        for (var i = 0; i < 900 && (missions.missionOn || player.BlackAlpha > 0f || Time.Scale == 0f); i++)
+        {
+            if (AdVideo.Current is { } ad) _keys.Click(ad.CloseButton!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center);
+            yield return 1;
+        }
+        if (missions.missionOn) Log.Error("Smoke run: the refusal did not end the mission.");
+        yield return 30;
+    }
+
+    private static void Place(GameManager hub, Vector3 at, Vector3 facing)
+    {
+        var spot = new GameObject(hub.Scene, "Smoke Spot");
+        spot.Transform.SetPositionAndRotation(at, MathX.FromEuler(0f, Yaw(facing), 0f));
+        hub.TeleportPlayer(spot.Transform);
+        spot.Destroy();
     }
 
     private static float Yaw(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * 180f / MathF.PI;

@@ -115,6 +115,7 @@ public sealed partial class SmokeRun
         _keys.Tap(Key.F3);
         yield return 5;
         foreach (var wait in BanditFight()) yield return wait;
+        foreach (var wait in NightClubVisit()) yield return wait;
         foreach (var wait in GrenadeThrow()) yield return wait;
         foreach (var wait in WantedStars()) yield return wait;
         foreach (var wait in Population()) yield return wait;
@@ -122,6 +123,7 @@ public sealed partial class SmokeRun
         foreach (var frames in DriveOwnCar()) yield return frames;
         foreach (var frames in ShootCarUntilItSmokes()) yield return frames;
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
+        foreach (var wait in RideBikes()) yield return wait;
         foreach (var wait in HeavyVehicles()) yield return wait;
         foreach (var wait in KnockProps()) yield return wait;
         foreach (var wait in SkyShots()) yield return wait;
@@ -132,8 +134,14 @@ public sealed partial class SmokeRun
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
+        for (var thefts = TheftTrailerArena(); thefts.MoveNext();) yield return thefts.Current;
+        foreach (var wait in Fights()) yield return wait;
         foreach (var wait in HirePartner()) yield return wait;
+        // After the partner's fight: a mission's opening clears the bandits he fights.
+        foreach (var wait in CarRace()) yield return wait;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
+        foreach (var wait in RangeRoom()) yield return wait;
+        foreach (var wait in SideActivities()) yield return wait;
     }
 
     /// <summary>The pedestrians ahead, then the hero buys a pistol, fires a few rounds and they flee.</summary>

@@ -12,7 +12,8 @@ namespace Engine.Raylib.Rendering;
 /// plain and an instanced vertex stage sharing the fragment stage. GLSL 330 so Mesa's software renderer runs it.
 /// The software renderer runs both sides of every branch, so the fog mode, point lights and unlit materials are
 /// compiled into variants (built on first use) rather than tested per pixel. Uniforms reach a variant when it is
-/// next used: the scene's once per camera, a material's when the variant draws a different one.
+/// next used: the scene's once per camera, a material's when the variant draws a different one. Fragments inside the
+/// interior box take its ambient in place of the scene's ambient and the sun; with no interior the box is empty.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -36,6 +37,9 @@ internal sealed class LitShader : IDisposable
         uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
+        uniform vec3 interiorMin;
+        uniform vec3 interiorMax;
+        uniform vec3 interiorAmbient;
         out vec4 finalColor;
         void main() {
             vec4 base = texture(texture0, fragUV * texTransform.xy + texTransform.zw) * baseColor * fragColor;
@@ -44,7 +48,9 @@ internal sealed class LitShader : IDisposable
         #else
             vec3 n = normalize(fragNormal);
             n = gl_FrontFacing ? -n : n;
-            vec3 light = ambient + sunColor * max(dot(n, -sunDir), 0.0);
+            vec3 inside3 = step(interiorMin, fragPos) * step(fragPos, interiorMax);
+            float inside = inside3.x * inside3.y * inside3.z;
+            vec3 light = mix(ambient + sunColor * max(dot(n, -sunDir), 0.0), interiorAmbient, inside);
         #if POINTS
             for (int i = 0; i < pointCount; i++) {
                 vec3 d = pointPosRange[i].xyz - fragPos;
@@ -79,6 +85,10 @@ internal sealed class LitShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform vec3 viewPos;
+        uniform float depthOffset;
         out vec3 fragPos;
         out vec2 fragUV;
         out vec3 fragNormal;
@@ -88,7 +98,15 @@ internal sealed class LitShader : IDisposable
             fragUV = vertexTexCoord;
             fragNormal = mat3(matNormal) * vertexNormal;
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            if (depthOffset > 0.0) {
+                // Along the line of sight: the depth changes, the place on screen does not.
+                vec3 toEye = viewPos - fragPos;
+                float d = length(toEye);
+                vec3 pulled = fragPos + toEye * min(depthOffset / max(d, 0.0001), 0.5);
+                gl_Position = matProjection * matView * vec4(pulled, 1.0);
+            } else {
+                gl_Position = mvp * vec4(vertexPosition, 1.0);
+            }
         }
         """;
 
@@ -99,6 +117,8 @@ internal sealed class LitShader : IDisposable
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 viewPos;
+        uniform float depthOffset;
         out vec3 fragPos;
         out vec2 fragUV;
         out vec3 fragNormal;
@@ -109,6 +129,10 @@ internal sealed class LitShader : IDisposable
             fragUV = vertexTexCoord;
             fragNormal = mat3(instanceTransform) * vertexNormal;
             fragColor = vertexColor;
+            if (depthOffset > 0.0) {
+                vec3 toEye = viewPos - world.xyz;
+                world.xyz += toEye * min(depthOffset / max(length(toEye), 0.0001), 0.5);
+            }
             gl_Position = mvp * world;
         }
         """;
@@ -120,7 +144,7 @@ internal sealed class LitShader : IDisposable
     private int _fogMode;
 
     /// <summary>Per-camera light, fog and eye values, handed to each variant when it is next used.</summary>
-    public void SetScene(RenderSettings settings, bool fog, Light? sun, Vector3 eye, ReadOnlySpan<Light> points)
+    public void SetScene(RenderSettings settings, bool fog, Light? sun, Vector3 eye, ReadOnlySpan<Light> points, InteriorVolume? interior)
     {
         _sceneStamp++;
         _fogMode = !fog || !settings.Fog ? 0 : settings.FogMode switch
@@ -129,7 +153,7 @@ internal sealed class LitShader : IDisposable
             FogMode.Exponential => 2,
             _ => 3,
         };
-        _scene.Set(settings, sun, eye, points);
+        _scene.Set(settings, sun, eye, points, interior);
     }
 
     /// <summary>The variant that draws <paramref name="material"/> in the current scene, its uniforms up to date.</summary>
@@ -160,13 +184,27 @@ internal sealed class LitShader : IDisposable
     /// <summary>The scene's uniform values for the current camera.</summary>
     internal sealed class SceneValues
     {
-        public Vector3 SunDir, SunColor, Ambient, Eye, FogColor, FogParams;
+        public Vector3 SunDir, SunColor, Ambient, Eye, FogColor, FogParams, InteriorMin, InteriorMax, InteriorAmbient;
         public int PointCount;
         public readonly Vector4[] PointPosRange = new Vector4[MaxPointLights];
         public readonly Vector3[] PointColors = new Vector3[MaxPointLights];
 
-        public void Set(RenderSettings settings, Light? sun, Vector3 eye, ReadOnlySpan<Light> points)
+        public void Set(RenderSettings settings, Light? sun, Vector3 eye, ReadOnlySpan<Light> points, InteriorVolume? interior)
         {
+            if (interior != null)
+            {
+                var box = interior.Bounds;
+                InteriorMin = box.Min;
+                InteriorMax = box.Max;
+                InteriorAmbient = Rgb(interior.Ambient);
+            }
+            else
+            {
+                // An inverted box holds nothing.
+                InteriorMin = new Vector3(float.MaxValue);
+                InteriorMax = new Vector3(float.MinValue);
+                InteriorAmbient = Vector3.Zero;
+            }
             SunDir = sun != null ? sun.Transform.Forward : new Vector3(0f, -1f, 0f);
             SunColor = sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
             Ambient = Rgb(settings.CurrentAmbientColor);
@@ -186,7 +224,7 @@ internal sealed class LitShader : IDisposable
     internal sealed unsafe class Program
     {
         private readonly int _texTransform, _emission, _sunDir, _sunColor, _ambient, _viewPos,
-            _fogColor, _fogParams, _pointCount, _pointPos, _pointColor, _baseColor;
+            _fogColor, _fogParams, _pointCount, _pointPos, _pointColor, _baseColor, _depthOffset, _interiorMin, _interiorMax, _interiorAmbient;
         private int _sceneStamp = -1;
         private Material? _material;
 
@@ -207,6 +245,10 @@ internal sealed class LitShader : IDisposable
             _pointCount = GetShaderLocation(shader, "pointCount");
             _pointPos = GetShaderLocation(shader, "pointPosRange");
             _pointColor = GetShaderLocation(shader, "pointColor");
+            _depthOffset = GetShaderLocation(shader, "depthOffset");
+            _interiorMin = GetShaderLocation(shader, "interiorMin");
+            _interiorMax = GetShaderLocation(shader, "interiorMax");
+            _interiorAmbient = GetShaderLocation(shader, "interiorAmbient");
         }
 
         public Shader Shader { get; }
@@ -233,6 +275,9 @@ internal sealed class LitShader : IDisposable
             SetVec3(_viewPos, s.Eye);
             SetVec3(_fogColor, s.FogColor);
             SetVec3(_fogParams, s.FogParams);
+            SetVec3(_interiorMin, s.InteriorMin);
+            SetVec3(_interiorMax, s.InteriorMax);
+            SetVec3(_interiorAmbient, s.InteriorAmbient);
             var n = s.PointCount;
             SetShaderValue(Shader, _pointCount, &n, ShaderUniformDataType.Int);
             if (n == 0) return;
@@ -249,6 +294,8 @@ internal sealed class LitShader : IDisposable
             SetShaderValue(Shader, _texTransform, &t, ShaderUniformDataType.Vec4);
             var e = m.Emission;
             SetShaderValue(Shader, _emission, &e, ShaderUniformDataType.Float);
+            var o = m.DepthOffset;
+            SetShaderValue(Shader, _depthOffset, &o, ShaderUniformDataType.Float);
         }
 
         private void SetVec3(int loc, Vector3 value) => SetShaderValue(Shader, loc, &value, ShaderUniformDataType.Vec3);

@@ -113,7 +113,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 
         var eye = camera.Transform.Position;
         var sun = settings.ResolveSun(_runtime.ActiveScene);
-        _shader.SetScene(settings, camera.Fog, sun, eye, PointLights(eye));
+        _shader.SetScene(settings, camera.Fog, sun, eye, PointLights(eye), Interior(eye));
         var frustum = camera.GetFrustum();
 
         DrawOpaque(camera, frustum, eye);
@@ -158,6 +158,14 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         if (pitchDown > 1.5f) return 0;
         var t = MathF.Tan(pitchDown) / MathF.Tan(camera.FieldOfView * 0.5f * MathX.Deg2Rad);
         return (int)(h * 0.5f * (1f - Math.Clamp(t, -4f, 4f)));
+    }
+
+    private InteriorVolume? Interior(Vector3 eye)
+    {
+        InteriorVolume? best = null;
+        foreach (var (_, world) in new LoadedRenderWorlds(_runtime))
+            if (world.NearestInterior(eye) is { } v && (best == null || v.Bounds.SqrDistance(eye) < best.Bounds.SqrDistance(eye))) best = v;
+        return best;
     }
 
     private ReadOnlySpan<Light> PointLights(Vector3 eye)

@@ -48,6 +48,8 @@ internal static class VoiceMixer
                 o += run * 2;
                 left -= run;
                 if (left == 0) break;
+                // A step over a frame can carry the run past the clip's end: that is the end (or the loop) above.
+                if (pos >= n) continue;
             }
             // One frame that interpolates across the end: toward the first frame when looping, toward silence otherwise.
             var i = (int)pos;
@@ -84,9 +86,11 @@ internal static class VoiceMixer
         var p = pos;
         var l = gl;
         var r = gr;
+        // The run was sized to end before the last frame, but the summed steps can round onto it.
+        var last = data.Length - 2;
         for (var o = 0; o < stereo.Length; o += 2)
         {
-            var i = (int)p;
+            var i = Math.Min((int)p, last);
             var a = data[i];
             var s = a + (data[i + 1] - a) * (float)(p - i);
             stereo[o] += s * l;
@@ -105,9 +109,10 @@ internal static class VoiceMixer
         var p = pos;
         var l = gl;
         var r = gr;
+        var last = data.Length / 2 - 2;
         for (var o = 0; o < stereo.Length; o += 2)
         {
-            var i = (int)p;
+            var i = Math.Min((int)p, last);
             var f = (float)(p - i);
             var k = 2 * i;
             stereo[o] += (data[k] + (data[k + 2] - data[k]) * f) * l;

@@ -70,6 +70,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components as their list, for scene-wide searches that must not box an enumerator per object.</summary>
+    internal List<Component> ComponentList => _components;
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;

@@ -101,7 +101,7 @@ public sealed class Scene
         foreach (var o in _objects)
         {
             if (!o.IsAlive || (!includeInactive && !o.ActiveInHierarchy)) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c.IsAlive && c is T t && (includeInactive || c.Enabled)) return t;
         }
         return null;
@@ -112,7 +112,7 @@ public sealed class Scene
         foreach (var o in _objects)
         {
             if (!o.IsAlive || (!includeInactive && !o.ActiveInHierarchy)) continue;
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c.IsAlive && c is T t && (includeInactive || c.Enabled)) results.Add(t);
         }
     }

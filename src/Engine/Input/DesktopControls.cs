@@ -47,6 +47,7 @@ public static class DesktopControls
             new("HandBrake", Key.Space),
             new("Boost", Key.LeftShift),
             new("PoliceLight", Key.L),
+            new("Job", Key.E),
 
             new("HUp", Key.Space),
             new("HDown", Key.LeftControl, Key.C),

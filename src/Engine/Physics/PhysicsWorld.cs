@@ -279,9 +279,14 @@ public sealed partial class PhysicsWorld : IDisposable
         _scratchColliders.Clear();
     }
 
+    /// <summary>Raised when a wheel collider joins the world (made, enabled again, or taken out of a pool).</summary>
+    public event Action<WheelCollider>? WheelAdded;
+
     internal void AddWheel(WheelCollider wheel)
     {
-        if (!_wheels.Contains(wheel)) _wheels.Add(wheel);
+        if (_wheels.Contains(wheel)) return;
+        _wheels.Add(wheel);
+        WheelAdded?.Invoke(wheel);
     }
 
     internal void RemoveWheel(WheelCollider wheel) => _wheels.Remove(wheel);

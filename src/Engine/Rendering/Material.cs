@@ -41,13 +41,19 @@ public sealed class Material
     /// <summary>Both faces drawn (leaves, ribbons seen from below).</summary>
     public bool DoubleSided { get; set; }
 
+    /// <summary>
+    /// Metres the surface's depth is pulled toward the camera along the line of sight, so a decal lying on another
+    /// surface (a ribbon on the road) draws over it; where it appears on screen does not change.
+    /// </summary>
+    public float DepthOffset { get; set; }
+
     /// <summary>The material of renderers that were given none.</summary>
     public static Material Default { get; } = new("Default", new Color(0.8f, 0.8f, 0.8f));
 
     public Material Clone(string? name = null) => new(name ?? Name, Color)
     {
         Emission = Emission, Texture = Texture, TextureScale = TextureScale, TextureOffset = TextureOffset,
-        Transparent = Transparent, Additive = Additive, Unlit = Unlit, DoubleSided = DoubleSided,
+        Transparent = Transparent, Additive = Additive, Unlit = Unlit, DoubleSided = DoubleSided, DepthOffset = DepthOffset,
     };
 
     public override string ToString() => $"Material '{Name}'";

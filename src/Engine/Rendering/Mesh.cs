@@ -66,10 +66,16 @@ public sealed partial class Mesh
     }
 
     public int VertexCount => _vertices.Length;
-    public int TriangleCount => _triangles.Length / 3;
+    public int TriangleCount => (HasFixedCapacity ? UsedIndexCount : _triangles.Length) / 3;
 
     /// <summary>Local-space box around the vertices.</summary>
     public Bounds Bounds { get; private set; }
+
+    /// <summary>
+    /// Rebuilt often (a ribbon each frame): the backend keeps GPU buffers with room to spare and updates them in
+    /// place, drawing only the used part, so neither a rebuild nor a new size allocates until the room runs out.
+    /// </summary>
+    public bool Dynamic { get; set; }
 
     /// <summary>Set by the engine for meshes it shares (the primitives); shared meshes must not be edited.</summary>
     public bool IsShared { get; private init; }
@@ -96,20 +102,26 @@ public sealed partial class Mesh
     {
         Guard();
         var normals = _normals.Length == _vertices.Length ? _normals : new Vector3[_vertices.Length];
-        Array.Clear(normals);
-        for (var i = 0; i + 2 < _triangles.Length; i += 3)
+        ComputeNormals(_vertices, _triangles, normals);
+        _normals = normals;
+        Changed();
+    }
+
+    /// <summary>Writes the face normals averaged per vertex of <paramref name="vertices"/> into <paramref name="normals"/>.</summary>
+    public static void ComputeNormals(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles, Span<Vector3> normals)
+    {
+        normals.Clear();
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
         {
-            int a = _triangles[i], b = _triangles[i + 1], c = _triangles[i + 2];
-            if ((uint)a >= (uint)_vertices.Length || (uint)b >= (uint)_vertices.Length || (uint)c >= (uint)_vertices.Length) continue;
+            int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
+            if ((uint)a >= (uint)vertices.Length || (uint)b >= (uint)vertices.Length || (uint)c >= (uint)vertices.Length) continue;
             // Clockwise from the front in a left-handed world: (b - a) x (c - a) points out of the front face.
-            var n = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
+            var n = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
             normals[a] += n;
             normals[b] += n;
             normals[c] += n;
         }
         for (var i = 0; i < normals.Length; i++) normals[i] = MathX.NormalizeSafe(normals[i]);
-        _normals = normals;
-        Changed();
     }
 
     public void RecalculateBounds()

@@ -12,6 +12,7 @@ public sealed class RenderWorld
     private readonly List<Renderer> _renderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
+    private readonly List<InteriorVolume> _interiors = new();
     private readonly List<Renderer> _staticChanges = new();
     private readonly RenderGrid _grid = new();
     // Renderers whose box changes without their transform moving (particles, lines, trails, sprites): tested one by one.
@@ -22,6 +23,7 @@ public sealed class RenderWorld
     public IReadOnlyList<Renderer> Renderers => _renderers;
     public IReadOnlyList<Camera> Cameras => _cameras;
     public IReadOnlyList<Light> Lights => _lights;
+    public IReadOnlyList<InteriorVolume> Interiors => _interiors;
 
     /// <summary>Static renderers whose merged chunk must be rebuilt; the backend empties it.</summary>
     public List<Renderer> StaticChanges => _staticChanges;
@@ -128,6 +130,36 @@ public sealed class RenderWorld
         _lights.RemoveAt(l.WorldIndex);
         for (var i = l.WorldIndex; i < _lights.Count; i++) _lights[i].WorldIndex = i;
         l.WorldIndex = -1;
+    }
+
+    internal void Add(InteriorVolume v)
+    {
+        if (v.WorldIndex >= 0) return;
+        v.WorldIndex = _interiors.Count;
+        _interiors.Add(v);
+    }
+
+    internal void Remove(InteriorVolume v)
+    {
+        if (v.WorldIndex < 0) return;
+        _interiors.RemoveAt(v.WorldIndex);
+        for (var i = v.WorldIndex; i < _interiors.Count; i++) _interiors[i].WorldIndex = i;
+        v.WorldIndex = -1;
+    }
+
+    /// <summary>The interior nearest <paramref name="eye"/>, the one around it first; none when there is none.</summary>
+    public InteriorVolume? NearestInterior(Vector3 eye)
+    {
+        InteriorVolume? best = null;
+        var bestD = float.PositiveInfinity;
+        foreach (var v in _interiors)
+        {
+            var d = v.Bounds.SqrDistance(eye);
+            if (d >= bestD) continue;
+            best = v;
+            bestD = d;
+        }
+        return best;
     }
 
     /// <summary>Whether a renderer is currently listed (enabled and active).</summary>

@@ -84,6 +84,13 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
         set => lookAngle = value;
     }
 
+    /// <summary>Pitch of the pivot in degrees, positive down; the next step tilts there within the limits.</summary>
+    public float TiltAngle
+    {
+        get => tiltAngle;
+        set => tiltAngle = value;
+    }
+
     /// <summary>Binds the rig to the hero and shares his flags.</summary>
     public void Init(InputHandler inp)
     {

@@ -5,7 +5,8 @@ namespace Ostrel;
 
 /// <summary>
 /// The flamethrower's fire, on its particle system: the flames burn while the holder is firing the flamethrower with
-/// rounds in it, and each particle that lands sets a character alight or damages a vehicle.
+/// rounds in it, and each particle that lands sets a character alight or damages a vehicle, and sets a motorbike's
+/// rider alight too.
 /// </summary>
 public sealed class FlameDamage : Component, IUpdate, IParticleCollisionHandler
 {
@@ -46,6 +47,9 @@ public sealed class FlameDamage : Component, IUpdate, IParticleCollisionHandler
         if (other == null || !IsFiring()) return;
         other.GetComponent<StatesManager>()?.FlameHit();
         if (other.Tag != Tags.Vehicle) return;
-        other.Transform.Parent?.GameObject.GetComponent<VehicleHit>()?.HitVehicle(VehicleDamage, sm, Fraction.Friend, false);
+        var vehicle = other.Transform.Parent?.GameObject;
+        vehicle?.GetComponent<VehicleHit>()?.HitVehicle(VehicleDamage, sm, Fraction.Friend, false);
+        var seat = vehicle?.GetComponent<BikeComponents>()?.sitPoint;
+        if (seat != null && seat.ChildCount > 0) seat.GetChild(0).GameObject.GetComponent<StatesManager>()?.FlameHit();
     }
 }

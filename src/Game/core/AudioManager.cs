@@ -37,6 +37,9 @@ public sealed class AudioManager : Component, IUpdate
     private int curMusic;
     private bool inClub;
 
+    /// <summary>The club music plays in place of the street's.</summary>
+    public bool InClub => inClub;
+
     /// <summary>Index into <see cref="musicClips"/> of the track playing or last started.</summary>
     public int CurrentTrack => curMusic;
 

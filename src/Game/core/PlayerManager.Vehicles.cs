@@ -5,15 +5,15 @@ using Engine.Storage;
 namespace Ostrel;
 
 /// <summary>
-/// The hero's own car and the bought tank. A new copy replaces an earlier one that still stands unused at the same
-/// place, so respawns and mission ends never stack copies.
+/// The hero's own car, the bought tank and the cars missions leave in the world. A new copy replaces an earlier one,
+/// of any template, that still stands unused at the same place, so respawns and mission ends never stack copies.
 /// </summary>
 public sealed partial class PlayerManager
 {
     /// <summary>A copy farther than this from its placement has been moved, so used.</summary>
     private const float SamePlaceDistanceSqr = 1f;
 
-    private readonly List<(GameObject Copy, string Template)> placedCopies = new();
+    private readonly List<GameObject> placedCopies = new();
 
     /// <summary>Places a fresh copy of the hero's own car at <paramref name="point"/>.</summary>
     public GameObject? PlaceOwnCar(Transform point) => ourCar == null ? null : PlaceCopy(ourCar, point);
@@ -26,13 +26,14 @@ public sealed partial class PlayerManager
         if (copy != null) Minimap.inst?.AddObject(copy.Transform, 6);
     }
 
-    private GameObject? PlaceCopy(string template, Transform point)
+    /// <summary>Places a copy of <paramref name="template"/> at <paramref name="point"/>, replacing an unused copy standing there.</summary>
+    public GameObject? PlaceCopy(string template, Transform point)
     {
         for (var i = placedCopies.Count - 1; i >= 0; i--)
         {
-            var (old, oldTemplate) = placedCopies[i];
+            var old = placedCopies[i];
             if (!old.IsAlive) placedCopies.RemoveAt(i);
-            else if (oldTemplate == template && Vector3.DistanceSquared(old.Transform.Position, point.Position) <= SamePlaceDistanceSqr
+            else if (Vector3.DistanceSquared(old.Transform.Position, point.Position) <= SamePlaceDistanceSqr
                      && !player.Transform.IsChildOf(old.Transform))
             {
                 Minimap.inst?.RemoveObject(old.Transform);
@@ -41,7 +42,7 @@ public sealed partial class PlayerManager
             }
         }
         var copy = World.Instantiate(template, point.Position, point.Rotation);
-        if (copy != null) placedCopies.Add((copy, template));
+        if (copy != null) placedCopies.Add(copy);
         return copy;
     }
 }

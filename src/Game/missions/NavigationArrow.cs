@@ -1,26 +1,95 @@
+using System.Globalization;
+using System.Numerics;
 using Engine.Core;
+using Engine.UI;
 
 namespace Ostrel;
 
-/// <summary>The guidance arrow over the hero, pointing at the mission's target.</summary>
-public sealed class NavigationArrow : Component
+/// <summary>
+/// The guidance arrow: one arrow ahead of the hero on foot, another over the vehicle while the vehicle camera is on,
+/// turned to the target each frame, with the distance readout.
+/// </summary>
+public sealed class NavigationArrow : Component, IUpdate
 {
     public static NavigationArrow? inst;
+
+    /// <summary>The arrow used on foot.</summary>
+    public Transform? arrow;
+
+    /// <summary>The arrow used while the vehicle camera is on.</summary>
+    public Transform? arrowTorvik;
 
     /// <summary>What the arrow points at.</summary>
     public Transform? target;
 
-    protected override void OnCreated() => inst = this;
+    /// <summary>The distance readout, a text in it.</summary>
+    public GameObject? meter;
+
+    /// <summary>The arrow is on.</summary>
+    public bool rotate;
+
+    private Text? textMeters;
+
+    /// <summary>Whole metres the readout shows; it re-formats only when they change.</summary>
+    private int shownMeters = -1;
+
+    protected override void OnCreated()
+    {
+        inst = this;
+        textMeters = meter?.GetComponentInChildren<Text>(includeInactive: true);
+    }
 
     protected override void OnDestroyed()
     {
         if (inst == this) inst = null;
     }
 
-    /// <summary>Points the arrow at <paramref name="to"/> and shows it, or hides it.</summary>
-    public void RotateOnOff(Transform? to, bool on)
+    /// <summary>Points the arrow at <paramref name="t"/> and shows the readout, or hides both arrows and the readout.</summary>
+    public void RotateOnOff(Transform? t, bool on)
     {
-        target = to;
-        GameObject.SetActive(on);
+        if (on)
+        {
+            target = t;
+            rotate = true;
+            shownMeters = -1;
+            if (textMeters != null) textMeters.Content = "";
+            meter?.SetActive(true);
+            return;
+        }
+        rotate = false;
+        arrow?.GameObject.SetActive(false);
+        arrowTorvik?.GameObject.SetActive(false);
+        meter?.SetActive(false);
     }
+
+    /// <summary>The arrow the hero sees now.</summary>
+    public Transform? InUse => Minimap.isTorvik ? arrowTorvik : arrow;
+
+    public void Update()
+    {
+        if (!rotate) return;
+        var used = InUse;
+        if (used == null) return;
+        if (!used.GameObject.ActiveSelf)
+        {
+            used.GameObject.SetActive(true);
+            (used == arrow ? arrowTorvik : arrow)?.GameObject.SetActive(false);
+        }
+        if (target == null || !target.GameObject.IsAlive) return;
+        var from = used.Position;
+        var to = target.Position;
+        used.Rotation = MathX.LookRotation(to - from);
+        ShowMeters(Vector3.Distance(from, to));
+    }
+
+    private void ShowMeters(float distance)
+    {
+        var whole = (int)MathF.Round(distance, MidpointRounding.AwayFromZero);
+        if (whole == shownMeters || textMeters == null) return;
+        shownMeters = whole;
+        textMeters.Content = Readout(whole);
+    }
+
+    /// <summary>"07 m": whole metres with at least two digits.</summary>
+    public static string Readout(int meters) => meters.ToString("00", CultureInfo.InvariantCulture) + " m";
 }

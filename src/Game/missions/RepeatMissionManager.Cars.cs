@@ -41,6 +41,7 @@ public sealed partial class RepeatMissionManager
         }
         var carObj = MakeMissionObject(car, node.Transform.Position, Quaternion.Identity);
         var driverObj = MakeMissionObject(driver, node.Transform.Position, Quaternion.Identity);
+        if (carObj != null) MissionCar(carObj);
         if (carObj == null || driverObj == null) return carObj;
         StripEnemy(driverObj);
         var parts = carObj.GetComponent<CarComponents>();
@@ -79,6 +80,7 @@ public sealed partial class RepeatMissionManager
         if (pos.Count < 2 || driver.Count == 0) return null;
         var carObj = Scene.Runtime.Templates.Instantiate(car, pos[0].Position + Vector3.UnitY, Quaternion.Identity);
         if (carObj == null) return null;
+        MissionCar(carObj);
         var t = carObj.Transform;
         t.LookAt(pos[1].Position);
         t.EulerAngles = new Vector3(0f, t.EulerAngles.Y, 0f);
@@ -110,6 +112,20 @@ public sealed partial class RepeatMissionManager
         }
         ShowExits(parts);
         return carObj;
+    }
+
+    /// <summary>
+    /// A mission car never reaches the traffic pools: wrecked it is destroyed, and its despawner stays off and would
+    /// destroy it; relocated or pooled, a target far off would leave a run that never ends.
+    /// </summary>
+    public static void MissionCar(GameObject car)
+    {
+        if (car.GetComponent<AIVehicle>() is { } vehicle) vehicle.destroyAfterCrash = true;
+        if (car.GetComponent<DestroyGameObject>() is { } despawner)
+        {
+            despawner.destroyObject = true;
+            despawner.Enabled = false;
+        }
     }
 
     private static void StripEnemy(GameObject person)

@@ -26,6 +26,7 @@ public sealed partial class RepeatMissionManager
             case RepeatMissions.Carmageddon:
                 GameManager.instance?.outVeh?.SetActive(true);
                 arenaTimer?.SetActive(false);
+                PoolerForAI.instance?.ClearPoolArena();
                 StopAllRoutines();
                 break;
             case RepeatMissions.BattleHelic:

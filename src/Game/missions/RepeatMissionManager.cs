@@ -27,6 +27,9 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     /// <summary>The next run of the mission is a repeat and skips its opening.</summary>
     public bool second;
 
+    /// <summary>Counts the runs started, so what one run left behind can tell a later run from its own.</summary>
+    public int Run { get; private set; }
+
     public List<Missions.CarPoints> missions_CarPoints = new();
 
     /// <summary>Template of a shooting-range target.</summary>
@@ -73,12 +76,6 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     /// <summary>Everything the running mission made and owns.</summary>
     public readonly List<GameObject> missionObjects = new();
 
-    /// <summary>Route points of the arena's cars; every finished lap takes them again.</summary>
-    public readonly List<Transform> arenaPoints = new();
-
-    /// <summary>A new lap round the arena for a mission car.</summary>
-    public List<Transform> GetArenaPoints() => new(arenaPoints);
-
     /// <summary>The object the routine made last.</summary>
     private GameObject? go;
 
@@ -101,7 +98,7 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     public float timer;
 
     /// <summary>Seconds to the next arena repair pickup.</summary>
-    private float tKit;
+    public float tKit;
 
     /// <summary><see cref="timer"/> counts down and its end kills the hero.</summary>
     private bool timerOnDeath;
@@ -112,21 +109,10 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
     /// <summary><see cref="tKit"/> counts down too.</summary>
     private bool timerArenaSpawn;
 
-    protected override void OnCreated() => inst = this;
-
-    /// <summary>Half a second after the despawner took an arena pedestrian back, another walks in at a random arena point.</summary>
-    public void GivePeopleToArena() => StartRoutine(GPTA());
-
-    private IEnumerator GPTA()
+    protected override void OnCreated()
     {
-        yield return new WaitSeconds(0.5f);
-        if (timer < 0f || arenaPoints.Count == 0) yield break;
-        var at = arenaPoints[Rng.Range(0, arenaPoints.Count)].Position;
-        go = PoolerForAI.instance?.TakeFromPool(PoolObjs.arena, at, Quaternion.Identity);
-        if (go == null) yield break;
-        go.GetComponent<AIManager>()?.InitMission(false, null, 0, true, true);
-        missionObjects.Add(go);
-        go.GetComponent<ArenaPeople>()?.points.AddRange(GetArenaPoints());
+        inst = this;
+        AddKinds();
     }
 
     protected override void OnDestroyed()
@@ -204,6 +190,7 @@ public sealed partial class RepeatMissionManager : Component, IUpdate
 
     private void Begin(RepeatMissions mission, int ID)
     {
+        Run++;
         missionOn = true;
         missionStop = false;
         currentMission.repeatMission = mission;

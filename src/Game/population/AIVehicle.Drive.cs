@@ -52,11 +52,14 @@ public sealed partial class AIVehicle
 
     private Vector3 FrontPoint => raycastPoint?.Position ?? Transform.Position;
 
-    /// <summary>A car sinking below the water line lets everybody out at once.</summary>
+    /// <summary>
+    /// A car or a motorbike sinking below the water line lets everybody out at once; a bike would otherwise be pooled
+    /// with its rider still on it.
+    /// </summary>
     private void LeaveWhenSinking()
     {
-        if (!inWater || car == null || vehicleStatus is not (VehicleStatus.AI or VehicleStatus.Player)) return;
-        var com = carCon?.COM ?? Transform;
+        if (!inWater || (car == null && bike == null) || vehicleStatus is not (VehicleStatus.AI or VehicleStatus.Player)) return;
+        var com = car != null ? carCon?.COM ?? Transform : Transform;
         if (com.Position.Y >= Water.waterLevel) return;
         for (var i = 0; i < SeatCount; i++)
         {

@@ -142,7 +142,7 @@ public sealed partial class AIVehicle
         if (GetComponent<ArenaCar>() != null && RepeatMissionManager.inst is { } missions)
         {
             currentPoint = 0;
-            missionPoints = missions.GetArenaPoints();
+            missions.FillArenaPoints(missionPoints);
             nextNode = missionPoints.Count > 0 ? missionPoints[0] : null;
         }
         else if (GetComponent<CarRPGMove>() is { } rpg)

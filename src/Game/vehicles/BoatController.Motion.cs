@@ -12,14 +12,10 @@ public sealed partial class BoatController
     private void WiggleInit()
     {
         t1 = 0f;
-        var a = random.Range(1.5f, 2f);
         var before = change;
         change = !change;
-        Reseed();
-        var b = random.Range(-3f, 3f);
-        if (MathF.Abs(b) < 1f) b = b > 0f ? b + 1.5f : b - 1.5f;
         offsetRot = Transform.Rotation;
-        wiggleQuat = MathX.FromEuler((before ? -a : a) - 3f, 0f, b);
+        wiggleQuat = Wobble.IdleTilt(random, before, Wobble.Seed(GameObject));
     }
 
     /// <summary>A new planing wiggle: the bow at -10 or -8 degrees, a roll of 1 to 2 degrees either way.</summary>
@@ -28,24 +24,19 @@ public sealed partial class BoatController
         t1 = 0f;
         var before = change;
         change = !change;
-        Reseed();
+        random.Seed(Wobble.Seed(GameObject));
         var b = random.Range(-2f, 1f);
         if (MathF.Abs(b) < 1f) b = b > 0f ? b + 1f : b - 1f;
         offsetRot = Transform.Rotation;
         wiggleQuat = MathX.FromEuler(before ? -10f : -8f, 0f, b);
     }
 
-    private void Reseed() => random.Seed(GameObject.InstanceId + (int)Time.RealTime);
-
     /// <summary>Advances the wiggle about the hull's current heading.</summary>
     private void WiggleRot()
     {
-        var yaw = Transform.EulerAngles.Y;
-        wiggleQuat = WithYaw(wiggleQuat, yaw);
-        offsetRot = WithYaw(offsetRot, yaw);
         t1 += delta * wiggleSpeed;
         var k = MathX.Clamp01(idleWiggleUpCurve?.Evaluate(t1) ?? t1);
-        Transform.Rotation = Quaternion.Lerp(offsetRot, wiggleQuat, k);
+        Transform.Rotation = Wobble.Ease(ref offsetRot, ref wiggleQuat, Transform.EulerAngles.Y, k);
     }
 
     /// <summary>The steering offset eases to full lock while a turn is held and back to straight without; the hull follows it.</summary>

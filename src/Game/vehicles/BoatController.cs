@@ -158,16 +158,10 @@ public sealed partial class BoatController : Component, IUpdate, ICollisionHandl
         var here = Transform.Position;
         var yaw = Transform.EulerAngles.Y;
         offsetPos = new Vector3(here.X, offsetPos.Y, here.Z);
-        offsetRot = WithYaw(offsetRot, yaw);
+        offsetRot = Wobble.WithYaw(offsetRot, yaw);
         var targetRot = MathX.FromEuler(up ? -angleUp : -3f, yaw, 0f);
         var targetPos = new Vector3(here.X, waterLevel + (up ? 0.4f : 0f), here.Z);
         Transform.SetPositionAndRotation(MathX.Lerp(offsetPos, targetPos, t1), Quaternion.Lerp(offsetRot, targetRot, MathX.Clamp01(t1)));
-    }
-
-    private static Quaternion WithYaw(Quaternion rotation, float yaw)
-    {
-        var e = MathX.ToEuler(rotation);
-        return MathX.FromEuler(e.X, yaw, e.Z);
     }
 
     private bool Held(string button, Key key) => Input.GetButton(button) || Input.GetKey(key);

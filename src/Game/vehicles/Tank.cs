@@ -213,6 +213,7 @@ public sealed class Tank : Component, IUpdate, ICollisionHandler
         }
         VehicleWreck.Explode(Transform.Position);
         VehicleWreck.Release(destrBody, smokeParticle, 50000f);
+        if (destrBody != null) RepeatMissionManager.inst?.KeepWreck(GameObject, destrBody);
         GameObject.Destroy();
     }
 

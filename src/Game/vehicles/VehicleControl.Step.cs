@@ -62,10 +62,7 @@ public sealed partial class VehicleControl
         if (motorizedWheels > 1) rpm /= motorizedWheels;
         motorRPM = 0.95f * motorRPM + 0.05f * MathF.Abs(rpm * s.gears[currentGear]);
         if (motorRPM > 5500f) motorRPM = 5200f;
-        var index = (int)(motorRPM / efficiencyTableStep);
-        if (index >= efficiencyTable.Length) index = efficiencyTable.Length - 1;
-        if (index < 1) index = 0;
-        var efficiency = efficiencyTable[index];
+        var efficiency = Gearbox.Efficiency(motorRPM, efficiencyTable, efficiencyTableStep);
 
         // 10. Torque and steering.
         for (var i = 0; i < 4; i++) DriveWheel(wheels[i], efficiency);

@@ -8,11 +8,6 @@ namespace Ostrel;
 
 public sealed partial class VehicleControl
 {
-    private const string WheelParticleName = "WheelParticle";
-
-    /// <summary>Fade of the tyre sound with distance: full up to a fifth of its range, then down to silence.</summary>
-    private static readonly RolloffCurve TyreRolloff = new(new Vector2(0f, 1f), new Vector2(0.2f, 1f), new Vector2(1f, 0f));
-
     private static readonly float SlideSoundSlip = TyreUnits.SideSlipThreshold(0.5f);
     private static readonly float SlideSmokeSlip = TyreUnits.SideSlipThreshold(0.6f);
 
@@ -117,22 +112,7 @@ public sealed partial class VehicleControl
 
     private void MakeWheelParticle(WheelComponent w, int index)
     {
-        var obj = World.Instantiate(carParticles.brakeParticlePerfab!, w.wheel.Position, Quaternion.Identity, Transform);
-        if (obj == null) return;
-        obj.Name = WheelParticleName;
-        var sound = obj.Add<AudioSource>(a =>
-        {
-            a.Volume = 0.2f;
-            a.MaxDistance = 50f;
-            a.SpatialBlend = 1f;
-            a.DopplerLevel = 5f;
-            a.Rolloff = RolloffMode.Custom;
-            a.CustomRolloff = TyreRolloff;
-            a.Loop = true;
-        });
-        Particle[index] = obj;
-        w.particle = obj.GetComponentInChildren<ParticleSystem>();
-        w.particleSound = sound;
+        Particle[index] = TyreEffects.Make(carParticles.brakeParticlePerfab!, w.wheel, Transform, out w.particle, out w.particleSound);
     }
 
     private void Boost(float d)
@@ -150,8 +130,8 @@ public sealed partial class VehicleControl
             }
             curTorque = powerShift > 0f ? s.shiftPower : s.carPower;
             var rate = powerShift > 0f ? 50f : 0f;
-            Emission(carParticles.shiftParticle1, rate, 10f * d);
-            Emission(carParticles.shiftParticle2, rate, 10f * d);
+            Gearbox.Emission(carParticles.shiftParticle1, rate, 10f * d);
+            Gearbox.Emission(carParticles.shiftParticle2, rate, 10f * d);
         }
         else
         {
@@ -163,14 +143,8 @@ public sealed partial class VehicleControl
             }
             powerShift = MathX.MoveTowards(powerShift, 100f, 5f * d);
             curTorque = s.carPower;
-            Emission(carParticles.shiftParticle1, 0f, 10f * d);
-            Emission(carParticles.shiftParticle2, 0f, 10f * d);
+            Gearbox.Emission(carParticles.shiftParticle1, 0f, 10f * d);
+            Gearbox.Emission(carParticles.shiftParticle2, 0f, 10f * d);
         }
-    }
-
-    private static void Emission(ParticleSystem? ps, float target, float t)
-    {
-        if (ps == null) return;
-        ps.EmissionRate = MathX.Lerp(ps.EmissionRate, target, t);
     }
 }

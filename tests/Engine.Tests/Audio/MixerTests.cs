@@ -50,4 +50,27 @@ public class MixerTests
         Assert.Equal(0.01f, mixer.FindGroup("SFX")!.EffectiveGain, 5);
         Assert.Equal(0.1f, mixer.FindGroup("UI")!.EffectiveGain, 5);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Any_pitch_from_any_point_mixes_to_the_clip_end_without_reading_past_it(int channels)
+    {
+        using var f = new AudioFixture();
+        var frames = 7;
+        var clip = new AudioClip("short", AudioSystem.SampleRate, channels, new float[frames * channels]);
+        var source = f.Source(Vector3.Zero, clip);
+        var rng = new Random(5);
+        var block = new float[128];
+        for (var trial = 0; trial < 100_000; trial++)
+        {
+            var v = new Voice();
+            v.Begin(source, clip, isMain: false, volumeScale: 1f);
+            v.TargetL = v.TargetR = 1f;
+            v.Position = rng.NextDouble() * frames;
+            v.Step = 0.01 + rng.NextDouble() * 3.0;
+            VoiceMixer.Mix(v, block);
+            Assert.True(v.Ended || v.Position < frames + v.Step, $"at {v.Position} after steps of {v.Step}");
+        }
+    }
 }

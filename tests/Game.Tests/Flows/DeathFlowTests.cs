@@ -18,7 +18,8 @@ public class DeathFlowTests
         f.Hero.Transform.Position = new Vector3(60f, 0f, 60f);
         f.Kill();
         Assert.True(f.Player.Dying);
-        Assert.Equal(0f, f.Jobs.timer);
+        // No job ran: the jobs' cool-down stands.
+        Assert.Equal(30f, f.Jobs.timer);
         Assert.False(f.Hub.Hub.GetComponent<CreateAI>()!.createHumans);
         f.Harness.Step();
         Assert.Equal(PlayerManager.FailedText, Banner(f.Player.massiveText));

@@ -36,8 +36,23 @@ public sealed class MissionDataTests
             for (var i = 0; i < list.Count; i++) Assert.Equal(i, list[i].ID);
             total += list.Count;
         }
-        Assert.Equal(plan.Missions.Count, total);
+        // The range's one site holds a record per room.
+        Assert.Equal(plan.Missions.Count - 1 + m.missions_Range.Count, total);
         Assert.All(m.missions_CarPoints, r => Assert.NotEmpty(r.carpoints_points));
+        var templates = harness.Runtime.Templates;
+        Assert.All(m.missions_BattleHelic, r =>
+            Assert.True(r.points.Count >= 5 && r.player_pos != null && templates.Contains(r.helic) && templates.Contains(r.props)));
+        Assert.All(m.missions_Tanks, r =>
+        {
+            Assert.True(templates.Contains(r.tank));
+            Assert.Equal(3, r.tanks_pos.Count);
+            Assert.All(r.tanks_pos, l =>
+            {
+                Assert.NotNull(l.plTank);
+                Assert.Equal(3, l.enemyTanks.Count);
+                Assert.All(l.enemyTanks, e => Assert.True(e.enemy_pos != null && e.vision > 0f));
+            });
+        });
 
         var timers = GameManager.instance!.missions;
         Assert.Equal(plan.Missions.Count, timers.Length);

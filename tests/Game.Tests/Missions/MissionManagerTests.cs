@@ -93,7 +93,7 @@ public sealed class MissionManagerTests
         m.arenaTimer = Obj("arena timer");
         m.heliBar = Obj("heli bar");
         m.carLine = Obj("ribbon").Add<CarLine>(c => c.target = raceCheck.Transform);
-        var arrow = Obj("arrow").Add<NavigationArrow>(a => a.target = ring.Transform);
+        var arrow = Obj("arrow").Add<NavigationArrow>(a => a.RotateOnOff(ring.Transform, true));
         var hud = f.Hub.Hub;
         hud.outVeh = Obj("out button");
         hud.outTank = Obj("tank button");
@@ -108,7 +108,7 @@ public sealed class MissionManagerTests
         var seen = new List<string>();
         foreach (var o in new[] { raceCheck, ring, m.garage, parkedGate, movingGate, m.arenaTimer, m.heliBar })
             if (!o.ActiveSelf) seen.Add(o.Name);
-        if (!arrow.GameObject.ActiveSelf && arrow.target == null) seen.Add("route");
+        if (!arrow.rotate) seen.Add("route");
         if (m.carLine.target == null) seen.Add("ribbon cleared");
         if (hud.outVeh.ActiveSelf) seen.Add("out button shown");
         if (hud.outTank.ActiveSelf) seen.Add("tank button shown");

@@ -72,6 +72,15 @@ public sealed class SceneScriptTests : IDisposable
     {
         Ground();
         var jobs = new GameObject(_h.Scene, "Jobs").Add<MissionController>();
+        var job = new GameObject(_h.Scene, "Cargo job");
+        job.SetActive(false);
+        job.Add<MissionCargo>();
+        jobs.missionCargo = job;
+        var van = new GameObject(_h.Scene, "Van").Add<AIVehicle>(v => v.vehicleType = VehicleType.Cargo);
+        _h.Step();
+        jobs.ShowStartMission(true, van);
+        jobs.StartMission();
+        Assert.True(jobs.missionInProgress);
         var box = new GameObject(_h.Scene, "Cargo");
         box.Transform.Position = new Vector3(0f, 0.5f, 0f);
         box.Add<BoxCollider>();
@@ -82,7 +91,7 @@ public sealed class SceneScriptTests : IDisposable
 
         Drive(Vehicle(new Vector3(-6f, 0.7f, 0f)), new Vector3(10f, 0f, 0f), 1f);
         Assert.False(box.IsAlive);
-        Assert.Equal(Box.FailCoolDown, jobs.timer);
+        Assert.Equal(Box.FailCoolDown, jobs.timer, 1f);
     }
 
     [Fact]

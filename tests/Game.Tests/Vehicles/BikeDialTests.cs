@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Testing;
+using Engine.Input;
 using Engine.UI;
 using Ostrel;
+using Ostrel.Content.Vehicles;
 
 namespace Game.Tests.Vehicles;
 
@@ -108,11 +110,12 @@ public class BikeDialTests
     public void The_dial_takes_its_motorbike_on_a_walk_up_and_follows_it_and_a_car_shows_the_hub_s_dial_instead()
     {
         using var f = new VehicleFixture();
-        var bike = VehicleKinds.Bike(f.Harness.Scene, Away);
+        var bike = ParkedBike(f);
         f.StandBy(bike.leftHandleTrigger!);
         f.PressUse();
         Assert.True(f.Harness.StepUntil(() => f.Drive.BikeStep == PlayerBikeStatus.Sit, 240));
         AssertRides(f, bike);
+        f.Keys.Release(Key.W);
         f.Drive.FastOut();
         f.Harness.Step(2);
 
@@ -126,13 +129,21 @@ public class BikeDialTests
     public void The_dial_takes_its_motorbike_on_a_fast_in()
     {
         using var f = new VehicleFixture();
-        var bike = VehicleKinds.Bike(f.Harness.Scene, Away);
+        var bike = ParkedBike(f);
         f.Drive.FastIn(DriveVehicle.Vehicle.Bike, bike.GameObject);
         f.Harness.Step(2);
         AssertRides(f, bike);
     }
 
-    /// <summary>Only the bike's dial shows, and it follows the bike as its model speeds up through the gears.</summary>
+    /// <summary>A street bike standing settled on its wheels.</summary>
+    private static BikeComponents ParkedBike(VehicleFixture f)
+    {
+        var bike = f.Spawn(StreetBikeTemplate.Name, Away, 180f).GetComponent<BikeComponents>()!;
+        f.Harness.StepSeconds(1f);
+        return bike;
+    }
+
+    /// <summary>Only the bike's dial shows, and it reads the bike's own speed, gear and engine as the hero rides off.</summary>
     private static void AssertRides(VehicleFixture f, BikeComponents bike)
     {
         var dial = f.Hub.bikeDial!;
@@ -140,20 +151,20 @@ public class BikeDialTests
         Assert.Same(v, dial.Target);
         Assert.True(dial.GameObject.ActiveInHierarchy);
         Assert.False(f.Hub.carDial!.ActiveInHierarchy);
-        v.automaticGear = true;
         var speed = dial.vehicleUI.speedText!;
         var gear = dial.vehicleUI.gearText!;
-        var seen = new List<(string, string)>();
-        for (var frame = 0; frame < 120; frame++)
+        var gears = new List<string>();
+        f.Keys.Press(Key.W);
+        for (var frame = 0; frame < 360; frame++)
         {
-            v.vehicleSpeed = frame * 0.5f;
-            v.currentGear = 1 + frame / 40;
-            v.motorRPM = 800f + frame * 40f;
+            var before = v.motorRPM;
             f.Harness.Step();
-            if (seen.Count == 0 || seen[^1].Item2 != gear.Content) seen.Add((speed.Content, gear.Content));
+            Assert.Equal(TachometerReadout.Truncated(v.vehicleSpeed), speed.Content);
+            // The bike hands its engine speed on in its own frame, so the dial shows this frame's or the one before.
+            Assert.Contains(dial.NeedleAngle, new[] { TachometerReadout.NeedleAngle(before), TachometerReadout.NeedleAngle(v.motorRPM) });
+            if (gears.Count == 0 || gears[^1] != gear.Content) gears.Add(gear.Content);
         }
-        Assert.Equal([("0", "N"), ("1", "1"), ("20", "2"), ("40", "3")], seen);
-        Assert.Equal("59", speed.Content);
-        Assert.Equal(TachometerReadout.NeedleAngle(v.motorRPM), dial.NeedleAngle, 3);
+        Assert.Equal(["N", "1", "2", "3"], gears.Take(4));
+        Assert.True(v.vehicleSpeed > 30f, $"{v.vehicleSpeed}");
     }
 }

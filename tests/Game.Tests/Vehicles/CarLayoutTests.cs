@@ -21,7 +21,11 @@ public class CarLayoutTests
         [PoliceCarTemplate.Name] = (c => Car(c, police: true), false),
         [SwatVanTemplate.Name] = (c => Car(c, police: true), false),
         [ArmyTruckTemplate.Name] = (c => Car(c, police: true), false),
+        [RaceCarTemplate.Name] = (c => Car(c, police: false), false),
         [CarWreck.Name] = (Wreck, false),
+        [StreetBikeTemplate.Name] = (Bike, false),
+        [SportsBikeTemplate.Name] = (Bike, false),
+        [BikeWreck.Name] = (Wreck, false),
         [HelicopterTemplate.Name] = (Helicopter, false),
         [TankTemplate.Name] = (Tank, false),
         [BoatTemplate.Name] = (Boat, false),
@@ -34,7 +38,8 @@ public class CarLayoutTests
 
     public static TheoryData<string> Templates => new(VehicleTemplates.Names);
 
-    public static TheoryData<string> Cars => new(VehicleTemplates.Names.Where(n => n != CarWreck.Name && !Heavy.Contains(n)));
+    public static TheoryData<string> Cars => new(VehicleTemplates.Names.Where(n => n != CarWreck.Name && !Heavy.Contains(n)
+        && Table[n].Kind != Wreck && Table[n].Kind != Bike));
 
     private static readonly string[] Heavy = [HelicopterTemplate.Name, TankTemplate.Name, BoatTemplate.Name];
 
@@ -61,7 +66,8 @@ public class CarLayoutTests
         Assert.NotNull(vehicle.GetComponent<RigidBody>());
         Assert.NotNull(vehicle.GetComponent<VehicleHit>());
         // Body colliders hang straight off the root: the flame looks on the collider's parent, the rest on the root.
-        var colliders = vehicle.GetComponentsInChildren<Collider>(true).FindAll(c => !c.IsTrigger);
+        // (A bike's wheel models carry colliders that are off until a crash.)
+        var colliders = vehicle.GetComponentsInChildren<Collider>(true).FindAll(c => !c.IsTrigger && c.Enabled);
         Assert.NotEmpty(colliders);
         Assert.All(colliders, c => Assert.Equal((vehicle.Transform, Tags.Vehicle, GameLayers.Vehicles), (c.Transform.Parent, c.GameObject.Tag, c.GameObject.Layer)));
         var handles = vehicle.GetComponentsInChildren<Collider>(true).FindAll(c => c.IsTrigger);
@@ -139,6 +145,35 @@ public class CarLayoutTests
         Assert.All(new[] { wheels.wcFL, wheels.wcFR, wheels.wcBL, wheels.wcBR }, Assert.NotNull);
         Assert.All(new[] { wheels.frontLeft, wheels.frontRight, wheels.backLeft, wheels.backRight }, Assert.NotNull);
         Assert.True(wheels.frontLeft!.Position.X < 0f && wheels.frontLeft.Position.Z > 0f);
+    }
+
+    private static void Bike(GameObject bike)
+    {
+        Assert.Equal(VehicleStatus.EmptyOff, bike.GetComponent<AIVehicle>()!.vehicleStatus);
+        Assert.True(bike.GetComponent<AIVehicle>()!.AIAccel > 0f);
+        Assert.NotNull(bike.GetComponent<DestroyGameObject>());
+        var comp = bike.GetComponent<BikeComponents>()!;
+        Assert.Equal((CarLayout.LeftHandleTag, CarLayout.RightHandleTag), (comp.leftHandleTrigger!.GameObject.Tag, comp.rightHandleTrigger!.GameObject.Tag));
+        Assert.Equal(0, comp.sitPoint!.ChildCount);
+        var control = bike.GetComponent<BikeControl>()!;
+        control.Create();
+        var s = control.bikeSetting;
+        Assert.All(new[] { s.MainBody, s.bikeSteer, control.bikeWheels.wheels.wheelFront, control.bikeWheels.wheels.wheelBack,
+            control.bikeWheels.wheels.AxleFront, control.bikeWheels.wheels.AxleBack }, Assert.NotNull);
+        Assert.True(comp.sitPoint.IsChildOf(s.MainBody!));
+        Assert.Equal(2, control.wheels.Length);
+        Assert.Equal(new[] { "WheelFrontWheelCollider", "WheelBackWheelCollider" }, control.wheels.Select(w => w.collider.GameObject.Name));
+        Assert.All(control.wheels, w => Assert.Equal(0f, w.collider.Transform.LocalPosition.X));
+        Assert.NotNull(control.bikeSounds.IdleEngine?.Clip);
+        Assert.NotEmpty(control.bikeLights.brakeLights);
+    }
+
+    [Fact]
+    public void The_sports_bike_is_the_faster_of_the_two_and_revs_higher()
+    {
+        var (street, sports) = (StreetBikeTemplate.Model, SportsBikeTemplate.Model);
+        Assert.True(sports.BikePower > street.BikePower && sports.LimitForwardSpeed > street.LimitForwardSpeed);
+        Assert.NotEqual(street.EngineClip, sports.EngineClip);
     }
 
     /// <summary>A wreck is nobody's to drive or enter; the despawner clears it.</summary>

@@ -66,7 +66,7 @@ public class ParkedCarTests
         h.StepSeconds(1f);
         var parked = new List<GameObject>();
         h.Scene.FindAllWithTag(Tags.Vehicle, parked);
-        // Traffic is driven, not parked; the helicopter, the tank and the boat are no parked cars.
+        // Traffic is driven, not parked; the helicopter, the tank and the boat are no parked cars, nor are the bikes.
         parked.RemoveAll(o => o.Transform.Parent != null || o.GetComponent<CarComponents>() == null
             || o.GetComponent<AIVehicle>() is { vehicleStatus: VehicleStatus.AI });
         Assert.True(parked.Count > 1);

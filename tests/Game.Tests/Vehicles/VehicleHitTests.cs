@@ -56,7 +56,8 @@ public class VehicleHitTests
                 break;
             case "gunship, grenade":
             case "gunship, rifle":
-                var gunship = root.Add<Helicopter>();
+                // In the fight: during its approach the gunship takes no damage.
+                var gunship = root.Add<Helicopter>(g => g.canHit = true);
                 readouts.Add(() => gunship._hp);
                 break;
             case "hidden target":

@@ -6,9 +6,9 @@ namespace Ostrel;
 
 /// <summary>
 /// On the gunship's rocket particle system: the first hit explodes where it lands, clears the gunship's target marker, hurts the hero within 6 m and
-/// ends the rocket.
+/// ends the rocket. A rocket that meets nothing ends with its particle.
 /// </summary>
-public sealed class Rocket : Component, IParticleCollisionHandler
+public sealed class Rocket : Component, IParticleCollisionHandler, IUpdate
 {
     private const float HeroRangeSqr = 36f;
     private const float Damage = 25f;
@@ -17,9 +17,19 @@ public sealed class Rocket : Component, IParticleCollisionHandler
     public string explosion = "";
 
     private Transform? player;
+    private ParticleSystem? flight;
     private bool landed;
 
-    protected override void OnStarted() => player = Scene.FindWithTag(Tags.Hero)?.Transform;
+    protected override void OnStarted()
+    {
+        player = Scene.FindWithTag(Tags.Hero)?.Transform;
+        flight = GetComponent<ParticleSystem>();
+    }
+
+    public void Update()
+    {
+        if (!landed && flight is { IsPlaying: false }) GameObject.Destroy();
+    }
 
     public void OnParticleCollision(ParticleSystem system, in ParticleCollision collision)
     {

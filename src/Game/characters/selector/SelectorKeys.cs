@@ -33,7 +33,10 @@ public sealed class SelectorKeys : Component, IUpdate
         for (var p = 0; p < panels.Length && p < AnimationWeapon.Panels.Length; p++)
         {
             if (!selector!.IsOpen(AnimationWeapon.Panels[p])) continue;
-            ShownFromLeft(panels[p], n)?.Click();
+            if (ShownFromLeft(panels[p], n) is not { } button) return;
+            button.Click();
+            // A pick from the keys counts as a tap on the button for a mission waiting on it.
+            button.GetComponent<WaitTakeWeapon>()?.Take();
             return;
         }
         if (!selector!.IsOpen(AnimationWeapon.Menu) || n >= Groups) return;

@@ -88,6 +88,7 @@ public static class CityHub
         });
         input.p_manager = player;
         var aim = Weapons.AimHud.Build(scene, rig, input.p_references);
+        camera.GameObject.Add<ScopeCulling>(c => (c.isScope, c.hero, c.layers) = (input.p_references.isScope, states, [GameLayers.People, GameLayers.Ragdolls]));
         FlowCanvas.Build(scene, player);
         var hud = CityHud.Build(scene, hub, player, settings);
         if (states.GetComponentInChildren<Engine.Animation.Animator>() is { } model) Melee.MeleeRig.Arm(model);

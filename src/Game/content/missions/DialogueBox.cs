@@ -48,6 +48,13 @@ public static class DialogueBox
         var arrow = UIBuilder.Image(panel.RectTransform, "Next", NameColor, NextMarker.Value, new Vector2(30f, 30f));
         arrow.RaycastTarget = false;
         arrow.RectTransform.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-22f, 16f), new Vector2(30f, 30f));
+        var top = UIBuilder.Node(panel.RectTransform, "Next Top");
+        top.Place(new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-22f, 26f), new Vector2(30f, 30f));
+        arrow.GameObject.Add<Arrow>(a =>
+        {
+            a.upRT = top;
+            a.speed = 6f;
+        });
         arrow.GameObject.SetActive(false);
 
         var animator = Animate(box);

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Ostrel.Content.City;
+using Ostrel.Content.Vehicles;
 using Ostrel.Missions;
 
 namespace Ostrel.Content.Missions;
@@ -7,6 +8,9 @@ namespace Ostrel.Content.Missions;
 /// <summary>Fills the mission manager's record lists from the city plan's mission sites, in the order of their ids.</summary>
 public static class MissionRecords
 {
+    /// <summary>Waves of a bandit fight: foot, foot, car, foot.</summary>
+    public const int BanditWaves = 4;
+
     public static void Fill(RepeatMissionManager m, CityPlan plan, CityMap map)
     {
         var sites = new List<MissionSite>(plan.Missions);
@@ -20,7 +24,8 @@ public static class MissionRecords
                 case nameof(RepeatMissions.CarPoints):
                     m.missions_CarPoints.Add(new CarPoints
                     {
-                        ID = site.Id, money = money, carpoints_player_pos = P("carpoints_player_pos"),
+                        ID = site.Id, money = money, carpoints_car = Vehicles.RaceCarTemplate.Name, carpoints_car_pos = P("carpoints_car_pos"),
+                        carpoints_player_pos = P("carpoints_player_pos"),
                         carpoints_our_car_pos = P("carpoints_our_car_pos"), carpoints_points = Objects(site, "carpoints_points", map),
                     });
                     break;
@@ -48,7 +53,9 @@ public static class MissionRecords
                 case nameof(RepeatMissions.KillingBandits):
                     m.missions_Bands.Add(new KillingBandits
                     {
-                        ID = site.Id, money = money, bands_end_player_pos = P("bands_end_player_pos"), bands_end_car_pos = P("bands_end_car_pos"),
+                        ID = site.Id, money = money, bands_player_pos = P("bands_player_pos"), bands_end_player_pos = P("bands_end_player_pos"),
+                        bands_end_car_pos = P("bands_end_car_pos"), bands_ways = Ways(site, "bands_ways", map), waves = BanditWaves,
+                        bands_cars = new(BanditTemplates.Cars), bands_drivers = new(BanditTemplates.People),
                     });
                     break;
                 case nameof(RepeatMissions.RPG):
@@ -63,7 +70,8 @@ public static class MissionRecords
                 case nameof(RepeatMissions.HeliPoints):
                     m.missions_HeliPoints.Add(new HeliPoints
                     {
-                        ID = site.Id, money = money, helic_player_pos = P("helic_player_pos"), helic_our_car_pos = P("helic_our_car_pos"),
+                        ID = site.Id, money = money, helic = Vehicles.HelicopterTemplate.Name, helic_pos = P("helic_pos"),
+                        helic_player_pos = P("helic_player_pos"), helic_our_car_pos = P("helic_our_car_pos"),
                         helic_points = Objects(site, "helic_points", map),
                     });
                     break;
@@ -79,19 +87,24 @@ public static class MissionRecords
                 case nameof(RepeatMissions.BattleHelic):
                     m.missions_BattleHelic.Add(new BattleHelic
                     {
-                        ID = site.Id, money = money, end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
+                        ID = site.Id, money = money, helic = GunshipTemplate.Name, props = BeachProps.Name,
+                        points = Present(Objects(site, "points", map)), player_pos = P("player_pos"),
+                        end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
                     });
                     break;
                 case nameof(RepeatMissions.Tanks):
                     m.missions_Tanks.Add(new TankVsTanks
                     {
-                        ID = site.Id, money = money, end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
+                        ID = site.Id, money = money, tank = TankTemplate.Name, tanks_pos = Layouts(site, map),
+                        end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
                     });
                     break;
                 case nameof(RepeatMissions.NightClub):
                     m.missions_Club.Add(new NightClub
                     {
-                        ID = site.Id, money = money, end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
+                        ID = site.Id, money = money, player_pos = P("player_pos"), end_player_pos = P("end_player_pos"), end_car_pos = P("end_car_pos"),
+                        nightClub = NightClubInterior.Name, dancers = new(DancerTemplates.Names), dancers_pos = Transforms(site, "dancers_pos", map),
+                        bandits = new(BanditTemplates.People), bandits_pos = Transforms(site, "bandits_pos", map),
                     });
                     break;
                 default:
@@ -100,6 +113,53 @@ public static class MissionRecords
             }
         }
     }
+
+    private static List<Way> Ways(MissionSite site, string field, CityMap map)
+    {
+        var ways = new List<Way>();
+        foreach (var group in site.Group(field))
+        {
+            var way = new Way();
+            foreach (var id in group.GetValueOrDefault("points") ?? []) if (map.Point(id) is { } p) way.points.Add(p);
+            foreach (var id in group.GetValueOrDefault("pos_enemies") ?? []) if (map.Point(id) is { } p) way.pos_enemies.Add(p);
+            ways.Add(way);
+        }
+        return ways;
+    }
+
+    private static List<GameObject> Present(GameObject?[] objects)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in objects)
+            if (o != null) list.Add(o);
+        return list;
+    }
+
+    /// <summary>The duel's layouts; the site's "vision" values go to the enemies in order, layout after layout.</summary>
+    private static List<TanksPos> Layouts(MissionSite site, CityMap map)
+    {
+        var layouts = new List<TanksPos>();
+        var vision = site.Values.TryGetValue("vision", out var v) ? v : [];
+        var next = 0;
+        foreach (var group in site.Group("tanks_pos"))
+        {
+            var layout = new TanksPos { plTank = First(group, "plTank", map) };
+            if (group.TryGetValue("enemy_pos", out var enemies))
+                foreach (var id in enemies)
+                {
+                    var seen = next < vision.Count ? vision[next] : DefaultVision;
+                    next++;
+                    if (map.Point(id) is { } t) layout.enemyTanks.Add(new TanksPos.EnemyTank { enemy_pos = t.GameObject, vision = seen });
+                }
+            layouts.Add(layout);
+        }
+        return layouts;
+    }
+
+    private const float DefaultVision = 40f;
+
+    private static GameObject? First(Dictionary<string, List<string>> group, string field, CityMap map) =>
+        group.TryGetValue(field, out var ids) && ids.Count > 0 ? map.Point(ids[0])?.GameObject : null;
 
     private static List<Transform> Transforms(MissionSite site, string field, CityMap map)
     {

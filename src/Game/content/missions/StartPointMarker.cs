@@ -4,7 +4,7 @@ using Engine.Rendering;
 
 namespace Ostrel.Content.Missions;
 
-/// <summary>The low-poly marker of a start point: a glowing disc on the ground and a gem over it, in the kind's colour.</summary>
+/// <summary>The low-poly marker of a start point: a glowing disc on the ground and a gem hovering over it, in the kind's colour.</summary>
 public static class StartPointMarker
 {
     private static readonly Color[] KindColors =
@@ -68,7 +68,15 @@ public static class StartPointMarker
         gem.Transform.SetLocalPose(new Vector3(0f, 2.4f, 0f), MathX.FromEuler(0f, 45f, 0f));
         gem.Transform.LocalScale = new Vector3(0.8f, 1.2f, 0.8f);
         gem.Add<MeshRenderer>(r => { r.Mesh = Gem.Value; r.Material = material; });
+        var rest = gem.Transform.Position.Y - ArrowWiggle.Height;
+        gem.Add<ArrowWiggle>(w =>
+        {
+            w.idleLift = new FloatCurve(new(0f, rest), new(0.25f, rest + 0.15f), new(0.5f, rest), new(0.75f, rest - 0.15f), new(1f, rest));
+            w.idleWiggleUpCurve = WiggleEase;
+        });
     }
+
+    private static readonly FloatCurve WiggleEase = new(new(0f, 0f), new(0.3f, 0.45f), new(0.7f, 0.9f), new(1f, 1f));
 
     private static Material MaterialOf(RepeatMissions kind)
     {

@@ -14,15 +14,15 @@ public static class DropTemplates
     public static PickupTemplate[] Register(TemplateRegistry templates, Weapon[] weapons)
     {
         var list = new List<PickupTemplate>();
-        var known = templates.Contains(MoneyPickupTemplate.Name);
-        if (!known) templates.Register(MoneyPickupTemplate.Name, MoneyPickupTemplate.Build);
+        // Each is checked on its own: the cash machines register the money template before any person is built.
+        if (!templates.Contains(MoneyPickupTemplate.Name)) templates.Register(MoneyPickupTemplate.Name, MoneyPickupTemplate.Build);
         list.Add(new PickupTemplate(MoneyPickupTemplate.Name, Items.money));
         foreach (var id in AIWeaponIds)
         {
             var weapon = Array.Find(weapons, w => w.id == id);
             if (weapon == null) continue;
             var name = AmmoPickupTemplate.NameFor(weapon);
-            if (!known) templates.Register(name, root => AmmoPickupTemplate.Build(root, weapon));
+            if (!templates.Contains(name)) templates.Register(name, root => AmmoPickupTemplate.Build(root, weapon));
             list.Add(new PickupTemplate(name, Items.ammo, id));
         }
         return s_list ??= list.ToArray();

@@ -86,6 +86,8 @@ public sealed class SoundLibrary
         Mono("reload_shotgun", WeaponSounds.ReloadShotgun);
         Mono("reload_rpg", WeaponSounds.ReloadRpg);
         Mono("empty_click", WeaponSounds.EmptyClick);
+        Mono("gunship_burst", GunshipSounds.GunBurst);
+        Mono("gunship_rocket", GunshipSounds.RocketLaunch);
 
         Mono("explosion_small", () => WorldSounds.Explosion(1.3f, 0.4f, 121));
         Mono("explosion", () => WorldSounds.Explosion(2f, 0.8f, 122));
@@ -99,10 +101,16 @@ public sealed class SoundLibrary
         }
         Mono("leaves", WorldSounds.Leaves);
         Mono("target_hit", WorldSounds.TargetHit);
+        Mono("key_pickup", MissionSounds.KeyPickup);
+        Mono("garage_door", MissionSounds.GarageDoor);
+        Mono("hitch", MissionSounds.Hitch);
+        Mono("repair", MissionSounds.Repair);
+        Mono("electro", MachineSounds.Electro);
 
         Mono("engine_car", VehicleSounds.Car);
         Mono("engine_start", VehicleSounds.EngineStart);
         Mono("engine_bike", VehicleSounds.Bike);
+        Mono("engine_sportbike", VehicleSounds.SportsBike);
         Mono("engine_tank", VehicleSounds.Tank);
         Mono("engine_boat", VehicleSounds.Boat);
         Mono("rotor_heli", VehicleSounds.HelicopterRotor);

@@ -11,6 +11,7 @@ internal static class VehicleSounds
 
     public static float[] Car() => Build(new Engine(1f, 36, 110f, 0.012f, 700f, 0.25f, 0.15f, 71));
     public static float[] Bike() => Build(new Engine(1f, 48, 170f, 0.008f, 1400f, 0.45f, 0.25f, 72));
+    public static float[] SportsBike() => Build(new Engine(1f, 64, 240f, 0.006f, 2000f, 0.5f, 0.2f, 76));
     public static float[] Boat() => Build(new Engine(1f, 42, 140f, 0.01f, 1000f, 0.35f, 0.2f, 73), slosh: true);
 
     public static float[] Tank()

@@ -5,8 +5,8 @@ using Engine.Rendering;
 namespace Ostrel.Content.Vehicles;
 
 /// <summary>
-/// For every car whose setting asks for it (<c>showNormalGizmos</c>): the outline of a 2.5 × 2 × 6 m box round the
-/// car and a marker at its centre of mass, in the car's own frame.
+/// For every car and motorbike whose setting asks for it (<c>showNormalGizmos</c>): the outline of a 2.5 × 2 × 6 m box
+/// round the vehicle and a marker at its centre of mass, in the vehicle's own frame.
 /// </summary>
 public sealed class CarDebugSource : IDebugDrawSource
 {
@@ -17,6 +17,7 @@ public sealed class CarDebugSource : IDebugDrawSource
     private const float MassRadius = 0.2f;
 
     private readonly List<VehicleControl> _cars = new();
+    private readonly List<BikeControl> _bikes = new();
 
     public void Collect(List<DebugLine> lines, List<DebugPoint> points)
     {
@@ -24,20 +25,25 @@ public sealed class CarDebugSource : IDebugDrawSource
         _cars.Clear();
         runtime.ActiveScene.FindObjectsOfType(_cars);
         foreach (var car in _cars)
+            if (car.carSetting.showNormalGizmos) Draw(car.Transform, car.carSetting.shiftCentre, lines, points);
+        _bikes.Clear();
+        runtime.ActiveScene.FindObjectsOfType(_bikes);
+        foreach (var bike in _bikes)
+            if (bike.bikeSetting.showNormalGizmos) Draw(bike.Transform, bike.bikeSetting.shiftCentre, lines, points);
+    }
+
+    private static void Draw(Transform t, Vector3 centreOfMass, List<DebugLine> lines, List<DebugPoint> points)
+    {
+        var half = BoxSize / 2f;
+        for (var i = 0; i < 12; i++)
         {
-            if (!car.carSetting.showNormalGizmos) continue;
-            var t = car.Transform;
-            var half = BoxSize / 2f;
-            for (var i = 0; i < 12; i++)
-            {
-                var (a, b) = Edge(i);
-                lines.Add(new DebugLine(t.TransformPoint(BoxCentre + a * half), t.TransformPoint(BoxCentre + b * half), BoxColor));
-            }
-            var mass = t.TransformPoint(car.carSetting.shiftCentre / MathF.Max(t.LossyScale.X, 1e-4f));
-            foreach (var axis in new[] { t.Right, t.Up, t.Forward })
-                lines.Add(new DebugLine(mass - axis * MassRadius, mass + axis * MassRadius, MassColor));
-            points.Add(new DebugPoint(mass, "centre of mass", MassColor));
+            var (a, b) = Edge(i);
+            lines.Add(new DebugLine(t.TransformPoint(BoxCentre + a * half), t.TransformPoint(BoxCentre + b * half), BoxColor));
         }
+        var mass = t.TransformPoint(centreOfMass / MathF.Max(t.LossyScale.X, 1e-4f));
+        foreach (var axis in new[] { t.Right, t.Up, t.Forward })
+            lines.Add(new DebugLine(mass - axis * MassRadius, mass + axis * MassRadius, MassColor));
+        points.Add(new DebugPoint(mass, "centre of mass", MassColor));
     }
 
     /// <summary>The i-th of a unit box's twelve edges, corners at ±1.</summary>

@@ -25,7 +25,7 @@ public static class CarEquipment
         var control = root.GetComponent<VehicleControl>()!;
         var m = parts.Model;
         CarTuning.For(m.Repaints ?? m.Name).Apply(control, parts);
-        if (!root.Scene.Runtime.Templates.Contains(TyreSmoke)) root.Scene.Runtime.Templates.Register(TyreSmoke, BuildTyreSmoke);
+        RegisterTyreSmoke(root.Scene.Runtime.Templates);
 
         control.carLights.brakeLights = [Lamp(parts.Lamps, "BrakeLightLeft", BrakeLens, new Color(1f, 0.1f, 0.05f)),
             Lamp(parts.Lamps, "BrakeLightRight", BrakeLens, new Color(1f, 0.1f, 0.05f))];
@@ -59,6 +59,11 @@ public static class CarEquipment
         var tail = -m.Body.Z / 2f - 0.08f;
         control.carParticles.shiftParticle1 = Exhaust(root, new Vector3(-0.45f, m.Clearance + 0.05f, tail));
         control.carParticles.shiftParticle2 = Exhaust(root, new Vector3(-0.25f, m.Clearance + 0.05f, tail));
+    }
+
+    public static void RegisterTyreSmoke(TemplateRegistry templates)
+    {
+        if (!templates.Contains(TyreSmoke)) templates.Register(TyreSmoke, BuildTyreSmoke);
     }
 
     private static Light Lamp(Transform lamps, string node, Material[] lens, Color color)
@@ -95,7 +100,7 @@ public static class CarEquipment
         return hub;
     }
 
-    private static AudioSource Source(GameObject root, AudioClip clip, bool loop, float maxDistance, bool play = false)
+    internal static AudioSource Source(GameObject root, AudioClip clip, bool loop, float maxDistance, bool play = false)
     {
         var group = root.Scene.Runtime.GetSystem<AudioSystem>().Mixer.FindGroup("SFX");
         return root.Add<AudioSource>(a =>
@@ -111,11 +116,13 @@ public static class CarEquipment
     }
 
     /// <summary>A flame out of an exhaust pipe, burning only while the boost feeds its emission.</summary>
-    private static ParticleSystem Exhaust(GameObject root, Vector3 at)
+    internal static ParticleSystem Exhaust(GameObject root, Vector3 at) => Exhaust(root.Transform, at);
+
+    internal static ParticleSystem Exhaust(Transform parent, Vector3 at)
     {
-        var pipe = VehicleLayout.Part(root.Transform, "Exhaust", Mesh.Cylinder, at, new Vector3(0.07f, 0.12f, 0.07f), Pipe);
+        var pipe = VehicleLayout.Part(parent, "Exhaust", Mesh.Cylinder, at, new Vector3(0.07f, 0.12f, 0.07f), Pipe);
         pipe.Transform.LocalRotation = MathX.FromEuler(90f, 0f, 0f);
-        var flame = new GameObject("ExhaustFlame", root.Transform);
+        var flame = new GameObject("ExhaustFlame", parent);
         flame.Transform.LocalPosition = at + new Vector3(0f, 0f, -0.06f);
         flame.Transform.LocalRotation = MathX.FromEuler(0f, 180f, 0f);
         return flame.Add<ParticleSystem>(p =>

@@ -17,5 +17,6 @@ public static class CarTemplates
         CarWreck.Register(templates);
         foreach (var model in Models) CarLayout.Register(templates, model);
         TrafficCars.Register(templates);
+        CarLayout.Register(templates, RaceCarTemplate.Model);
     }
 }

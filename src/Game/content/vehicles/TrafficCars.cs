@@ -27,10 +27,12 @@ public static class TrafficCars
         foreach (var b in Bases)
             foreach (var (name, hex) in Paints)
                 models.Add(Repaint(b, $"Traffic{b.Name}{name}", new Material($"{b.Name} {name} paint", Color.FromHex(hex))));
+        models.AddRange(JobCars.Models);
         return models.ToArray();
     }
 
-    private static CarModel Repaint(CarModel m, string name, Material paint) => new()
+    /// <summary>Model <paramref name="m"/> under another name and paint, driving with its tuning.</summary>
+    internal static CarModel Repaint(CarModel m, string name, Material paint) => new()
     {
         Name = name,
         Paint = paint,

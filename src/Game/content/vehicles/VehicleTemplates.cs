@@ -12,10 +12,13 @@ public static class VehicleTemplates
             yield return OurCarTemplate.Name;
             foreach (var model in CarTemplates.Models) yield return model.Name;
             foreach (var model in TrafficCars.Models) yield return model.Name;
+            yield return RaceCarTemplate.Name;
             yield return CarWreck.Name;
             yield return HelicopterTemplate.Name;
             yield return TankTemplate.Name;
             yield return BoatTemplate.Name;
+            foreach (var model in BikeTemplates.Models) yield return model.Name;
+            yield return BikeWreck.Name;
         }
     }
 
@@ -25,5 +28,6 @@ public static class VehicleTemplates
         HelicopterTemplate.Register(templates);
         TankTemplate.Register(templates);
         BoatTemplate.Register(templates);
+        BikeTemplates.Register(templates);
     }
 }

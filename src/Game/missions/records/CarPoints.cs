@@ -6,7 +6,15 @@ namespace Ostrel.Missions;
 public sealed class CarPoints : MissionRecord
 {
     public int money;
+
+    /// <summary>Template of the race car, and where it is made.</summary>
+    public string carpoints_car = "";
+    public Transform? carpoints_car_pos;
     public Transform? carpoints_player_pos, carpoints_our_car_pos;
+
+    /// <summary>Seconds on the clock at the first checkpoint, and added for each one passed.</summary>
+    public float carpoint_StartTime = 30f;
+    public float carpoint_timePlus = 10f;
 
     /// <summary>The checkpoints in order.</summary>
     public GameObject?[] carpoints_points = [];

@@ -1,16 +1,11 @@
-using Engine.Core;
-
 namespace Ostrel.Missions;
 
-/// <summary>A parked-car theft: steal the guarded car and bring it to the garage.</summary>
-public sealed class CarTheftOnPoint : MissionRecord
+/// <summary>A parked-car theft: take the key from the guards and bring the car to the garage.</summary>
+public sealed class CarTheftOnPoint : CarTheft
 {
-    public int money;
-    public Transform? cartheft_player_pos, cartheft_our_car_pos;
+    /// <summary>Templates of the guards.</summary>
+    public List<string> cartheft_bouncers = new();
 
-    /// <summary>The garage gate trigger.</summary>
-    public GameObject? cartheft_trig;
-
-    public override Transform? PlayerEnd => cartheft_player_pos;
-    public override Transform? CarEnd => cartheft_our_car_pos;
+    /// <summary>Where the car and its guards may stand; one layout is picked per run.</summary>
+    public List<TargetPos> cartheft_target_pos = new();
 }

@@ -6,6 +6,10 @@ namespace Ostrel.Missions;
 public sealed class HeliPoints : MissionRecord
 {
     public int money;
+
+    /// <summary>Template of the helicopter, and where it is made.</summary>
+    public string helic = "";
+    public Transform? helic_pos;
     public Transform? helic_player_pos, helic_our_car_pos;
 
     /// <summary>The rings in order.</summary>

@@ -36,7 +36,7 @@ public sealed class UseKey : Component, IUpdate
     }
 
     /// <summary>Clicks <paramref name="button"/> if it shows and takes clicks.</summary>
-    private static bool Press(GameObject? button)
+    internal static bool Press(GameObject? button)
     {
         if (button is not { ActiveInHierarchy: true }) return false;
         var control = button.GetComponent<Button>();

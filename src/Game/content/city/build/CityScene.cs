@@ -44,6 +44,8 @@ public static class CityScene
         var places = HubPlaces.From(map);
         var hub = CityHub.Build(scene, places, root, RenderSettings.Of(scene).Sun);
         Vehicles.ParkedCars.Place(places.OurCar);
+        Vehicles.ParkedBikes.Place(places.OurCar);
+        Vehicles.SkidmarksObject.Build(scene);
         Vehicles.HeavyVehicles.Place(places.Helipad, places.Boat);
         AudioManagerBuilder.Build(scene);
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
@@ -57,7 +59,6 @@ public static class CityScene
             UI.DailyGiftsPanel.Build(hudCanvas);
         EffectPools.Build(scene);
         Population.CityPopulation.Build(scene, hub, places.SavePoints.Count > 0 ? places.SavePoints[0] : null);
-        Population.InterimBandits.Build(scene, layout);
         Population.PartnerSetup.Build(scene, map.Point(CityIds.PartnerSpawn), map.Point(CityIds.PartnerBuyArea)?.GameObject, hub);
         Services.ServiceObjects.City(scene, hub.Hub, probe, services);
         yield return 1f;

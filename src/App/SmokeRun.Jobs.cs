@@ -1,0 +1,194 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Physics;
+using Ostrel;
+using Ostrel.Content.Vehicles;
+
+namespace App;
+
+/// <summary>
+/// The smoke run's side activities: the hero walks up to a cash machine and draws cash; gets into the parked taxi,
+/// starts the job with E, is set down in the parking box at the pick-up, takes the passenger on, is set down at the
+/// drop-off and is paid; then drives the taxi in through a sale garage's door, which buys it behind a black screen
+/// and counts down over the door.
+/// </summary>
+public sealed partial class SmokeRun
+{
+    private const float MachineApproach = 4f;
+    private const float GarageApproach = 8f;
+
+    private IEnumerable<int> SideActivities()
+    {
+        foreach (var wait in DrawCash()) yield return wait;
+        var fare = TaxiFare().GetEnumerator();
+        while (fare.MoveNext()) yield return fare.Current;
+        if (!_taxiPaid) yield break;
+        foreach (var wait in SellTaxi()) yield return wait;
+    }
+
+    private bool _taxiPaid;
+
+    private IEnumerable<int> DrawCash()
+    {
+        var hub = GameManager.instance;
+        var player = PlayerManager.inst;
+        var atm = _scene?.Find("ATM 0");
+        if (hub?.playerCamera == null || player == null || atm == null)
+        {
+            Log.Error("smoke: no cash machine in the city");
+            yield break;
+        }
+        var approach = new GameObject(_scene!, "Smoke Cash Approach");
+        // Facing the machine, so the view and the walk lead to it.
+        approach.Transform.SetPositionAndRotation(atm.Transform.Position + atm.Transform.Forward * MachineApproach,
+            atm.Transform.Rotation * MathX.FromEuler(0f, 180f, 0f));
+        hub.TeleportPlayer(approach.Transform);
+        approach.Destroy();
+        yield return 30;
+        var money = player.money;
+        _keys.Press(Key.W);
+        for (var frame = 0; frame < 300 && player.money == money; frame++) yield return 1;
+        _keys.Release(Key.W);
+        yield return 40;
+        Shoot("city-cash-machine");
+        yield return ShotFrames;
+        if (player.money != money + 300) Log.Error($"smoke: the cash machine paid {player.money - money} instead of 300");
+    }
+
+    private IEnumerable<int> TaxiFare()
+    {
+        var hub = GameManager.instance;
+        var jobs = MissionController.inst;
+        var player = PlayerManager.inst;
+        var taxi = _scene?.Find(TaxiTemplate.Name);
+        var comp = taxi?.GetComponent<CarComponents>();
+        if (hub?.player == null || hub.playerCamera == null || hub.Car_UI == null || jobs?.btnStartMission == null || jobs.btnAction == null
+            || jobs.stopPlace == null || player == null || comp == null)
+        {
+            Log.Error("smoke: no taxi job in the city");
+            yield break;
+        }
+        var handle = comp.doors[0].exit!;
+        var approach = new GameObject(_scene!, "Smoke Taxi Approach");
+        approach.Transform.SetPositionAndRotation(handle.Position - handle.Forward * 1.2f, handle.Rotation);
+        hub.TeleportPlayer(approach.Transform);
+        approach.Destroy();
+        yield return 10;
+        hub.playerCamera.LookAngle = handle.EulerAngles.Y;
+        yield return 20;
+        _keys.Press(Key.W);
+        for (var frame = 0; frame < 120 && !hub.getInVehicle!.ActiveSelf; frame++) yield return 1;
+        _keys.Release(Key.W);
+        _keys.Tap(Key.F);
+        for (var frame = 0; frame < 900 && !jobs.btnStartMission.ActiveInHierarchy; frame++) yield return 1;
+        if (!jobs.btnStartMission.ActiveInHierarchy)
+        {
+            Log.Error($"smoke: sitting in the taxi offered no job (car controls shown: {hub.Car_UI.ActiveSelf})");
+            yield break;
+        }
+        yield return 20;
+        Shoot("city-taxi-offer");
+        yield return ShotFrames;
+        _keys.Tap(Key.E);
+        yield return 5;
+        var job = jobs.missionTaxi?.GetComponent<MissionTaxi>();
+        var passenger = job?.passenger;
+        if (!jobs.missionInProgress || passenger == null)
+        {
+            Log.Error("smoke: the start button did not start the taxi job with a passenger");
+            yield break;
+        }
+
+        foreach (var wait in SetDownInBox(taxi!, jobs, "pick-up")) yield return wait;
+        if (!jobs.btnAction.ActiveInHierarchy) yield break;
+        yield return 40;
+        Shoot("city-taxi-stand");
+        yield return ShotFrames;
+        _keys.Tap(Key.E);
+        for (var frame = 0; frame < 1200 && passenger.taxiStat != AITaxi.Sit; frame++) yield return 1;
+        if (passenger.taxiStat != AITaxi.Sit)
+        {
+            Log.Error($"smoke: the passenger did not board the taxi (step {passenger.taxiStat})");
+            yield break;
+        }
+
+        var money = player.money;
+        foreach (var wait in SetDownInBox(taxi!, jobs, "drop-off")) yield return wait;
+        if (!jobs.btnAction.ActiveInHierarchy) yield break;
+        _keys.Tap(Key.E);
+        for (var frame = 0; frame < 60 && player.money == money; frame++) yield return 1;
+        foreach (var wait in CloseInterstitial()) yield return wait;
+        yield return 20;
+        Shoot("city-taxi-paid");
+        yield return ShotFrames;
+        var fare = (int)(job!.distance * MissionController.RewardPerMetre);
+        if (player.money != money + fare) Log.Error($"smoke: the fare paid {player.money - money} instead of {fare}");
+        var held = taxi!.GetComponent<Torvik_CarControllerV3>()!;
+        for (var frame = 0; frame < 900 && !held.canControl; frame++) yield return 1;
+        if (!held.canControl) Log.Error("smoke: the taxi stayed held after the passenger's ride");
+        _taxiPaid = true;
+    }
+
+    /// <summary>A completed job may be followed by an interstitial: it is closed with its button.</summary>
+    private IEnumerable<int> CloseInterstitial()
+    {
+        for (var frame = 0; frame < 60 && AdVideo.Current == null; frame++) yield return 1;
+        if (AdVideo.Current is not { CloseButton: { } close }) yield break;
+        yield return 30;
+        _keys.Click(close.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center);
+        for (var frame = 0; frame < 900 && (AdVideo.Current != null || Time.Scale == 0f); frame++) yield return 1;
+        if (Time.Scale == 0f) Log.Error("smoke: the game stayed paused after the job's interstitial");
+    }
+
+    /// <summary>Sets the taxi down, stopped, in the parking box where the job has put it, and waits for the action button.</summary>
+    private IEnumerable<int> SetDownInBox(GameObject taxi, MissionController jobs, string stop)
+    {
+        var box = jobs.stopPlace!.Transform;
+        var ground = MissionController.CheckGround(box.Position);
+        taxi.GetComponent<RigidBody>()!.Teleport(ground + Vector3.UnitY * 0.3f, box.Rotation);
+        for (var frame = 0; frame < 300 && !jobs.btnAction!.ActiveInHierarchy; frame++) yield return 1;
+        if (!jobs.btnAction!.ActiveInHierarchy) Log.Error($"smoke: the taxi set down in the {stop} box showed no action button");
+    }
+
+    private IEnumerable<int> SellTaxi()
+    {
+        var hub = GameManager.instance;
+        var player = PlayerManager.inst;
+        var taxi = GameManager.instance?.player?.Root.GameObject;
+        var garage = hub is { garages.Length: > 0 } ? hub.garages[0].GameObject.GetComponent<TheftTimer>() : null;
+        if (hub?.playerCamera == null || player == null || garage?.door == null || taxi == null)
+        {
+            Log.Error("smoke: no sale garage in the city");
+            yield break;
+        }
+        var door = garage.Transform;
+        taxi.GetComponent<RigidBody>()!.Teleport(door.Position - door.Forward * GarageApproach + Vector3.UnitY * 0.3f, door.Rotation);
+        for (var frame = 0; frame < 120 && garage.door.Open < 1f; frame++) yield return 1;
+        if (!garage.door.up)
+        {
+            Log.Error("smoke: the garage door did not open to the taxi");
+            yield break;
+        }
+        yield return 10;
+        Shoot("city-garage-door");
+        yield return ShotFrames;
+        var money = player.money;
+        _keys.Press(Key.W);
+        for (var frame = 0; frame < 600 && !garage.Selling; frame++) yield return 1;
+        _keys.Release(Key.W);
+        if (!garage.Selling)
+        {
+            Log.Error("smoke: driving into the garage sold nothing");
+            yield break;
+        }
+        for (var frame = 0; frame < 600 && (garage.Selling || player.BlackAlpha > 0f); frame++) yield return 1;
+        var to = door.Position - hub.player!.Position;
+        hub.playerCamera.LookAngle = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+        yield return 40;
+        Shoot("city-garage-sold");
+        yield return ShotFrames;
+        if (player.money != money + garage.money) Log.Error($"smoke: the sale paid {player.money - money} instead of {garage.money}");
+        if (!garage.CoolingDown || garage.canvas is not { ActiveSelf: true }) Log.Error("smoke: the sold-out garage shows no countdown");
+    }
+}

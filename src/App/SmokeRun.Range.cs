@@ -1,0 +1,131 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Ostrel;
+
+namespace App;
+
+/// <summary>
+/// The smoke run's range segment: the pistol room picked from the room list, the pistol taken by its key, the
+/// countdown, a target aimed at and hit with the mouse, the result and the reward.
+/// </summary>
+public sealed partial class SmokeRun
+{
+    private IEnumerable<int> RangeRoom()
+    {
+        foreach (var wait in WalkInto("mission.ShootingRange.0", "range-point")) yield return wait;
+        var talk = DialogeSystem.inst;
+        var panel = World.FindObjectOfType<MissionDialogManager>();
+        var missions = RepeatMissionManager.inst;
+        var player = PlayerManager.inst;
+        if (talk == null || panel == null || missions == null || player == null || missions.missions_Range.Count == 0)
+        {
+            Log.Error("Smoke run: no range talk, room list or rooms.");
+            yield break;
+        }
+        for (var taps = 0; taps < 12 && talk.Showing; taps++)
+        {
+            for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
+            yield return 6;
+            _keys.Tap(Key.Space);
+            yield return 10;
+        }
+        for (var i = 0; i < 60 && !panel.IsOpen; i++) yield return 1;
+        yield return 20;
+        // The first room, the pistol's, has the highlight.
+        _keys.Tap(Key.Enter);
+        yield return 10;
+        if (!missions.missionOn)
+        {
+            Log.Error("Smoke run: Enter on the room list started no range room.");
+            yield break;
+        }
+        var room = missions.missions_Range[0];
+        for (var i = 0; i < 600 && !(room.weaponUI?.GetComponent<WaitTakeWeapon>() != null && player.MessageShowing); i++) yield return 1;
+        foreach (var wait in WaitReal(0.8f)) yield return wait;
+        Shoot("range-take-pistol");
+        yield return ShotFrames;
+        _keys.Tap(Key.Digit1);
+        yield return 10;
+        if (!missions.takeWeapon)
+        {
+            Log.Error("Smoke run: the pistol's key did not take the lent pistol.");
+            yield break;
+        }
+        for (var i = 0; i < 300 && player.MessageText != "3..."; i++) yield return 1;
+        yield return 50;
+        Shoot("range-countdown");
+        yield return ShotFrames;
+
+        _keys.Press(Key.MouseRight);
+        var hitShot = false;
+        for (var tries = 0; tries < 600 && missions.hits == 0; tries++)
+        {
+            var target = StandingTarget(missions);
+            if (target == null)
+            {
+                yield return 1;
+                continue;
+            }
+            if (!hitShot)
+            {
+                Shoot("range-target-up");
+                yield return ShotFrames;
+            }
+            foreach (var wait in AimAt(target.Transform.Position + new Vector3(0f, 1.45f, 0f))) yield return wait;
+            _keys.Press(Key.MouseLeft);
+            yield return 3;
+            _keys.Release(Key.MouseLeft);
+            yield return 12;
+            hitShot = true;
+            if (missions.hits > 0)
+            {
+                Shoot("range-target-falling");
+                yield return ShotFrames;
+            }
+        }
+        _keys.Release(Key.MouseRight);
+        if (missions.hits == 0) Log.Error("Smoke run: no shot hit a range target.");
+
+        for (var i = 0; i < 3600 && !player.MessageText.Contains(RepeatMissionManager.RangeResult); i++) yield return 1;
+        yield return 40;
+        Shoot("range-result");
+        yield return ShotFrames;
+        if (!player.MessageText.Contains(RepeatMissionManager.RangeResult)) Log.Error("Smoke run: the range showed no result.");
+        // The success banner, then the offer to double the reward, declined.
+        for (var i = 0; i < 900 && player.panelAD is not { ActiveSelf: true }; i++) yield return 1;
+        if (player.panelAD is { ActiveSelf: true })
+        {
+            yield return 10;
+            ClickButton(player.panelAD.Scene, "No thanks");
+        }
+        foreach (var wait in WaitReal(0.8f)) yield return wait;
+        Shoot("range-reward");
+        yield return ShotFrames;
+        for (var i = 0; i < 900 && (missions.missionOn || Time.Scale < 1f); i++) yield return 1;
+        if (missions.missionOn) Log.Error("Smoke run: the range room did not end.");
+    }
+
+    /// <summary>A range target that has risen, standing or sliding, if any.</summary>
+    private static TargetAI? StandingTarget(RepeatMissionManager missions)
+    {
+        foreach (var o in missions.missionObjects)
+            if (o.IsAlive && o.GetComponent<TargetAI>() is { IsHit: false, Rising: false } t) return t;
+        return null;
+    }
+
+    /// <summary>Turns the view until the camera's ray passes beside <paramref name="point"/> by under 0.2°, and says how far off it stayed.</summary>
+    private IEnumerable<int> AimAt(Vector3 point)
+    {
+        var rig = GameManager.instance?.playerCamera;
+        for (var i = 0; i < 40 && rig?.camObst is { } cam; i++)
+        {
+            var to = point - cam.Position;
+            var off = MathF.Atan2(Vector3.Dot(to, cam.Right), Vector3.Dot(to, cam.Forward)) * MathX.Rad2Deg;
+            if (MathF.Abs(off) < 0.2f) yield break;
+            rig.LookAngle += off;
+            yield return 2;
+        }
+        Log.Info($"smoke: aim at {point} left the camera {rig?.camObst?.Forward}");
+    }
+}
