@@ -23,8 +23,7 @@ public sealed partial class SmokeRun
             Log.Error("smoke: no police manager in the city");
             yield break;
         }
-        // What earlier steps may have left: a level raised by their kills.
-        police.MinusStar(police.stars, false);
+        ClearStars();
         hero.curHealth = hero.maxHealth;
         AIManager? victim = null;
         var end = _runtime.Clock.SinceSceneLoad + 30f;
@@ -82,6 +81,12 @@ public sealed partial class SmokeRun
         hero.curHealth = hero.maxHealth;
         foreach (var frames in GameSeconds(1f)) yield return frames;
         if (police.stars != 0 || (AudioManager.inst?.policeSiren?.IsPlaying ?? false)) Log.Error("smoke: the stars did not clear");
+    }
+
+    /// <summary>Clears a level that earlier steps' kills raised, as the clearing flows do, so a mission may start.</summary>
+    private static void ClearStars()
+    {
+        if (PoliceManager.inst is { } police) police.MinusStar(police.stars, false);
     }
 
     private static Vector3 Flat(Vector3 v, Vector3 fallback)

@@ -133,6 +133,7 @@ public sealed partial class SmokeRun
         foreach (var wait in RatePromptShown()) yield return wait;
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
+        ClearStars();
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         for (var thefts = TheftTrailerArena(); thefts.MoveNext();) yield return thefts.Current;
         foreach (var wait in Fights()) yield return wait;
