@@ -54,6 +54,9 @@ public class PoliceResponseTests
 
         police.MinusStar(police.stars, false);
         Assert.All(Live<AIManager>(h, a => a.policeAI && a.aiState != AIStates.inCar), a => Assert.Equal(AIStates.walkAway, a.aiState));
+        // The hero drives off: the crews left seated in their car go with it once it is far behind.
+        var hero = GameManager.instance.player!;
+        hero.GameObject.GetComponent<Engine.Physics.RigidBody>()!.Teleport(hero.Position + new System.Numerics.Vector3(0f, 0f, 200f), hero.Rotation);
         Assert.True(h.StepUntil(() => police.curPolice == 0 && police.curPoliceCars == 0, 60 * 120),
             $"left: {police.curPolice} officers, {police.curPoliceCars} cars");
         Assert.Contains(officer.GameObject, pool.poolPolices);
