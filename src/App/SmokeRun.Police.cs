@@ -12,6 +12,7 @@ namespace App;
 public sealed partial class SmokeRun
 {
     private const float VictimRange = 40f;
+    private const float ShotDistance = 11f;
 
     private IEnumerable<int> WantedStars()
     {
@@ -127,8 +128,14 @@ public sealed partial class SmokeRun
             Log.Info($"smoke: no {what} came near within 40 s");
             yield break;
         }
-        Face(hub, found.Transform.Position - hero.Transform.Position);
+        // Stepped back toward where he came from, so the whole of it is in the picture.
+        var target = found.Transform.Position;
+        var back = Vector3.Normalize(Flat(hero.Transform.Position - target, Vector3.UnitZ));
+        hero.GetComponent<Engine.Physics.RigidBody>()?.Teleport(target + back * ShotDistance, hero.Transform.Rotation);
+        Face(hub, -back);
         foreach (var frames in GameSeconds(0.5f)) yield return frames;
+        Face(hub, found.Transform.Position - hero.Transform.Position);
+        yield return 2;
         hero.curHealth = hero.maxHealth;
         Log.Info($"smoke: {PoliceManager.inst?.stars} stars, {what} at {Vector3.Distance(found.Transform.Position, hero.Transform.Position):0} m");
     }
