@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Rendering;
 using Engine.Storage;
 using Ostrel.Hud;
@@ -5,7 +6,7 @@ using Ostrel.Hud;
 namespace Ostrel;
 
 /// <summary>
-/// The stored settings as the game uses them: each within the range its control offers, anything else (another
+/// The stored settings as the game uses them: each within the range its control offers (the volumes down to silence), anything else (another
 /// type, a value out of range) reads as its default. The stored values themselves are left as they are.
 /// </summary>
 public static class StoredSettings
@@ -28,6 +29,7 @@ public static class StoredSettings
 
     public static float Music => Volume(SettingsKeys.Music, SettingsKeys.DefaultMusic);
 
+    /// <summary>A volume from the mixer's silence (below the sliders' low end, yet one the mixer takes) up to the sliders' loudest.</summary>
     private static float Volume(string key, float defaultValue) =>
-        Prefs.GetFloat(key, defaultValue, SettingsControls.QuietestVolume, SettingsControls.LoudestVolume);
+        Prefs.GetFloat(key, defaultValue, Decibels.Silence, SettingsControls.LoudestVolume);
 }
