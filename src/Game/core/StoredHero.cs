@@ -41,6 +41,6 @@ public static class StoredHero
 
     public static int Ammo(int id, bool mission = false) => Math.Clamp(Prefs.GetInt(SaveKeys.For(SaveKeys.Ammo(id), mission)), 0, MaxAmmo);
 
-    /// <summary>The outfit worn, 0 to 3.</summary>
-    public static int Cloth => Prefs.GetInt(SaveKeys.Cloth, 0, 0, ShopItems.LastCloth - ShopItems.DefaultCloth);
+    /// <summary>The outfit worn, held within the outfits 0 to 3.</summary>
+    public static int Cloth => Math.Clamp(Prefs.GetInt(SaveKeys.Cloth), 0, ShopItems.LastCloth - ShopItems.DefaultCloth);
 }
