@@ -46,7 +46,7 @@ public sealed class AudioManager : Component, IUpdate
     protected override void OnCreated()
     {
         inst = this;
-        curMusic = Prefs.GetInt(MusicKey, 0, 0, int.MaxValue);
+        curMusic = Prefs.GetInt(MusicKey, 0);
     }
 
     public void Update()

@@ -166,7 +166,6 @@ public class BadStoredValuesTests
     [MemberData(nameof(AllAtOnce))]
     public void Every_key_spoiled_at_once_still_starts_the_menu_and_the_city_and_play_goes_on(string kind, object asInt, object asFloat, object asString)
     {
-        Assert.NotEmpty(kind);
         using var h = new Harness();
         var p = h.Runtime.Prefs;
         foreach (var (key, type) in Keys) Store(p, key, type switch { 'i' => asInt, 'f' => asFloat, _ => asString });
@@ -174,13 +173,13 @@ public class BadStoredValuesTests
         p.SetInt(SceneFlowKeys.PP, 1);
         GameSetup.Register(h.Runtime, probe: new ReachabilityProbe { Answer = ProbeAnswer.Ok });
         h.Runtime.Scenes.LoadNow(SceneIndex.Logo);
-        Assert.True(h.StepUntil(() => h.Scene.BuildIndex == SceneIndex.MainMenu, 60 * 12));
+        Assert.True(h.StepUntil(() => h.Scene.BuildIndex == SceneIndex.MainMenu, 60 * 12), $"{kind}: no main menu");
         h.Step(5);
         var money = asInt is int i && i > 0 ? i : 0;
         Assert.Equal(money.ToString(System.Globalization.CultureInfo.InvariantCulture), MenuManager.inst!.money!.Content);
 
         h.Scene.Find("Play")!.GetComponent<Button>()!.Press();
-        Assert.True(h.StepUntil(() => h.Scene.BuildIndex == SceneIndex.City && PlayerManager.inst != null, 60 * 20));
+        Assert.True(h.StepUntil(() => h.Scene.BuildIndex == SceneIndex.City && PlayerManager.inst != null, 60 * 20), $"{kind}: no city");
         h.Step(3);
         var player = PlayerManager.inst!;
         // The maximum health is held at the shop's limit; every other value reads as its default.
@@ -194,7 +193,7 @@ public class BadStoredValuesTests
         var hero = player.player.Transform;
         var start = hero.Position;
         keys.Press(Key.W);
-        Assert.True(h.StepUntil(() => Vector3.Distance(start, hero.Position) > 2f, 60 * 20), "the hero did not walk");
+        Assert.True(h.StepUntil(() => Vector3.Distance(start, hero.Position) > 2f, 60 * 20), $"{kind}: the hero did not walk");
         keys.Release(Key.W);
         player.Init(false, true);
         Assert.Equal((money, healthMax), (player.money, player.player.maxHealth));
