@@ -13,6 +13,9 @@ public sealed partial class SmokeRun
     /// <summary>Where the hero watches from: this far from the route's end, off the road.</summary>
     private static readonly Vector3 CrewWatch = new(-14f, 0f, -12f);
 
+    /// <summary>Metres from the stopped car to the hero for the picture of its crew.</summary>
+    private const float CrewDistance = 11f;
+
     private IEnumerable<int> BanditCarCrew(GameManager hub, RepeatMissionManager missions)
     {
         var fight = missions.missions_Bands.Count > 0 ? missions.missions_Bands[0] : null;
@@ -42,7 +45,11 @@ public sealed partial class SmokeRun
             Log.Error($"Smoke run: the bandit car's crew did not get out (car at {car.Transform.Position}, route end {end}).");
             yield break;
         }
-        foreach (var wait in GameSeconds(0.6f)) yield return wait;
+        // Wherever it stopped (a knock on its last stretch lets the crew out early too), the hero faces it up close.
+        var stop = car.Transform.Position;
+        var back = Vector3.Normalize((hero.Transform.Position - stop) with { Y = 0f });
+        Place(hub, stop + back * CrewDistance, -back);
+        foreach (var wait in GameSeconds(0.5f)) yield return wait;
         Shoot("city-bandit-car-crew");
         yield return ShotFrames;
         hero.godMod = false;

@@ -17,7 +17,7 @@ public sealed partial class SmokeRun
     private const float FollowDistance = 6f;
 
     /// <summary>Degrees the camera turns off the line to the partner, so the hero does not hide him.</summary>
-    private const float SideGlance = 25f;
+    private const float SideGlance = 70f;
 
     /// <summary>Times his full health the bandit of the partner's fight is given.</summary>
     private const int BanditToughness = 4;
@@ -69,7 +69,7 @@ public sealed partial class SmokeRun
         yield return 150;
         _keys.Release(Key.W);
         yield return 40;
-        // Looking back past him, so he stands beside the hero in the picture rather than behind him.
+        // Looking well off the line to him, so he stands beside the hero in the picture rather than behind him.
         if (pm.partner != null) hub.playerCamera.LookAngle = Yaw(pm.partner.Transform.Position - hero.Position) + SideGlance;
         yield return 40;
         Shoot("city-partner-follow");
