@@ -14,7 +14,10 @@ public sealed partial class SmokeRun
     private static readonly Vector3 CrewWatch = new(-14f, 0f, -12f);
 
     /// <summary>Metres from the stopped car to the hero for the picture of its crew.</summary>
-    private const float CrewDistance = 11f;
+    private const float CrewDistance = 13f;
+
+    /// <summary>Degrees the hero looks aside of the car, which then stands off the middle of the picture.</summary>
+    private const float CrewAside = 22f;
 
     private IEnumerable<int> BanditCarCrew(GameManager hub, RepeatMissionManager missions)
     {
@@ -45,11 +48,12 @@ public sealed partial class SmokeRun
             Log.Error($"Smoke run: the bandit car's crew did not get out (car at {car.Transform.Position}, route end {end}).");
             yield break;
         }
-        // Wherever it stopped (a knock on its last stretch lets the crew out early too), the hero faces it up close.
+        // Wherever it stopped (a knock on its last stretch lets the crew out early too), the hero watches it up close,
+        // turned a little aside so he does not stand in front of it in the picture.
         var stop = car.Transform.Position;
         var back = Vector3.Normalize((hero.Transform.Position - stop) with { Y = 0f });
-        Place(hub, stop + back * CrewDistance, -back);
-        foreach (var wait in GameSeconds(0.5f)) yield return wait;
+        Place(hub, stop + back * CrewDistance, Vector3.Transform(-back, Quaternion.CreateFromAxisAngle(Vector3.UnitY, CrewAside * MathX.Deg2Rad)));
+        foreach (var wait in GameSeconds(0.7f)) yield return wait;
         Shoot("city-bandit-car-crew");
         yield return ShotFrames;
         hero.godMod = false;
