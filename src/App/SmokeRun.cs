@@ -118,6 +118,7 @@ public sealed partial class SmokeRun
         foreach (var wait in BanditFight()) yield return wait;
         foreach (var wait in NightClubVisit()) yield return wait;
         foreach (var wait in GrenadeThrow()) yield return wait;
+        foreach (var wait in WantedStars()) yield return wait;
         foreach (var wait in Population()) yield return wait;
         foreach (var wait in Traffic()) yield return wait;
         foreach (var frames in DriveOwnCar()) yield return frames;
@@ -133,6 +134,7 @@ public sealed partial class SmokeRun
         foreach (var wait in RatePromptShown()) yield return wait;
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
+        ClearStars();
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         for (var thefts = TheftTrailerArena(); thefts.MoveNext();) yield return thefts.Current;
         foreach (var wait in Fights()) yield return wait;
