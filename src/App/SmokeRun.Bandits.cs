@@ -7,8 +7,8 @@ namespace App;
 
 /// <summary>
 /// The smoke run's bandit fight: the mission is taken at its start point; the hero meets the first wave's bandit,
-/// fires, and is shot at. The bandit is shot dead and the camera looks at the body and its drops; the refusal gives
-/// the city back.
+/// fires, and is shot at. The bandit is shot dead and the camera looks at the body and its drops; a bandit car's crew
+/// gets out; the refusal gives the city back.
 /// </summary>
 public sealed partial class SmokeRun
 {
@@ -97,6 +97,7 @@ public sealed partial class SmokeRun
             yield return ShotFrames;
         }
 
+        foreach (var wait in BanditCarCrew(hub, missions)) yield return wait;
         hero.godMod = false;
         foreach (var wait in Refuse(player, missions)) yield return wait;
     }

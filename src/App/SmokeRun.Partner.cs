@@ -16,6 +16,12 @@ public sealed partial class SmokeRun
     private const float PartnerApproach = 9f;
     private const float FollowDistance = 6f;
 
+    /// <summary>Degrees the camera turns off the line to the partner, so the hero does not hide him.</summary>
+    private const float SideGlance = 70f;
+
+    /// <summary>Times his full health the bandit of the partner's fight is given.</summary>
+    private const int BanditToughness = 4;
+
     private IEnumerable<int> HirePartner()
     {
         var pm = PartnerManager.inst;
@@ -63,7 +69,8 @@ public sealed partial class SmokeRun
         yield return 150;
         _keys.Release(Key.W);
         yield return 40;
-        hub.playerCamera.LookAngle = 140f;
+        // Looking well off the line to him, so he stands beside the hero in the picture rather than behind him.
+        if (pm.partner != null) hub.playerCamera.LookAngle = Yaw(pm.partner.Transform.Position - hero.Position) + SideGlance;
         yield return 40;
         Shoot("city-partner-follow");
         yield return ShotFrames;
@@ -76,13 +83,19 @@ public sealed partial class SmokeRun
         foreach (var wait in PartnerRides(pm, hub)) yield return wait;
     }
 
-    /// <summary>A bandit opens fire on the hero from down the street; the partner answers and hurts him.</summary>
+    /// <summary>
+    /// A bandit opens fire on the hero from down the street; the partner, put beside the hero, answers and hurts him,
+    /// seen from behind the two while the bandit still stands.
+    /// </summary>
     private IEnumerable<int> PartnerDefends(PartnerManager pm, GameManager hub)
     {
         var hero = hub.player!.GameObject.GetComponent<StatesManager>()!;
         var partner = pm.partner!.GetComponent<AIManager>()!;
         var at = OpenSpot(hero.Transform.Position, Vector3.Normalize(hub.playerCamera!.Transform.Forward with { Y = 0f }), 12f);
         var toward = hero.Transform.Position - at;
+        hero.Transform.Rotation = MathX.FromEuler(0f, Yaw(-toward), 0f);
+        pm.WarpPartner();
+        hub.playerCamera.LookAngle = Yaw(-toward);
         var bandit = _runtime.Templates.Instantiate(Ostrel.Content.Population.AIPersonTemplate.Man, at,
             MathX.FromEuler(0f, MathF.Atan2(toward.X, toward.Z) * MathX.Rad2Deg, 0f))?.GetComponent<AIManager>();
         if (bandit?.states == null)
@@ -95,13 +108,15 @@ public sealed partial class SmokeRun
         Ostrel.Content.Population.Bandits.Init(bandit, Ostrel.Content.Population.Bandits.Pistol, 0);
         bandit.target = hero;
         bandit.ChangeAIState(AIStates.shoot);
-        // The hero holds his fire: only the partner can hurt him.
-        var full = bandit.states.maxHealth;
+        // The hero holds his fire: only the partner can hurt him. Tough enough to stand through the first hits.
+        var full = bandit.states.curHealth = bandit.states.maxHealth * BanditToughness;
         for (var i = 0; i < 900 && bandit.states.curHealth >= full && !bandit.states.states.isDead; i++) yield return 1;
         if (bandit.states.curHealth >= full && !bandit.states.states.isDead)
             Log.Error($"Smoke run: the partner did not answer the bandit's fire (he is in '{partner.aiState}').");
+        hub.playerCamera.LookAngle = Yaw(bandit.Transform.Position - hero.Transform.Position);
         Shoot("city-partner-defends");
         yield return ShotFrames;
+        if (bandit.states.states.isDead) Log.Error("Smoke run: the bandit was down before the partner's fight was shot.");
         if (!bandit.states.states.isDead) bandit.states.ExplosionHit(999f, Fraction.Friend, true);
         yield return 60;
         hero.godMod = false;

@@ -153,6 +153,11 @@ public sealed partial class SmokeRun
             CloseAd();
             yield return 1;
         }
+        // The repeat opens on its own message, not on the clock the failed run left.
+        for (var i = 0; i < 120 && player.MessageText != RepeatMissionManager.RaceFirstText; i++) yield return 1;
+        yield return 20;
+        Shoot("race-repeat-start");
+        yield return ShotFrames;
         for (var g = 0; g < race.carpoints_points.Length; g++)
         {
             var gate = race.carpoints_points[g]!;

@@ -32,6 +32,8 @@ public sealed partial class SmokeRun
         }
         for (var i = 0; i < 60 && !panel.IsOpen; i++) yield return 1;
         yield return 20;
+        Shoot("range-rooms");
+        yield return ShotFrames;
         // The first room, the pistol's, has the highlight.
         _keys.Tap(Key.Enter);
         yield return 10;

@@ -73,6 +73,7 @@ public sealed partial class SmokeRun
     /// <summary>The scripted session in the city; each yield waits that many frames.</summary>
     private IEnumerator<int> CitySession()
     {
+        HoldNoon();
         // The first visit opens with a short intro that hides the HUD.
         while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
         // The rate prompt comes due only just before the won mission, whose end offers it; frame times vary too much

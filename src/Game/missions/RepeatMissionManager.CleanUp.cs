@@ -9,6 +9,8 @@ public sealed partial class RepeatMissionManager
         {
             case RepeatMissions.CarPoints:
                 foreach (var record in missions_CarPoints) HideAll(record.carpoints_points);
+                // The banner counts the race's clock: stopped, it would still read "0..." into the repeat.
+                PlayerManager.inst?.StopMes(0f, null);
                 break;
             case RepeatMissions.CarTheftOnPoint:
                 carLine?.Clear();

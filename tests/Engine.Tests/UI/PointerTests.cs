@@ -118,6 +118,20 @@ public class PointerTests
         Assert.Equal(["Wide"], clicks);
     }
 
+    [Fact]
+    public void A_round_mask_lets_no_hit_through_its_corners()
+    {
+        using var f = new UIFixture();
+        var clicks = new List<string>();
+        var window = f.Box(f.Root, "Window", 100, 100, 100, 100);
+        window.GameObject.Add<RectMask>(m => m.Round = true);
+        f.Button(window, "Coin", 0, 0, 100, 100, clicks);
+        f.Click(new Vector2(108, 108));
+        Assert.Empty(clicks);
+        f.Click(new Vector2(150, 104));
+        Assert.Equal(["Coin"], clicks);
+    }
+
     private sealed class Recorder : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
     {
         public readonly List<string> Log = new();

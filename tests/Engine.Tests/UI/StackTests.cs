@@ -28,6 +28,27 @@ public class StackTests
     }
 
     [Fact]
+    public void A_fitted_column_places_again_and_refits_when_a_child_is_resized()
+    {
+        using var f = new UIFixture();
+        var column = f.Box(f.Root, "Column", 100, 100, 300, 400);
+        var first = f.Box(column, "First", 0, 0, 200, 50);
+        var second = f.Box(column, "Second", 0, 0, 200, 30);
+        column.GameObject.Add<VerticalStack>(v => { v.Spacing = 10f; v.Top = 5f; v.Bottom = 7f; v.Fit = true; });
+        f.Harness.Step();
+        Assert.Equal(5f + 50f + 10f + 30f + 7f, column.Size.Y);
+
+        first.SetSize(new Vector2(200f, 80f));
+        f.Harness.Step();
+        Assert.Equal(-95f, second.AnchoredPosition.Y);
+        Assert.Equal(5f + 80f + 10f + 30f + 7f, column.Size.Y);
+
+        second.GameObject.SetActive(false);
+        f.Harness.Step();
+        Assert.Equal(5f + 80f + 7f, column.Size.Y);
+    }
+
+    [Fact]
     public void A_row_centres_its_shown_children()
     {
         using var f = new UIFixture();

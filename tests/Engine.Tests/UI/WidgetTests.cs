@@ -121,6 +121,44 @@ public class WidgetTests
         Assert.Same(Sprites.Circle.Texture, f.UI.Build().Commands[1].Texture);
     }
 
+    [Fact]
+    public void A_round_mask_cuts_shapes_along_its_ellipse_and_leaves_those_inside_whole()
+    {
+        using var f = new UIFixture();
+        var window = f.Box(f.Root, "Window", 100, 100, 100, 50);
+        window.GameObject.Add<RectMask>(m => m.Round = true);
+        f.Box(window, "Fill", 0, 0, 100, 50).GameObject.Add<Image>();
+        f.Box(window, "Dot", 45, 20, 10, 10).GameObject.Add<Image>();
+
+        var v = f.UI.Build().Vertices;
+        var dot = 0;
+        var covered = 0f;
+        var rightmost = v[0];
+        foreach (var vertex in v)
+        {
+            var d = (vertex.Position - new Vector2(150, 125)) / new Vector2(50, 25);
+            Assert.True(d.LengthSquared() <= 1f + 1e-4f, vertex.Position.ToString());
+            if (vertex.Position.X > rightmost.Position.X) rightmost = vertex;
+        }
+        for (var i = 0; i < v.Length; i += 3)
+        {
+            var a = v[i].Position;
+            var b = v[i + 1].Position;
+            var c = v[i + 2].Position;
+            var area = MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) * 0.5f;
+            if (a.X >= 145f && a.X <= 155f && b.X >= 145f && b.X <= 155f && c.X >= 145f && c.X <= 155f) dot++;
+            else covered += area;
+        }
+        // The 48-sided polygon inside the ellipse keeps 99.7 % of its area; the dot inside stays two triangles.
+        Assert.Equal(MathF.PI * 50f * 25f * 0.99715f, covered, 0);
+        Assert.Equal(2, dot);
+        // Texture coordinates follow the cut: the rim's right end samples the middle of the picture's right edge.
+        Assert.Equal(200f, rightmost.Position.X, 2);
+        Assert.Equal(125f, rightmost.Position.Y, 2);
+        Assert.Equal(1f, rightmost.Uv.X, 3);
+        Assert.Equal(0.5f, rightmost.Uv.Y, 3);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, 0.5f, 5000f)]
     [InlineData(FillMethod.Vertical, 0.25f, 2500f)]

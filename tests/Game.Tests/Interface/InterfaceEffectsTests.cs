@@ -182,6 +182,32 @@ public class InterfaceEffectsTests
         h.Step();
         Assert.Equal(new Vector2(320f, 366f), list.Size);
     }
+
+    [Fact]
+    public void The_range_room_list_sizes_its_cards_from_their_widths_and_its_panel_holds_them_above_its_close_button()
+    {
+        using var h = new Harness();
+        h.Scene.Lifecycle.BeginBatch();
+        var rooms = new List<Ostrel.Missions.ShootingRange>();
+        for (var i = 0; i < 3; i++) rooms.Add(new Ostrel.Missions.ShootingRange { ID = i, money = 300 + 150 * i });
+        var manager = Ostrel.Content.Missions.MissionPanel.Build(h.Scene, rooms);
+        h.Scene.Lifecycle.EndBatch();
+        manager.OpenPanel();
+        h.Step();
+
+        var panel = manager.missionPanel!.Transform.FindDeep("ShootRange")!.Find("Panel")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        var close = manager.missionPanel.Transform.FindDeep("ShootRange")!.FindDeep("Close")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        var above = panel.YMax;
+        foreach (var room in manager.rooms)
+        {
+            var card = room.btn!.RectTransform;
+            Assert.Equal(card.Width * HeightFromWidth.HeightPerWidth, card.Height, 3);
+            var rect = card.ScreenRect;
+            Assert.True(rect.YMax <= above && rect.Y >= panel.Y && rect.Y > close.YMax, $"{rect} under {above}, close {close}");
+            above = rect.Y;
+        }
+        Assert.True(close.Y >= panel.Y, $"close {close} in {panel}");
+    }
 }
 
 public class ShopEffectsTests

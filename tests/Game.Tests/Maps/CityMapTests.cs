@@ -46,6 +46,10 @@ public sealed class CityMapTests
         h.StepSeconds(1f);
         var map = Minimap.inst!;
         var north = h.Scene.FindObjectOfType<NorthMark>()!;
+        var markRect = north.GetComponent<Engine.UI.RectTransform>()!;
+        // Picture pixels per world unit, and how far out an icon pinned at the picture's edge reaches.
+        var pixels = map.map!.GameObject.GetComponent<Engine.UI.RectTransform>()!.Width / (2f * map.mapCam!.GameObject.GetComponent<Camera>()!.OrthographicSize);
+        var pinnedReach = (map.iconDis[1] + map.miniMapScale * 0.5f) * pixels;
         (float X, float Y, float Seconds)[] turns = [(250f, 0f, 0.3f), (-90f, 40f, 0.5f), (400f, -60f, 0.2f), (0f, 0f, 4f), (-700f, 20f, 0.4f)];
         foreach (var (x, y, seconds) in turns)
         {
@@ -58,6 +62,8 @@ public sealed class CityMapTests
             var mark = Vector2.Normalize(north.GetComponent<Engine.UI.RectTransform>()!.AnchoredPosition);
             var a = heading * MathX.Deg2Rad;
             Assert.True(Vector2.Distance(new Vector2(-MathF.Sin(a), MathF.Cos(a)), mark) < 0.02f, $"north mark at {mark} for heading {heading}");
+            // It stays clear of the icon of a far object that lies north.
+            Assert.True(markRect.AnchoredPosition.Length() - markRect.Width * 0.5f >= pinnedReach, $"north mark at {markRect.AnchoredPosition} covers the pinned icons out to {pinnedReach}");
         }
         Assert.True(Engine.Input.Input.CursorCaptured);
         Assert.Empty(h.Errors);

@@ -101,6 +101,8 @@ public class RaceTests
         Assert.True(c.StepSeconds(() => c.Player.repeatPanel!.ActiveSelf, 4f));
         Assert.False(NavigationArrow.inst!.rotate);
         Assert.All(c.Race.carpoints_points, g => Assert.False(g!.ActiveSelf));
+        // The stopped clock's banner went with the race.
+        Assert.False(c.Player.message!.ActiveSelf);
 
         c.Player.RepeatMis();
         Assert.True(c.StepSeconds(() => !m.missionStop, 3f));
@@ -112,6 +114,7 @@ public class RaceTests
         Assert.True(c.StepSeconds(() => c.Race.carpoints_points[0]!.ActiveSelf, 3f));
         Assert.InRange(m.timer, 29.9f, 30f);
         Assert.True(c.StepSeconds(() => c.Player.MessageText == RepeatMissionManager.RaceFirstText, 0.6f));
+        Assert.Equal(RepeatMissionManager.RaceFirstText, c.Banner);
         Assert.Empty(c.H.Errors);
     }
 

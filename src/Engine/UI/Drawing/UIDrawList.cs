@@ -51,6 +51,10 @@ public sealed class UIDrawList
     internal bool Clipped;
     internal Rect Clip;
 
+    /// <summary>Triangles are cut along the ellipse inside <see cref="RoundClip"/> (a round mask).</summary>
+    internal bool RoundClipped;
+    internal Rect RoundClip;
+
     public void Clear()
     {
         VertexCount = 0;
@@ -59,6 +63,30 @@ public sealed class UIDrawList
 
     /// <summary>Adds one triangle, merged into the last step when it uses the same texture and clip.</summary>
     public void AddTriangle(Texture? texture, RenderTexture? renderTexture, in UIVertex a, in UIVertex b, in UIVertex c)
+    {
+        if (RoundClipped)
+        {
+            var center = RoundClip.Center;
+            var radii = RoundClip.Size * 0.5f;
+            if (!EllipseClip.Holds(center, radii, a, b, c))
+            {
+                AddCut(texture, renderTexture, center, radii, a, b, c);
+                return;
+            }
+        }
+        Add(texture, renderTexture, a, b, c);
+    }
+
+    private void AddCut(Texture? texture, RenderTexture? renderTexture, Vector2 center, Vector2 radii,
+        in UIVertex a, in UIVertex b, in UIVertex c)
+    {
+        Span<UIVertex> polygon = stackalloc UIVertex[EllipseClip.MaxCorners];
+        Span<UIVertex> scratch = stackalloc UIVertex[EllipseClip.MaxCorners];
+        var count = EllipseClip.Cut(center, radii, a, b, c, polygon, scratch);
+        for (var i = 1; i + 1 < count; i++) Add(texture, renderTexture, polygon[0], polygon[i], polygon[i + 1]);
+    }
+
+    private void Add(Texture? texture, RenderTexture? renderTexture, in UIVertex a, in UIVertex b, in UIVertex c)
     {
         ref var cmd = ref TriangleCommand(texture, renderTexture);
         EnsureVertices(3);

@@ -9,8 +9,10 @@ internal static class UIRenderer
     {
         list.Clipped = false;
         list.Clip = default;
+        list.RoundClipped = false;
         Node(list, canvas.RectTransform.Transform, 1f);
         list.Clipped = false;
+        list.RoundClipped = false;
     }
 
     private static void Node(UIDrawList list, Transform node, float alpha)
@@ -40,20 +42,33 @@ internal static class UIRenderer
         if (node.ChildCount == 0) return;
         var wasClipped = list.Clipped;
         var clip = list.Clip;
-        if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        var wasRound = list.RoundClipped;
+        var round = list.RoundClip;
+        if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask)
         {
             var own = rect.ScreenRect;
+            if (mask.Round)
+            {
+                list.RoundClipped = true;
+                list.RoundClip = own;
+            }
             list.Clip = wasClipped ? clip.Intersect(own) : own;
             list.Clipped = true;
             if (list.Clip.Width <= 0f || list.Clip.Height <= 0f)
             {
-                list.Clip = clip;
-                list.Clipped = wasClipped;
+                Restore(list, wasClipped, clip, wasRound, round);
                 return;
             }
         }
         for (var i = 0; i < node.ChildCount; i++) Node(list, node.GetChild(i), alpha);
+        Restore(list, wasClipped, clip, wasRound, round);
+    }
+
+    private static void Restore(UIDrawList list, bool clipped, Rect clip, bool roundClipped, Rect round)
+    {
         list.Clip = clip;
-        list.Clipped = wasClipped;
+        list.Clipped = clipped;
+        list.RoundClip = round;
+        list.RoundClipped = roundClipped;
     }
 }

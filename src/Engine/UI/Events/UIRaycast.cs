@@ -16,9 +16,10 @@ internal static class UIRaycast
         var group = obj.GetComponent<CanvasGroup>();
         if (group is { IsActiveAndEnabled: true, BlocksRaycasts: false }) return null;
 
-        var masked = obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
+        var mask = obj.GetComponent<RectMask>();
+        var masked = mask is { IsActiveAndEnabled: true };
         var inside = rect.ContainsScreenPoint(screen);
-        if (masked && !inside) return null;
+        if (masked && (!inside || mask!.Round && !InEllipse(rect.ScreenRect, screen))) return null;
 
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
@@ -29,5 +30,11 @@ internal static class UIRaycast
         if (!inside) return null;
         var graphic = obj.GetComponent<Graphic>();
         return graphic is { IsActiveAndEnabled: true, RaycastTarget: true } ? obj : null;
+    }
+
+    private static bool InEllipse(Rect box, Vector2 screen)
+    {
+        var d = (screen - box.Center) / (box.Size * 0.5f);
+        return d.LengthSquared() <= 1f;
     }
 }

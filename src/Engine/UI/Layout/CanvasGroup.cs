@@ -30,7 +30,15 @@ public sealed class CanvasGroup : Component
     }
 }
 
-/// <summary>Clips the drawing and the pointer hits of its children to its rectangle (the screen box around it).</summary>
+/// <summary>
+/// Clips the drawing and the pointer hits of its children to its rectangle (the screen box around it), or with
+/// <see cref="Round"/> to the ellipse inside that box.
+/// </summary>
 public sealed class RectMask : Component
 {
+    /// <summary>
+    /// Clips to the ellipse inside the rectangle: shapes are cut along it, text only to the rectangle. Under nested
+    /// round masks the innermost one cuts.
+    /// </summary>
+    public bool Round { get; set; }
 }

@@ -154,17 +154,21 @@ public static class MinimapBuilder
         });
     }
 
-    /// <summary>A dark disc with "N" that runs along the frame's rim to where north lies on the picture.</summary>
+    /// <summary>
+    /// A dark disc with "N" that runs along the frame's border to where north lies on the picture, outside the icons
+    /// pinned at the picture's edge so it never covers one.
+    /// </summary>
     private static NorthMark North(RectTransform border)
     {
         const float Size = 26f;
+        const float Rim = FrameSize / 2f + 12f;
         var disc = UIBuilder.Image(border, "North", new Color(0.05f, 0.06f, 0.08f, 0.95f), Sprites.Circle, new Vector2(Size));
         disc.RaycastTarget = false;
-        disc.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, FrameSize / 2f), new Vector2(Size));
+        disc.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, Rim), new Vector2(Size));
         var letter = UIBuilder.Label(disc.RectTransform, "N", 17f, color: new Color(1f, 0.86f, 0.3f), font: Font.Bold);
         letter.RectTransform.Fill(0f);
         letter.RaycastTarget = false;
-        return disc.GameObject.Add<NorthMark>(m => m.rim = FrameSize / 2f);
+        return disc.GameObject.Add<NorthMark>(m => m.rim = Rim);
     }
 
     /// <summary>A framed square in the top-left corner of the HUD; the picture inside it turns with the view.</summary>

@@ -14,6 +14,9 @@ public static class MissionPanel
 {
     public const string WarningText = "This one is dangerous.\nYou may not come back in one piece.\nStart the mission?";
 
+    private const float ListWidth = 420f;
+    private const float CardWidth = 220f;
+
     public static MissionDialogManager Build(Scene scene, IReadOnlyList<ShootingRange> ranges)
     {
         var canvas = UIBuilder.Canvas(scene, "MissionPanelCanvas", 9);
@@ -22,24 +25,25 @@ public static class MissionPanel
         var rooms = new MissionDialogManager.ShootingUI[ranges.Count];
         MissionDialogManager? manager = null;
 
-        var list = MenuStyle.Modal(panel, "ShootRange", new Vector2(620f, 200f + 90f * ranges.Count), "SHOOTING RANGE",
-            () => manager!.ClosePanel(), out _);
-        for (var i = 0; i < ranges.Count; i++)
+        var list = MenuStyle.Modal(panel, "ShootRange", new Vector2(ListWidth, 0f), "SHOOTING RANGE", () => manager!.ClosePanel(), out _);
+        list.GameObject.Add<VerticalStack>(v =>
         {
-            var id = ranges[i].ID;
-            var button = MenuStyle.Button(list, $"Room {id}", $"Room {id + 1}  ·  {ranges[i].money} $", () => manager!.StartMission(id),
-                new Vector2(420f, 64f), primary: true);
-            button.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -86f - 90f * i), new Vector2(420f, 64f));
-            var lockImage = UIBuilder.Image(button.RectTransform, "Lock", new Color(0f, 0f, 0f, 0.65f), Sprites.RoundedRect);
-            lockImage.RaycastTarget = false;
-            lockImage.RectTransform.Fill();
-            lockImage.GameObject.SetActive(false);
-            var timer = UIBuilder.Text(button.RectTransform, "Timer", "", 30f, TextAlign.MiddleRight, Color.FromHex("#ffcf3f"), Font.Bold);
-            timer.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(110f, 48f));
-            timer.GameObject.SetActive(false);
-            rooms[i] = new MissionDialogManager.ShootingUI { btn = button, lockImage = lockImage.GameObject, timerUI = timer, ID = id };
-        }
-        Close(list, () => manager!.ClosePanel());
+            v.Top = 18f;
+            v.Spacing = 18f;
+            v.Bottom = 22f;
+            v.Fit = true;
+        });
+        // The cards take their heights from their widths on the list's first frame, and the panel follows.
+        var column = UIBuilder.Node(list, "Rooms");
+        column.SizeDelta = new Vector2(CardWidth, 0f);
+        column.GameObject.Add<VerticalStack>(v =>
+        {
+            v.Top = 2f;
+            v.Spacing = 1f;
+        });
+        for (var i = 0; i < ranges.Count; i++) rooms[i] = Room(column, ranges[i], () => manager!);
+        column.GameObject.Add<HeightFromWidth>();
+        MenuStyle.Button(list, "Close", "Close", () => manager!.ClosePanel(), new Vector2(220f, 56f));
 
         var warning = MenuStyle.Modal(panel, "Warning", new Vector2(620f, 330f), "WARNING", () => manager!.ClosePanel(), out var warningScope);
         var text = UIBuilder.Text(warning, "Text", WarningText, 27f);
@@ -59,9 +63,23 @@ public static class MissionPanel
         return manager;
     }
 
-    private static void Close(RectTransform page, Action close)
+    /// <summary>A room's card: its number, its pay, and the lock with its countdown over it while the room rests.</summary>
+    private static MissionDialogManager.ShootingUI Room(RectTransform column, ShootingRange range, Func<MissionDialogManager> manager)
     {
-        var button = MenuStyle.Button(page, "Close", "Close", close, new Vector2(220f, 56f));
-        button.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(220f, 56f));
+        var id = range.ID;
+        var card = MenuStyle.Button(column, $"Room {id}", "", () => manager().StartMission(id), new Vector2(CardWidth, 56f), primary: true);
+        var rect = card.RectTransform;
+        var title = UIBuilder.Text(rect, "Title", $"Room {id + 1}", 30f, TextAlign.MiddleCenter, Color.White, Font.Bold);
+        title.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(CardWidth - 20f, 40f));
+        var pay = UIBuilder.Text(rect, "Pay", $"{range.money} $", 26f, TextAlign.MiddleCenter, Color.White);
+        pay.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), new Vector2(0f, -4f), new Vector2(CardWidth - 20f, 34f));
+        var lockImage = UIBuilder.Image(rect, "Lock", new Color(0f, 0f, 0f, 0.65f), Sprites.RoundedRect);
+        lockImage.RaycastTarget = false;
+        lockImage.RectTransform.Fill();
+        lockImage.GameObject.SetActive(false);
+        var timer = UIBuilder.Text(rect, "Timer", "", 28f, TextAlign.MiddleCenter, MenuStyle.Gold, Font.Bold);
+        timer.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(CardWidth - 20f, 36f));
+        timer.GameObject.SetActive(false);
+        return new MissionDialogManager.ShootingUI { btn = card, lockImage = lockImage.GameObject, timerUI = timer, ID = id };
     }
 }

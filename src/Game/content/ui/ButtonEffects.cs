@@ -9,7 +9,8 @@ public static class ButtonEffects
 {
     private static readonly Color ShineColor = new(1f, 1f, 1f, 0.35f);
 
-    public static ButtonScale Pulse(Button button, bool shine = true)
+    /// <param name="round">The button is a disc: the shine is cut to it rather than to its square.</param>
+    public static ButtonScale Pulse(Button button, bool shine = true, bool round = false)
     {
         var rect = button.RectTransform;
         rect.SetPivotInPlace(new Vector2(0.5f));
@@ -17,7 +18,7 @@ public static class ButtonEffects
         var size = rect.Size;
         if (shine)
         {
-            button.GameObject.Add<RectMask>();
+            button.GameObject.Add<RectMask>(m => m.Round = round);
             // A slanted band across the diagonal it travels along.
             var band = UIBuilder.Image(rect, "Shine", ShineColor, Sprites.White, new Vector2(18f, size.Length()));
             band.RaycastTarget = false;

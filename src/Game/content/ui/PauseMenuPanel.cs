@@ -197,7 +197,7 @@ public static class PauseMenuPanel
         key.RaycastTarget = false;
         var free = UIBuilder.IconButton(hud, "Free Money Button", MenuStyle.Coin, HudIcon, menu.CheckVideo);
         free.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(x, -CityHud.Margin - 2f * HudIcon - 46f), new Vector2(HudIcon));
-        ButtonEffects.Pulse(free);
+        ButtonEffects.Pulse(free, round: true);
 
         var keys = menu.GameObject.Add<PauseKeys>(k =>
         {
