@@ -19,7 +19,7 @@ public sealed partial class SmokeRun
     /// <summary>A shell of the hero's tank, as its blast deals it to a vehicle.</summary>
     private const float SmokeShell = WeaponLauncher.HeroTankDamage * 10f;
 
-    private IEnumerable<int> Fights()
+    internal IEnumerable<int> Fights()
     {
         foreach (var wait in GunshipBattle()) yield return wait;
         foreach (var wait in TankDuel()) yield return wait;

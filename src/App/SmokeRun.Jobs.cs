@@ -18,7 +18,7 @@ public sealed partial class SmokeRun
     private const float MachineApproach = 4f;
     private const float GarageApproach = 8f;
 
-    private IEnumerable<int> SideActivities()
+    internal IEnumerable<int> SideActivities()
     {
         foreach (var wait in DrawCash()) yield return wait;
         var fare = TaxiFare().GetEnumerator();

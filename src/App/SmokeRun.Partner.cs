@@ -16,7 +16,7 @@ public sealed partial class SmokeRun
     private const float PartnerApproach = 9f;
     private const float FollowDistance = 6f;
 
-    private IEnumerable<int> HirePartner()
+    internal IEnumerable<int> HirePartner()
     {
         var pm = PartnerManager.inst;
         var hub = GameManager.instance;

@@ -1,0 +1,46 @@
+using Engine.Core;
+using Ostrel;
+
+namespace App;
+
+/// <summary>
+/// Runs the soak's checks after each frame: the hero's position every frame, the population and every object's
+/// position once a simulated second, the heap and the object count sampled for their trends.
+/// </summary>
+public sealed class SoakWatch(Runtime runtime)
+{
+    private const int CensusFrames = 50;
+    private const int SampleFrames = 500;
+
+    private int _frames;
+
+    /// <summary>The first fault found; the run stops on it.</summary>
+    public string? Fault { get; private set; }
+
+    /// <summary>Live objects; allowed 300 objects plus 1 % of noise over the second half (a mission's crowd comes and goes).</summary>
+    public GrowthTrend Objects { get; } = new("the object count", 300, 0.01);
+
+    /// <summary>Managed heap after a full collection, in MB; allowed 16 MB plus 5 %.</summary>
+    public GrowthTrend Heap { get; } = new("the managed heap (MB)", 16, 0.05);
+
+    public void AfterFrame()
+    {
+        if (Fault != null) return;
+        var scene = runtime.ActiveScene;
+        if (GameManager.instance?.player is { } hero && hero.GameObject.IsAlive) Fault = SoakChecks.HeroFault(hero.Position);
+        _frames++;
+        if (Fault == null && _frames % CensusFrames == 0)
+            Fault = PopulationCensus.Fault(scene) ?? SoakChecks.PositionFault(scene);
+        if (_frames % SampleFrames == 0) Sample(scene);
+    }
+
+    private void Sample(Scene scene)
+    {
+        var time = runtime.Clock.RealTime;
+        Objects.Add(time, scene.Objects.Count);
+        Heap.Add(time, GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0));
+    }
+
+    /// <summary>At the end: a trend that grew over the second half is the fault, if nothing came before it.</summary>
+    public void Finish() => Fault ??= Objects.Fault() ?? Heap.Fault();
+}
