@@ -51,6 +51,9 @@ public sealed partial class SmokeRun
         runtime.Prefs.SetInt(Ostrel.SaveKeys.Tank, 1);
     }
 
+    /// <summary>For the soak, which runs no <see cref="AfterFrame"/>: the scene the segments play in.</summary>
+    internal void PlayIn(Scene scene) => _scene = scene;
+
     public int ExitCode => _errors.Count == 0 && _finished ? 0 : 1;
 
     public void AfterFrame()

@@ -15,7 +15,9 @@ public sealed class SoakPlay
     private readonly Random _random;
     private readonly (string Name, Func<IEnumerable<int>> Run)[] _activities;
     private readonly Dictionary<string, int> _counts = new();
+    private readonly Dictionary<string, (int Count, string First)> _misses = new();
     private readonly IEnumerator<int> _session;
+    private readonly SmokeRun _smoke;
     private int _wait;
 
     public SoakPlay(Runtime runtime, int seed)
@@ -23,7 +25,7 @@ public sealed class SoakPlay
         _runtime = runtime;
         _random = new Random(seed);
         _keys = InputDriver.Attach(runtime);
-        var smoke = new SmokeRun(runtime, _keys);
+        var smoke = _smoke = new SmokeRun(runtime, _keys);
         var moves = new SoakMoves(runtime, _keys, _random, smoke);
         moves.OwnEveryWeapon();
         _activities =
@@ -33,6 +35,29 @@ public sealed class SoakPlay
             ("swim", moves.Swim),
             ("every weapon", moves.EveryWeapon),
             ("die and respawn, interstitial closed", () => Each(smoke.InterstitialAfterDeath)),
+            ("shop: a pistol bought", smoke.BuyPistol),
+            ("pause menu and map", () => Each(smoke.PauseMenu)),
+            ("online lists from the pause menu", smoke.CityLists),
+            ("grenade", smoke.GrenadeThrow),
+            ("people and junction lights", smoke.Population),
+            ("traffic: a driver pulled out, a car shot", smoke.Traffic),
+            ("own car", smoke.DriveOwnCar),
+            ("a car shot until it smokes", smoke.ShootCarUntilItSmokes),
+            ("drive down the longest street", () => Each(() => SmokeDrive.Ride(runtime, _keys, _ => { }))),
+            ("bikes", smoke.RideBikes),
+            ("helicopter, tank and boat", smoke.HeavyVehicles),
+            ("props knocked over", smoke.KnockProps),
+            ("mission: bandits", smoke.BanditFight),
+            ("mission: night club", smoke.NightClubVisit),
+            ("mission won, rewarded video", () => Each(smoke.RewardedAfterMission)),
+            ("mission points: talk, warning, wanted", () => Each(smoke.MissionPoints)),
+            ("missions: theft, trailer, arena", () => Each(smoke.TheftTrailerArena)),
+            ("missions: gunship, tank duel", smoke.Fights),
+            ("missions: race, flight", smoke.CarRace),
+            ("mission refused from the pause menu", () => Each(smoke.RefuseFromPauseMenu)),
+            ("mission: shooting range", smoke.RangeRoom),
+            ("jobs: cash, taxi, cargo", smoke.SideActivities),
+            ("partner hired", smoke.HirePartner),
         ];
         _session = Session(smoke, moves).GetEnumerator();
     }
@@ -43,6 +68,7 @@ public sealed class SoakPlay
     public void AfterFrame()
     {
         if (_runtime.ActiveScene.Name != "City") return;
+        _smoke.PlayIn(_runtime.ActiveScene);
         if (_wait > 0)
         {
             _wait--;
@@ -60,8 +86,7 @@ public sealed class SoakPlay
             Current = name;
             _counts[name] = _counts.GetValueOrDefault(name) + 1;
             foreach (var w in run()) yield return w;
-            _keys.ReleaseAll();
-            Current = "tidying up";
+            Current = $"the tidying after {name}";
             foreach (var w in moves.Tidy()) yield return w;
         }
     }
@@ -71,9 +96,23 @@ public sealed class SoakPlay
         for (var e = segment(); e.MoveNext();) yield return e.Current;
     }
 
+    /// <summary>
+    /// Whether an error logged is a smoke segment finding the city not as its script expects (played from wherever the
+    /// random play left things, not after the segment before it in the smoke run): counted as a miss, not a fault.
+    /// </summary>
+    public bool Missed(string error)
+    {
+        if (!error.StartsWith("smoke:", StringComparison.Ordinal) && !error.StartsWith("Smoke run:", StringComparison.Ordinal)) return false;
+        var (count, first) = _misses.GetValueOrDefault(Current);
+        _misses[Current] = (count + 1, first ?? error);
+        return true;
+    }
+
     public void Report(TextWriter output)
     {
         foreach (var (name, _) in _activities)
             output.WriteLine($"soak: {_counts.GetValueOrDefault(name),5} × {name}");
+        foreach (var (name, (count, first)) in _misses)
+            output.WriteLine($"soak: {count} script misses in {name}, first: {first}");
     }
 }

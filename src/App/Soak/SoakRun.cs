@@ -21,6 +21,8 @@ public static class SoakRun
         Console.WriteLine($"soak: seed {seed}, {minutes} simulated minutes at {Step} s a frame");
         using var harness = new Harness(seed, Step, PreferenceStore.InMemory(), applicationId: options.ApplicationId);
         var runtime = harness.Runtime;
+        // Every placement may show an ad at once, so the deaths and missions meet theirs.
+        options = options with { Ads = options.Ads with { DelayBetweenAds = 0f } };
         GameSetup.Register(runtime, options.Ads, new ReachabilityProbe { Answer = ProbeAnswer.Ok }, options.Services);
         var play = new SoakPlay(runtime, seed);
         var watch = new SoakWatch(runtime);
@@ -28,6 +30,7 @@ public static class SoakRun
         var wall = Stopwatch.StartNew();
         string? fault = null;
         long frame = 0;
+        var seen = 0;
         runtime.Scenes.LoadNow(SceneIndex.City);
         try
         {
@@ -36,7 +39,9 @@ public static class SoakRun
                 harness.Step();
                 play.AfterFrame();
                 watch.AfterFrame();
-                fault = watch.Fault ?? (harness.Errors.Count > 0 ? $"error logged: {harness.Errors[0]}" : null);
+                for (; seen < harness.Errors.Count && fault == null; seen++)
+                    if (!play.Missed(harness.Errors[seen])) fault = $"error logged: {harness.Errors[seen]}";
+                fault ??= watch.Fault;
                 if (frame % 15000 == 0) Console.WriteLine($"soak: {frame * Step / 60f:F0} min simulated, {wall.Elapsed.TotalMinutes:F1} min wall");
             }
             if (fault == null)
