@@ -25,8 +25,8 @@ public static class SoakRun
         options = options with { Ads = options.Ads with { DelayBetweenAds = 0f } };
         GameSetup.Register(runtime, options.Ads, new ReachabilityProbe { Answer = ProbeAnswer.Ok }, options.Services);
         var play = new SoakPlay(runtime, seed);
-        var watch = new SoakWatch(runtime);
         var frames = (long)Math.Ceiling(minutes * 60f / Step);
+        var watch = new SoakWatch(runtime, frames);
         var wall = Stopwatch.StartNew();
         string? fault = null;
         long frame = 0;

@@ -7,12 +7,13 @@ namespace App;
 /// Runs the soak's checks after each frame: the hero's position every frame, the population and every object's
 /// position once a simulated second, the heap and the object count sampled for their trends.
 /// </summary>
-public sealed class SoakWatch(Runtime runtime)
+public sealed class SoakWatch(Runtime runtime, long frames)
 {
     private const int CensusFrames = 50;
     private const int SampleFrames = 500;
 
     private int _frames;
+    private Dictionary<string, int>? _halfway;
 
     /// <summary>The first fault found; the run stops on it.</summary>
     public string? Fault { get; private set; }
@@ -32,6 +33,7 @@ public sealed class SoakWatch(Runtime runtime)
         if (Fault == null && _frames % CensusFrames == 0)
             Fault = PopulationCensus.Fault(scene) ?? SoakChecks.PositionFault(scene);
         if (_frames % SampleFrames == 0) Sample(scene);
+        if (_frames == frames / 2) _halfway = Census(scene);
     }
 
     private void Sample(Scene scene)
@@ -42,5 +44,28 @@ public sealed class SoakWatch(Runtime runtime)
     }
 
     /// <summary>At the end: a trend that grew over the second half is the fault, if nothing came before it.</summary>
-    public void Finish() => Fault ??= Objects.Fault() ?? Heap.Fault();
+    public void Finish()
+    {
+        if (Fault != null) return;
+        Fault = Objects.Fault() is { } grew ? $"{grew}; most grown: {MostGrown(runtime.ActiveScene)}" : Heap.Fault();
+    }
+
+    private static Dictionary<string, int> Census(Scene scene)
+    {
+        var names = new Dictionary<string, int>();
+        foreach (var o in scene.Objects)
+            if (o.IsAlive) names[o.Name] = names.GetValueOrDefault(o.Name) + 1;
+        return names;
+    }
+
+    /// <summary>The object names whose number grew most since halfway.</summary>
+    private string MostGrown(Scene scene)
+    {
+        var now = Census(scene);
+        var grown = new List<(string Name, int By)>();
+        foreach (var (name, count) in now)
+            if (count - (_halfway?.GetValueOrDefault(name) ?? 0) is > 0 and var by) grown.Add((name, by));
+        grown.Sort((a, b) => b.By.CompareTo(a.By));
+        return string.Join(", ", grown.Take(6).Select(g => $"'{g.Name}' +{g.By}"));
+    }
 }
