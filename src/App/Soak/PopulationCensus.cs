@@ -10,6 +10,7 @@ namespace App;
 public static class PopulationCensus
 {
     private static readonly List<DestroyGameObject> Despawners = new();
+    private static readonly List<string> Hidden = new();
 
     /// <summary>Null when every counter holds; otherwise the first that does not, with both figures.</summary>
     public static string? Fault(Scene scene)
@@ -19,10 +20,16 @@ public static class PopulationCensus
         if (game == null) return null;
         int humans = 0, vehicles = 0, officers = 0, policeCars = 0;
         Despawners.Clear();
+        Hidden.Clear();
         scene.FindObjectsOfType(Despawners, includeInactive: true);
         foreach (var d in Despawners)
         {
-            if (!d.counted || !d.GameObject.ActiveInHierarchy) continue;
+            if (!d.counted) continue;
+            if (!d.GameObject.ActiveInHierarchy)
+            {
+                Hidden.Add($"'{d.GameObject.Name}' under '{d.Transform.Root.GameObject.Name}'");
+                continue;
+            }
             if (d.GetComponent<AIVehicle>() is { } car)
             {
                 if (car.policeAI) policeCars++;
@@ -32,9 +39,10 @@ public static class PopulationCensus
             else humans++;
         }
         Despawners.Clear();
-        return Compare("people", game.currentHumans, humans)
+        var fault = Compare("people", game.currentHumans, humans)
             ?? Compare("traffic", game.currentVehicles, vehicles)
             ?? (police == null ? null : Compare("police", police.curPolice, officers) ?? Compare("police cars", police.curPoliceCars, policeCars));
+        return fault == null || Hidden.Count == 0 ? fault : $"{fault}; counted but inactive: {string.Join(", ", Hidden)}";
     }
 
     private static string? Compare(string counter, int value, int marked) =>

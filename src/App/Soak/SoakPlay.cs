@@ -56,7 +56,8 @@ public sealed class SoakPlay
             ("missions: race, flight", smoke.CarRace),
             ("mission refused from the pause menu", () => Each(smoke.RefuseFromPauseMenu)),
             ("mission: shooting range", smoke.RangeRoom),
-            ("jobs: cash, taxi, cargo", smoke.SideActivities),
+            ("jobs: cash, taxi, the taxi sold", smoke.SideActivities),
+            ("job: cargo", smoke.CargoRun),
             ("partner hired", smoke.HirePartner),
         ];
         _session = Session(smoke, moves).GetEnumerator();

@@ -47,18 +47,18 @@ public sealed class SoakWatch(Runtime runtime, long frames)
     public void Finish()
     {
         if (Fault != null) return;
-        Fault = Objects.Fault() is { } grew ? $"{grew}; most grown: {MostGrown(runtime.ActiveScene)}" : Heap.Fault();
+        Fault = Objects.Fault() is { } grew ? $"{grew}; roots grown most: {MostGrown(runtime.ActiveScene)}" : Heap.Fault();
     }
 
     private static Dictionary<string, int> Census(Scene scene)
     {
         var names = new Dictionary<string, int>();
         foreach (var o in scene.Objects)
-            if (o.IsAlive) names[o.Name] = names.GetValueOrDefault(o.Name) + 1;
+            if (o.IsAlive && o.Transform.Parent == null) names[o.Name] = names.GetValueOrDefault(o.Name) + 1;
         return names;
     }
 
-    /// <summary>The object names whose number grew most since halfway.</summary>
+    /// <summary>The names of the roots whose number grew most since halfway.</summary>
     private string MostGrown(Scene scene)
     {
         var now = Census(scene);
