@@ -13,6 +13,14 @@ public sealed class GrowthTrend(string name, double allowance, double share)
 
     public void Add(double time, double value) => _samples.Add((time, value));
 
+    /// <summary>Every <paramref name="n"/>th sample's value, for the report.</summary>
+    public string Every(int n)
+    {
+        var values = new List<string>();
+        for (var i = 0; i < _samples.Count; i += n) values.Add(_samples[i].Value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture));
+        return string.Join(" ", values);
+    }
+
     /// <summary>Least-squares slope per unit of time over the second half of the samples; 0 with fewer than two.</summary>
     public double SecondHalfSlope(out double span, out double mean)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Core;
 using Engine.Storage;
 using Engine.Testing;
 using Ostrel;
@@ -56,7 +57,7 @@ public static class SoakRun
         }
         wall.Stop();
         play.Report(Console.Out);
-        Report(watch, frame, wall.Elapsed);
+        Report(watch, frame, wall.Elapsed, runtime.ActiveScene);
         if (fault == null)
         {
             Console.WriteLine("soak: passed");
@@ -67,13 +68,15 @@ public static class SoakRun
         return 1;
     }
 
-    private static void Report(SoakWatch watch, long frames, TimeSpan wall)
+    private static void Report(SoakWatch watch, long frames, TimeSpan wall, Scene scene)
     {
+        Console.WriteLine($"soak: objects grown most since halfway: {watch.MostGrown(scene, 10)}");
         Console.WriteLine($"soak: {frames} frames, {frames * Step / 60f:F1} simulated minutes, {wall.TotalMinutes:F1} min wall");
         foreach (var trend in new[] { watch.Objects, watch.Heap })
         {
             var slope = trend.SecondHalfSlope(out var span, out var mean);
             Console.WriteLine($"soak: {trend.Name}: {trend.Count} samples, second half mean {mean:F1}, slope {slope * 60:F3}/min over {span / 60:F1} min");
+            Console.WriteLine($"soak: {trend.Name} each simulated minute: {trend.Every(SoakWatch.SamplesPerMinute)}");
         }
     }
 }

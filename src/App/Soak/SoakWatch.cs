@@ -11,6 +11,8 @@ public sealed class SoakWatch(Runtime runtime, long frames)
 {
     private const int CensusFrames = 50;
     private const int SampleFrames = 500;
+    private const int FramesPerMinute = 3000;
+    public const int SamplesPerMinute = FramesPerMinute / SampleFrames;
 
     private int _frames;
     private Dictionary<string, int>? _halfway;
@@ -47,25 +49,30 @@ public sealed class SoakWatch(Runtime runtime, long frames)
     public void Finish()
     {
         if (Fault != null) return;
-        Fault = Objects.Fault() is { } grew ? $"{grew}; roots grown most: {MostGrown(runtime.ActiveScene)}" : Heap.Fault();
+        Fault = Objects.Fault() is { } grew ? $"{grew}; grown most: {MostGrown(runtime.ActiveScene, 6)}" : Heap.Fault();
     }
 
     private static Dictionary<string, int> Census(Scene scene)
     {
         var names = new Dictionary<string, int>();
         foreach (var o in scene.Objects)
-            if (o.IsAlive && o.Transform.Parent == null) names[o.Name] = names.GetValueOrDefault(o.Name) + 1;
+        {
+            if (!o.IsAlive || o.Transform.Parent is not { } parent) continue;
+            // A template's parts sit under its root, and pooled objects under their pool: counted by where they hang.
+            var key = parent.Parent == null ? $"{parent.GameObject.Name} › {o.Name}" : $"{o.Transform.Root.GameObject.Name} › … › {o.Name}";
+            names[key] = names.GetValueOrDefault(key) + 1;
+        }
         return names;
     }
 
-    /// <summary>The names of the roots whose number grew most since halfway.</summary>
-    private string MostGrown(Scene scene)
+    /// <summary>The objects, named by where they hang, whose number grew most since halfway.</summary>
+    public string MostGrown(Scene scene, int top)
     {
         var now = Census(scene);
         var grown = new List<(string Name, int By)>();
         foreach (var (name, count) in now)
             if (count - (_halfway?.GetValueOrDefault(name) ?? 0) is > 0 and var by) grown.Add((name, by));
         grown.Sort((a, b) => b.By.CompareTo(a.By));
-        return string.Join(", ", grown.Take(6).Select(g => $"'{g.Name}' +{g.By}"));
+        return string.Join(", ", grown.Take(top).Select(g => $"'{g.Name}' +{g.By}"));
     }
 }
