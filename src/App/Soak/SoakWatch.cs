@@ -20,8 +20,11 @@ public sealed class SoakWatch(Runtime runtime, long frames)
     /// <summary>The first fault found; the run stops on it.</summary>
     public string? Fault { get; private set; }
 
-    /// <summary>Live objects; allowed 300 objects plus 1 % of noise over the second half (a mission's crowd comes and goes).</summary>
-    public GrowthTrend Objects { get; } = new("the object count", 300, 0.01);
+    /// <summary>
+    /// Live objects; allowed 1000 objects plus 2 % over the second half: the pools grow to the largest crowd yet (a
+    /// person is some 25 objects, a car some 40), and a mission's props come and go.
+    /// </summary>
+    public GrowthTrend Objects { get; } = new("the object count", 1000, 0.02);
 
     /// <summary>Managed heap after a full collection, in MB; allowed 16 MB plus 5 %.</summary>
     public GrowthTrend Heap { get; } = new("the managed heap (MB)", 16, 0.05);
