@@ -64,7 +64,7 @@ public static class SoakRun
             return 0;
         }
         Console.Error.WriteLine($"soak: FAILED at {frame * Step:F1} s (frame {frame}, during {play.Current}): {fault}");
-        // The seed draws the same activities again; frame for frame the run may differ (object hash order).
+        // The seed draws the same activities again; frame for frame the run may still differ.
         Console.Error.WriteLine($"soak: repeat with --soak {minutes} --seed {seed}");
         return 1;
     }
