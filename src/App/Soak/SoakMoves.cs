@@ -14,6 +14,9 @@ public sealed class SoakMoves(Runtime runtime, InputDriver keys, Random random, 
     private const int PlentyOfRounds = 500;
     private static readonly Vector3 Beach = new(-200f, 0.5f, -520f);
 
+    /// <summary>The mission kinds no smoke segment plays: each started at its first point, played a while and refused.</summary>
+    public static readonly string[] StartedAndRefused = ["Sniper", "RPG", "CarTheftUnderway", "HeliPoints"];
+
     /// <summary>Every weapon of the records owned with plenty of rounds, before the city loads them.</summary>
     public void OwnEveryWeapon()
     {
@@ -73,6 +76,21 @@ public sealed class SoakMoves(Runtime runtime, InputDriver keys, Random random, 
             keys.Tap(Key.Tab);
             foreach (var w in smoke.GameSeconds(0.5f)) yield return w;
         }
+    }
+
+    /// <summary>One of <see cref="StartedAndRefused"/>, drawn: started at its point, played for a few seconds, refused from the pause menu.</summary>
+    public IEnumerable<int> StartAndRefuse()
+    {
+        var kind = StartedAndRefused[random.Next(StartedAndRefused.Length)];
+        foreach (var w in smoke.StartAtPoint($"mission.{kind}.0", kind)) yield return w;
+        for (var i = 0; i < 300 && RepeatMissionManager.inst is { missionOn: false }; i++) yield return 1;
+        if (RepeatMissionManager.inst is not { missionOn: true })
+        {
+            Log.Error($"smoke: the {kind} mission did not start from its point");
+            yield break;
+        }
+        foreach (var w in smoke.GameSeconds(4f + random.Next(12))) yield return w;
+        foreach (var w in smoke.RefuseRunning($"{kind}-refused")) yield return w;
     }
 
     /// <summary>

@@ -55,6 +55,7 @@ public sealed class SoakPlay
             ("missions: gunship, tank duel", smoke.Fights),
             ("missions: race, flight", smoke.CarRace),
             ("mission refused from the pause menu", () => Each(smoke.RefuseFromPauseMenu)),
+            ("missions: sniper, rockets, theft underway, flight; started and refused", moves.StartAndRefuse),
             ("mission: shooting range", smoke.RangeRoom),
             ("jobs: cash, taxi, the taxi sold", smoke.SideActivities),
             ("job: cargo", smoke.CargoRun),
