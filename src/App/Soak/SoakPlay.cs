@@ -64,8 +64,11 @@ public sealed class SoakPlay
         _session = Session(smoke, moves).GetEnumerator();
     }
 
-    /// <summary>The activity under way.</summary>
-    public string Current { get; private set; } = "the city's opening";
+    private string _activity = "the city's opening";
+    private bool _tidying;
+
+    /// <summary>The activity under way, or the tidying after it.</summary>
+    public string Current => _tidying ? $"the tidying after {_activity}" : _activity;
 
     public void AfterFrame()
     {
@@ -85,10 +88,10 @@ public sealed class SoakPlay
         while (true)
         {
             var (name, run) = _activities[_random.Next(_activities.Length)];
-            Current = name;
+            (_activity, _tidying) = (name, false);
             _counts[name] = _counts.GetValueOrDefault(name) + 1;
             foreach (var w in run()) yield return w;
-            Current = $"the tidying after {name}";
+            _tidying = true;
             foreach (var w in moves.Tidy()) yield return w;
         }
     }
@@ -105,8 +108,9 @@ public sealed class SoakPlay
     public bool Missed(string error)
     {
         if (!error.StartsWith("smoke:", StringComparison.Ordinal) && !error.StartsWith("Smoke run:", StringComparison.Ordinal)) return false;
-        var (count, first) = _misses.GetValueOrDefault(Current);
-        _misses[Current] = (count + 1, first ?? error);
+        // A segment's last complaint is read after the frame in which the tidying began: it is the activity's.
+        var (count, first) = _misses.GetValueOrDefault(_activity);
+        _misses[_activity] = (count + 1, first ?? error);
         return true;
     }
 
