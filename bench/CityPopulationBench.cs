@@ -11,7 +11,8 @@ namespace Bench;
 /// <summary>
 /// The city headless with the hero walking a loop round the start point while the spawner and despawner keep the
 /// streets populated: the median simulated frame (physics, AI, animation, spawner, despawner) and the bytes per frame
-/// once the population churns, at the default caps and at ten times them.
+/// once the population churns, at the default caps and at ten times them; then at four stars, soldiers and the army
+/// truck hunting the hero, every officer polled for sight each frame.
 /// </summary>
 public sealed class CityPopulationBench : IBenchmark
 {
@@ -24,11 +25,12 @@ public sealed class CityPopulationBench : IBenchmark
 
     public void Run()
     {
-        Once(1);
-        Once(10);
+        Once(1, chase: false);
+        Once(10, chase: false);
+        Once(1, chase: true);
     }
 
-    private static void Once(int factor)
+    private static void Once(int factor, bool chase)
     {
         using var h = new Harness(seed: 5);
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
@@ -39,6 +41,13 @@ public sealed class CityPopulationBench : IBenchmark
         game.maxHumans *= factor;
         game.maxVehicles *= factor;
         var hero = game.player!;
+        var police = PoliceManager.inst!;
+        var states = hero.GameObject.GetComponent<StatesManager>()!;
+        if (chase)
+        {
+            CreateAI.inst!.createPolice = true;
+            for (var i = 0; i < PoliceManager.MaxStars; i++) police.PlusStar(1);
+        }
         var body = hero.GameObject.GetComponent<RigidBody>()!;
         var centre = hero.Position;
         var angle = 0f;
@@ -47,6 +56,11 @@ public sealed class CityPopulationBench : IBenchmark
             angle += WalkSpeed / LoopRadius * h.FrameTime;
             var at = centre + LoopRadius * new Vector3(MathF.Cos(angle) - 1f, 0f, MathF.Sin(angle));
             body.Teleport(at, MathX.FromEuler(0f, -angle * MathX.Rad2Deg, 0f));
+            if (chase)
+            {
+                states.curHealth = states.maxHealth;
+                if (police.stars < PoliceManager.MaxStars) police.PlusStar(1);
+            }
             h.Step();
         }
         for (var i = 0; i < Warmup; i++) Frame();
@@ -63,8 +77,11 @@ public sealed class CityPopulationBench : IBenchmark
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
         trace.Stop();
         Array.Sort(times);
+        var hunt = chase
+            ? $", {police.stars} stars: {police.curPolice} police, {police.curPoliceCars} police cars, {police.inSightEvent?.GetInvocationList().Length ?? 0} in the sight poll"
+            : "";
         Console.WriteLine($"caps x{factor} ({game.maxHumans} people, {game.maxVehicles} cars): median frame {times[Frames / 2]:F3} ms, " +
-            $"{bytes:F0} B/frame, alive {game.currentHumans} people, {game.currentVehicles} cars");
+            $"{bytes:F0} B/frame, alive {game.currentHumans} people, {game.currentVehicles} cars{hunt}");
         if (bytes > 0) trace.Print();
     }
 }

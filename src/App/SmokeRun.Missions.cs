@@ -69,13 +69,13 @@ public sealed partial class SmokeRun
         _keys.Tap(Key.Escape);
         yield return 10;
 
-        if (PoliceManager.inst is { } police) police.stars = 1;
+        PoliceManager.inst?.PlusStar(1);
         foreach (var wait in WalkInto("mission.Sniper.0", "mission-sniper-point")) yield return wait;
         foreach (var wait in WaitReal(0.8f)) yield return wait;
         Shoot("mission-wanted");
         yield return ShotFrames;
         if (talk.Showing) Log.Error("Smoke run: a wanted hero started the sniper's talk.");
-        PoliceManager.inst?.MinusStar(1, false);
+        if (PoliceManager.inst is { } police) police.MinusStar(police.stars, false);
     }
 
     /// <summary>Puts the hero six metres short of the start point <paramref name="point"/> and shoots it.</summary>

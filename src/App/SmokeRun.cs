@@ -11,7 +11,7 @@ namespace App;
 /// </summary>
 public sealed partial class SmokeRun
 {
-    private const float TimeLimitSeconds = 1200f;
+    private const float TimeLimitSeconds = 2400f;
     private const int SettleFrames = 20;
     private const float IntroSeconds = 9f;
     private const int ShotFrames = 2;
@@ -121,6 +121,7 @@ public sealed partial class SmokeRun
         foreach (var wait in BanditFight()) yield return wait;
         foreach (var wait in NightClubVisit()) yield return wait;
         foreach (var wait in GrenadeThrow()) yield return wait;
+        foreach (var wait in WantedStars()) yield return wait;
         foreach (var wait in Population()) yield return wait;
         foreach (var wait in Traffic()) yield return wait;
         foreach (var frames in DriveOwnCar()) yield return frames;
@@ -136,6 +137,7 @@ public sealed partial class SmokeRun
         foreach (var wait in RatePromptShown()) yield return wait;
         foreach (var wait in CityLists()) yield return wait;
         foreach (var wait in LostCallbackCleared()) yield return wait;
+        ClearStars();
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         for (var thefts = TheftTrailerArena(); thefts.MoveNext();) yield return thefts.Current;
         foreach (var wait in Fights()) yield return wait;

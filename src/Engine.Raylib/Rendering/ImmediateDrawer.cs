@@ -77,6 +77,16 @@ internal sealed class ImmediateDrawer
         Quad(s.Transform.Position, right * w, up * h, s.Color, s.FlipX);
     }
 
+    public void Flare(LensFlare f)
+    {
+        var half = f.DrawnSize * 0.5f;
+        var at = f.Transform.Position;
+        var toEye = _eye - at;
+        var distance = toEye.Length();
+        if (distance > 1e-3f) at += toEye * (MathF.Min(half, distance * 0.5f) / distance);
+        Quad(at, _right * half, _up * half, f.DrawnColor);
+    }
+
     public void Trail(TrailRenderer t)
     {
         var n = t.PointCount;

@@ -118,7 +118,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 
         DrawOpaque(camera, frustum, eye);
         DrawShadows(camera, sun, frustum, eye);
-        DrawTransparent(camera);
+        DrawTransparent(camera, eye);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
@@ -325,7 +325,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         EndImmediate();
     }
 
-    private void DrawTransparent(Camera camera)
+    private void DrawTransparent(Camera camera, Vector3 eye)
     {
         if (_transparent.Count == 0) return;
         _transparent.Sort(FarToNear);
@@ -344,6 +344,16 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
                     BeginImmediate(ps.Material, ps.Material.Texture != null ? _gpu.Texture(ps.Material.Texture) : _softDisc);
                     _immediate.Particles(ps);
                     EndImmediate();
+                    break;
+                case LensFlare f:
+                    if (!f.ShowsFrom(eye)) break;
+                    if (f.Material.Additive) BeginBlendMode(BlendMode.Additive);
+                    BeginImmediate(f.Material, f.Material.Texture != null ? _gpu.Texture(f.Material.Texture) : _softDisc);
+                    _immediate.Flare(f);
+                    EndImmediate();
+                    if (!f.Material.Additive) break;
+                    EndBlendMode();
+                    BeginBlendMode(BlendMode.Alpha);
                     break;
                 case SpriteRenderer s:
                     BeginImmediate(s.Material, _gpu.Texture(s.Sprite ?? s.Material.Texture));

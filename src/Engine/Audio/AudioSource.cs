@@ -99,10 +99,14 @@ public sealed class AudioSource : Component
         Main = Audio.Start(this, _clip, isMain: true, volumeScale: 1f);
     }
 
+    /// <summary>The clip the latest <see cref="PlayOneShot"/> started.</summary>
+    public AudioClip? LastOneShot { get; private set; }
+
     /// <summary>Plays a clip once on top of whatever plays, without changing the main clip.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (!IsActiveAndEnabled || clip == null) return;
+        LastOneShot = clip;
         Audio.Start(this, clip, isMain: false, volumeScale: MathF.Max(0f, volumeScale));
     }
 

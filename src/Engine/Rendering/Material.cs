@@ -32,6 +32,9 @@ public sealed class Material
     /// <summary>Blended by alpha (colour, texture and vertex alpha), drawn after opaque things, far to near.</summary>
     public bool Transparent { get; set; }
 
+    /// <summary>With <see cref="Transparent"/>: adds its colour to what lies behind instead of blending over it (glows).</summary>
+    public bool Additive { get; set; }
+
     /// <summary>Ignores lights and fog: sky domes, map icons, interface-like things in the world.</summary>
     public bool Unlit { get; set; }
 
@@ -50,7 +53,7 @@ public sealed class Material
     public Material Clone(string? name = null) => new(name ?? Name, Color)
     {
         Emission = Emission, Texture = Texture, TextureScale = TextureScale, TextureOffset = TextureOffset,
-        Transparent = Transparent, Unlit = Unlit, DoubleSided = DoubleSided, DepthOffset = DepthOffset,
+        Transparent = Transparent, Additive = Additive, Unlit = Unlit, DoubleSided = DoubleSided, DepthOffset = DepthOffset,
     };
 
     public override string ToString() => $"Material '{Name}'";

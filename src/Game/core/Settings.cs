@@ -88,14 +88,16 @@ public sealed partial class Settings : Component
     public void TrafficVehicle(float i)
     {
         var cap = (int)i;
-        if (GameManager.instance != null) GameManager.instance.maxVehicles = cap;
+        if (PoliceManager.inst != null) PoliceManager.inst.SetStartMaxVeh(cap);
+        else if (GameManager.instance != null) GameManager.instance.maxVehicles = cap;
         Prefs.SetInt(SettingsKeys.TrafficVehicles, cap);
     }
 
     public void TrafficPeople(float i)
     {
         var cap = (int)i;
-        if (GameManager.instance != null) GameManager.instance.maxHumans = cap;
+        if (PoliceManager.inst != null) PoliceManager.inst.SetStartMaxHum(cap);
+        else if (GameManager.instance != null) GameManager.instance.maxHumans = cap;
         Prefs.SetInt(SettingsKeys.TrafficPeople, cap);
     }
 

@@ -1,18 +1,22 @@
+using Engine.Animation;
 using Engine.Core;
 
 namespace Ostrel;
 
-/// <summary>The wanted level and the police response it sets.</summary>
-public sealed class PoliceManager : Component
+/// <summary>
+/// The wanted level and the police response it sets: the caps of police people and cars, the weapon and range of new
+/// officers and the cut of the civilian caps, raised by counted crimes and lowered when no officer has seen the hero
+/// for a while.
+/// </summary>
+public sealed partial class PoliceManager : Component, IUpdate
 {
     public static PoliceManager? inst;
 
-    /// <summary>Current wanted level.</summary>
+    /// <summary>Current wanted level; written only by <see cref="PlusStar"/> and <see cref="MinusStar"/>.</summary>
     public int stars;
 
-    /// <summary>Zero-star caps of people and traffic, copied once from the hub.</summary>
-    public int startMaxHum;
-    public int startMaxVeh;
+    /// <summary>One HUD star per level; its length is the highest level.</summary>
+    public AnimatorBase?[] UIStars = new AnimatorBase?[MaxStars];
 
     /// <summary>Caps and counts of police people and police vehicles alive.</summary>
     public int maxPolice;
@@ -20,14 +24,42 @@ public sealed class PoliceManager : Component
     public int maxPoliceCars;
     public int curPoliceCars;
 
+    /// <summary>Zero-star caps of people and traffic: the baseline the star rows cut from and give back.</summary>
+    public int startMaxHum;
+    public int startMaxVeh;
+
     /// <summary>Crimes counted since the level last changed.</summary>
     public int curKill;
+
+    /// <summary>Weapon id a newly made officer equips.</summary>
+    public int hashWeapon = 1;
+
+    /// <summary>Metres added to a new officer's shooting distance.</summary>
+    public int plusShootDis;
+
+    /// <summary>Some officer saw the hero in this frame's poll.</summary>
+    public bool vision;
+
+    /// <summary>Crimes may raise the level and sightings refresh its timer.</summary>
+    public bool canStars = true;
+
+    /// <summary>What a police officer tells the manager while it hunts the hero: one entry, whether it sees him; null ends the chase.</summary>
+    public delegate void InSight(List<bool>? vis);
+
+    public InSight? inSightEvent;
+
+    public const int MaxStars = 4;
+
+    private static List<bool> allVis = new();
+
+    /// <summary>Seconds left before the level falls a star while no officer sees the hero.</summary>
+    private float t;
 
     /// <summary>A crime was counted since the level's timer was last refreshed.</summary>
     private bool killing;
 
-    /// <summary>Crimes may raise the level.</summary>
-    public bool canStars = true;
+    /// <summary>A crime has been counted since the level's timer was last refreshed.</summary>
+    public bool Killed => killing;
 
     /// <summary>Registers the instance and copies the caps the settings have just written as the zero-star baseline.</summary>
     public void Init()
@@ -36,23 +68,8 @@ public sealed class PoliceManager : Component
         var gm = GameManager.instance!;
         startMaxHum = gm.maxHumans;
         startMaxVeh = gm.maxVehicles;
+        allVis = new List<bool>(16);
     }
-
-    /// <summary>What a police officer tells the manager while it hunts the hero: one entry, whether it sees him; null ends the chase.</summary>
-    public delegate void InSight(List<bool>? vis);
-
-    /// <summary>Weapon id a newly made officer equips.</summary>
-    public int hashWeapon = 1;
-
-    /// <summary>Metres added to a new officer's shooting distance.</summary>
-    public int plusShootDis;
-
-    public InSight? inSightEvent;
-
-    public const int MaxStars = 4;
-
-    /// <summary>Raises the level by <paramref name="count"/> stars, never above <see cref="MaxStars"/>.</summary>
-    public void PlusStar(int count) => stars = Math.Min(MaxStars, stars + count);
 
     /// <summary>Counts <paramref name="value"/> crimes toward the next star.</summary>
     public void Killing(int value)
@@ -61,11 +78,19 @@ public sealed class PoliceManager : Component
         killing = true;
     }
 
-    /// <summary>A crime has been counted since the level's timer was last refreshed.</summary>
-    public bool Killed => killing;
+    /// <summary>A new traffic density from the settings: the baseline at once, and the cap itself while not wanted.</summary>
+    public void SetStartMaxVeh(int cap)
+    {
+        startMaxVeh = cap;
+        if (stars == 0 && GameManager.instance is { } gm) gm.maxVehicles = cap;
+    }
 
-    /// <summary>Lowers the level by <paramref name="count"/> stars, never below zero.</summary>
-    public void MinusStar(int count, bool talk) => stars = Math.Max(0, stars - count);
+    /// <summary>A new people density from the settings: the baseline at once, and the cap itself while not wanted.</summary>
+    public void SetStartMaxHum(int cap)
+    {
+        startMaxHum = cap;
+        if (stars == 0 && GameManager.instance is { } gm) gm.maxHumans = cap;
+    }
 
     protected override void OnDestroyed()
     {

@@ -3,28 +3,33 @@ using Engine.Rendering;
 
 namespace Ostrel;
 
-/// <summary>The blue and red roof lamps of a police car the hero can drive.</summary>
-public sealed class PoliceLight : Component
+/// <summary>The blue and red roof flares of a police vehicle: while on, blue pulses and red takes what blue leaves.</summary>
+public sealed class PoliceLight : Component, IUpdate
 {
-    /// <summary>Light intensity at full brightness.</summary>
-    public const float LampIntensity = 4f;
-
-    public Light? blue;
-    public Light? red;
-
-    /// <summary>Lens materials when lit; <see cref="lensOff"/> when dark.</summary>
-    public Material? blueLit;
-    public Material? redLit;
-    public Material? lensOff;
+    public LensFlare? blue;
+    public LensFlare? red;
 
     /// <summary>Lights on.</summary>
     public bool work;
 
+    private float speed = 3f;
+
+    /// <summary>The blue flare is fading down.</summary>
     private bool change;
 
     protected override void OnCreated()
     {
         if (!work) LightOff();
+    }
+
+    public void Update()
+    {
+        if (!work || blue == null) return;
+        if (blue.Brightness > 0.6f) change = true;
+        if (blue.Brightness < 0.1f) change = false;
+        var step = Time.Delta * speed;
+        blue.Brightness += change ? -step : step;
+        if (red != null) red.Brightness = 0.7f - blue.Brightness;
     }
 
     public void LightOff()
@@ -41,21 +46,9 @@ public sealed class PoliceLight : Component
         change = true;
     }
 
-    /// <summary>The blue lamp is fading down.</summary>
-    internal bool Fading => change;
-
     private void SetBrightness(float blueValue, float redValue)
     {
-        Set(blue, blueValue, blueLit);
-        Set(red, redValue, redLit);
-    }
-
-    private void Set(Light? lamp, float brightness, Material? lit)
-    {
-        if (lamp == null) return;
-        lamp.Intensity = brightness * LampIntensity;
-        lamp.Enabled = brightness > 0f;
-        var lens = lamp.GetComponent<MeshRenderer>();
-        if (lens != null && lit != null && lensOff != null) lens.Material = brightness > 0f ? lit : lensOff;
+        if (blue != null) blue.Brightness = blueValue;
+        if (red != null) red.Brightness = redValue;
     }
 }

@@ -16,7 +16,7 @@ public class SoundLibraryTests
         "shot_pistol", "shot_revolver", "shot_uzi", "shot_scorp", "shot_apc9", "shot_shotgun", "shot_ak47", "shot_m16",
         "shot_sniper", "shot_rpg", "shot_cannon", "grenade_throw", "flame", "minigun_spinup", "minigun_spindown", "reload_pistol",
         "reload_rifle", "reload_shotgun", "reload_rpg", "empty_click", "explosion_small", "explosion", "explosion_big",
-        "radio_1", "radio_4", "leaves", "target_hit", "horn", "door_open", "door_close", "crash", "step_1", "step_4",
+        "radio_1", "radio_5", "leaves", "target_hit", "horn", "door_open", "door_close", "crash", "step_1", "step_4",
         "swim_1", "swim_2", "punch_1", "hit_3", "scream_1", "scream_4", "click", "weapon_click", "coin", "message",
         "win", "lose", "phone_ring",
     ];
@@ -64,7 +64,7 @@ public class SoundLibraryTests
     {
         var library = SoundLibrary.Shared;
         Assert.Equal(4, library.Family("step").Length);
-        Assert.Equal(4, library.Family("radio").Length);
+        Assert.Equal(5, library.Family("radio").Length);
         Assert.Same(library.Family("step"), library.Family("step"));
         Assert.Empty(library.Family("nothing"));
         Assert.Equal(2, library["music_club"].Channels);

@@ -65,7 +65,7 @@ public class JobOfferTests
     public void A_wanted_hero_is_told_to_lose_his_tail_and_no_job_starts()
     {
         using var f = new JobsFixture();
-        PoliceManager.inst!.stars = 1;
+        PoliceManager.inst!.PlusStar(1);
         Assert.True(f.Harness.StepUntil(() => f.StartShown, 60));
         f.PressJob();
         Assert.False(f.Jobs.missionInProgress);

@@ -67,6 +67,7 @@ public class AIDeathTests
         hub.Add<GameManager>();
         var spawner = hub.Add<CreateAI>(c => c.createPolice = false);
         f.Police.stars = stars;
+        f.Police.Enabled = false; // the level is held by hand
         var victim = f.Person(new Vector3(5f, 0f, 5f), AIAgressive.shooter, before: b => b.policeAI = police);
         if (police) victim.InitPolice(null, 1, 0);
         var bystander = f.Person(new Vector3(5f, 0f, 25f));

@@ -81,6 +81,7 @@ public sealed class DespawnerTests : IDisposable
         var person = Civilian(_hero.Position);
         _h.StepSeconds(1.5f);
         PoliceManager.inst!.stars = stars;
+        PoliceManager.inst.Enabled = false; // the level is held by hand
         person.Transform.Position = _hero.Position - Ahead * 151f;
         person.GetComponent<Engine.Navigation.NavAgent>()!.Enabled = false;
         _h.Step(60);
@@ -95,6 +96,7 @@ public sealed class DespawnerTests : IDisposable
     {
         Look(ahead: true);
         PoliceManager.inst!.stars = 1;
+        PoliceManager.inst.Enabled = false; // the level is held by hand
         var car = _pool.TakeFromPool(PoolObjs.polVeh, _hero.Position - Ahead * 155f, Quaternion.Identity)!;
         var despawner = car.GetComponent<DestroyGameObject>()!;
         despawner.Enabled = true;

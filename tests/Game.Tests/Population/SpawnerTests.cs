@@ -41,6 +41,7 @@ public class SpawnerTests
         police.maxPolice = 20;
         police.maxPoliceCars = 5;
         if (kind is Kind.FootPolice or Kind.PoliceCars) police.stars = 1;
+        police.Enabled = false; // the level is held by hand
         switch (kind)
         {
             case Kind.People: spawner.createHumans = true; break;
@@ -79,6 +80,7 @@ public class SpawnerTests
         spawner.CreateObjects(false);
         spawner.createHumans = spawner.createPolice = true;
         police.stars = 1;
+        police.Enabled = false; // the level is held by hand
         police.maxPolice = 8;
         var people = new List<AIManager>();
         var met = new HashSet<AIManager>();
@@ -118,6 +120,7 @@ public class SpawnerTests
         spawner.CreateObjects(false);
         spawner.createPoliceVeh = true;
         police.stars = 1;
+        police.Enabled = false; // the level is held by hand
         police.maxPolice = 8;
         police.maxPoliceCars = 1;
         spawner.policeVehTimer = 0f;

@@ -141,6 +141,7 @@ public class CityShopTests
         rig.Step();
         Assert.True(rig.City.shopIcon!.ActiveSelf);
 
+        rig.F.Police.Enabled = false; // the level is held by hand
         (rig.F.Missions.missionOn, rig.F.Police.stars) = (missionOn, stars);
         rig.Step();
         Assert.False(rig.City.shopIcon.ActiveSelf);

@@ -202,21 +202,17 @@ public class CarLayoutTests
     }
 
     [Fact]
-    public void The_police_car_carries_its_light_dark_at_first_and_the_truck_cab_its_hitch()
+    public void The_police_car_carries_its_flashing_lights_and_the_truck_cab_its_hitch()
     {
         using var h = new Harness();
         VehicleTemplates.Register(h.Runtime.Templates);
         var police = World.Instantiate(PoliceCarTemplate.Name, Vector3.Zero, Quaternion.Identity)!;
         var light = police.GetComponent<CarComponents>()!.policeLight!;
         Assert.True(police.GetComponent<AIVehicle>()!.policeAI);
-        Assert.False(light.work);
-        Assert.False(light.blue!.Enabled);
-
-        light.LightOnOff();
-        Assert.True(light.work && light.blue.Enabled && light.red!.Enabled);
-        Assert.True(light.blue.Intensity > light.red.Intensity);
-        light.LightOff();
-        Assert.False(light.work || light.blue.Enabled || light.red.Enabled);
+        Assert.True(light.work);
+        Assert.NotNull(light.blue);
+        Assert.NotNull(light.red);
+        Assert.NotNull(police.GetComponentInChildren<PoliceFlashingLight>());
 
         var truck = World.Instantiate(TruckCabTemplate.Name, Vector3.Zero, Quaternion.Identity)!;
         Assert.NotNull(truck.Transform.Find(TruckCabTemplate.AttachPoint));

@@ -83,6 +83,7 @@ public class RideTests
         PoliceManager.inst!.curPoliceCars = 3;
         police.GetComponent<DestroyGameObject>()!.counted = true;
         var light = f.Comp(police).policeLight!;
+        light.LightOff();
 
         f.EnterCar(left: true, police);
         Assert.Equal(2, PoliceManager.inst.curPoliceCars);
@@ -90,7 +91,7 @@ public class RideTests
         Assert.True(f.Drive.migalkaBtn!.ActiveInHierarchy);
         f.Keys.Tap(Key.L);
         f.Harness.Step(2);
-        Assert.True(light.work && light.blue!.Enabled);
+        Assert.True(light.work && light.blue!.Brightness > 0f);
         f.ExitCar();
         Assert.False(light.work);
         Assert.False(f.Drive.migalkaBtn.ActiveInHierarchy);

@@ -63,7 +63,11 @@ public static class CityHub
             s.mixer = scene.Runtime.GetSystem<AudioSystem>().Mixer;
         });
         hubObject.Add<PoliceManager>();
-        hubObject.Add<CreateAI>(c => c.paths = places.Paths);
+        hubObject.Add<CreateAI>(c =>
+        {
+            c.paths = places.Paths;
+            c.createPoliceVeh = true;
+        });
 
         var player = hero.Add<PlayerManager>(p =>
         {

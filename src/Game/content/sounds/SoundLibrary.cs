@@ -94,7 +94,7 @@ public sealed class SoundLibrary
         Mono("explosion_big", () => WorldSounds.Explosion(2.8f, 1.2f, 123));
         Mono("fire", WorldSounds.Fire);
         Mono("siren", WorldSounds.Siren);
-        for (var i = 1; i <= 4; i++)
+        for (var i = 1; i <= 5; i++)
         {
             var seed = 130 + i;
             Mono($"radio_{i}", () => WorldSounds.PoliceRadio(seed));

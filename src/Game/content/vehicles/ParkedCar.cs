@@ -17,6 +17,7 @@ public static class ParkedCar
     {
         var body = car.GetComponent<RigidBody>();
         if (body != null) body.IsKinematic = true;
+        car.GetComponent<PoliceLight>()?.LightOff();
         Disable(car.GetComponent<CarComponents>());
         Disable(car.GetComponent<AIVehicle>());
         Disable(car.GetComponent<Torvik_CarControllerV3>());

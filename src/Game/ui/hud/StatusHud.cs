@@ -36,7 +36,7 @@ public static class StatusHud
         player.moneyText = UIBuilder.Text(moneyPlate.RectTransform, "Amount", "0", 30f, TextAlign.MiddleRight, UIBuilder.TextColor, Font.Bold);
         player.moneyText.RectTransform.Stretch(Vector2.Zero, Vector2.One, new Vector2(36f, 0f), new Vector2(-14f, 0f));
 
-        hub.Stars = WantedStars(root).GameObject;
+        hub.Stars = WantedStars.Build(root, new Vector2(Left + Gauge + 14f, -96f), hub.GetComponent<PoliceManager>()).GameObject;
         player.sprintUI = StaminaBar(root);
     }
 
@@ -51,20 +51,6 @@ public static class StatusHud
         arc.FillClockwise = true;
         arc.FillAmount = fill;
         return arc;
-    }
-
-    /// <summary>Five stars, unlit until the police light them.</summary>
-    private static RectTransform WantedStars(RectTransform root)
-    {
-        var row = UIBuilder.Node(root, "Stars");
-        row.Place(TopLeft, new Vector2(0f, 0.5f), new Vector2(Left + Gauge + 14f, -96f), new Vector2(180f, 32f));
-        for (var i = 0; i < 5; i++)
-        {
-            var star = UIBuilder.Image(row, $"Star {i}", HudStyle.Track, Sprites.Star, new Vector2(30f));
-            star.RaycastTarget = false;
-            star.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * 34f, 0f), new Vector2(30f));
-        }
-        return row;
     }
 
     /// <summary>The stamina bar: shown while the hero runs or it refills, hidden when full.</summary>

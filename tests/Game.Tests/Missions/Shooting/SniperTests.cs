@@ -24,6 +24,8 @@ public sealed class SniperTests
         Assert.Equal(15, f.Hero.curWeapon!.w_actual.id);
 
         var rifle = f.Hero.curWeapon;
+        // The walkers shot here are crimes; the beat is measured without the police response they bring.
+        PoliceManager.inst!.Enabled = false;
         var seen = new List<(AIMovepoint Walker, int Frame, Vector3 From, string Template)>();
         var frame = 0;
         Assert.True(f.Step(() =>
