@@ -78,6 +78,15 @@ public sealed class SoakMoves(Runtime runtime, InputDriver keys, Random random, 
         }
     }
 
+    /// <summary>Wanted at one to four stars: the hero runs and fires while the police, SWAT or the army close in.</summary>
+    public IEnumerable<int> PoliceChase()
+    {
+        PoliceManager.inst?.PlusStar(random.Next(1, PoliceManager.MaxStars + 1));
+        foreach (var w in Stroll(run: true)) yield return w;
+        foreach (var w in EveryWeapon()) yield return w;
+        foreach (var w in Stroll(run: random.Next(2) == 0)) yield return w;
+    }
+
     /// <summary>One of <see cref="StartedAndRefused"/>, drawn: started at its point, played for a few seconds, refused from the pause menu.</summary>
     public IEnumerable<int> StartAndRefuse()
     {

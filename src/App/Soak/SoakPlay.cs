@@ -34,6 +34,7 @@ public sealed class SoakPlay
             ("sprint", moves.Sprint),
             ("swim", moves.Swim),
             ("every weapon", moves.EveryWeapon),
+            ("police chase", moves.PoliceChase),
             ("die and respawn, interstitial closed", () => Each(smoke.InterstitialAfterDeath)),
             ("shop: a pistol bought", smoke.BuyPistol),
             ("pause menu and map", () => Each(smoke.PauseMenu)),
