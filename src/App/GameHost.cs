@@ -21,12 +21,18 @@ public static class GameHost
         var runtime = new Runtime(new RuntimeOptions
         {
             Logger = logger,
-            Prefs = PreferenceStore.Open(Path.Combine(dataDir, "prefs.db")),
+            Prefs = PreferenceStore.Open(Path.Combine(dataDir, "prefs.db"), logger),
             DataDirectory = dataDir,
             ApplicationId = options.ApplicationId,
             DeviceClock = smoke != null ? new NoonClock() : null,
         });
         Log.Info($"{GameInfo.Name} starting; data in {dataDir}");
+        if (GameData.Check() is { } damaged)
+        {
+            Log.Error($"{damaged} The game cannot start.");
+            runtime.Dispose();
+            return 1;
+        }
 
         var window = new DesktopWindow(GameInfo.Name, options.Width, options.Height);
         try

@@ -15,8 +15,8 @@ public sealed partial class SmokeRun
     private const float ClearOfCar = 40f;
 
     /// <summary>
-    /// Gets on each parked bike model in turn with F, rides it along an open street with a lean into a turn, lifts a
-    /// wheelie with the boost, slides it with the hand brake so it leaves marks, brakes to a stop and gets off; a
+    /// Gets on each parked bike model in turn with F, rides it along an open street, lifts a wheelie with the boost,
+    /// leans it into a turn, slides it with the hand brake so it leaves marks, brakes to a stop and gets off; a
     /// screenshot of each.
     /// </summary>
     internal IEnumerable<int> RideBikes()
@@ -61,19 +61,8 @@ public sealed partial class SmokeRun
 
         var control = bike.GetComponent<BikeControl>()!;
         var heading = bike.Transform.Forward;
+        // The wheelie first, on the straight from rest: a turn before it could leave too little street to reach its speed.
         _keys.Press(Key.W);
-        foreach (var w in Until(() => control.speed > 30f, 5f)) yield return w;
-        _keys.Press(Key.A);
-        foreach (var w in GameSeconds(0.5f)) yield return w;
-        Shoot($"{name}-lean");
-        yield return ShotFrames;
-        if (MathF.Abs(control.MotorRotation) < 2f) Log.Error($"smoke: the {name} does not lean in a turn ({control.MotorRotation:0.0})");
-        _keys.Release(Key.A);
-        // The other way until it heads along the street again.
-        _keys.Press(Key.D);
-        foreach (var w in Until(() => Vector3.Dot(bike.Transform.Forward, heading) > 0.995f, 1.5f)) yield return w;
-        _keys.Release(Key.D);
-
         foreach (var w in Until(() => control.speed > 60f && control.currentGear >= 2, 8f)) yield return w;
         _keys.Press(Key.LeftShift);
         var wheelie = 0f;
@@ -86,15 +75,23 @@ public sealed partial class SmokeRun
         Shoot($"{name}-wheelie");
         yield return ShotFrames;
         _keys.Release(Key.LeftShift);
-        // The sports bike does not reach wheelie speed on this street before its corner yet: it is told, not failed.
-        if (wheelie <= 0f && name == BikeTemplates.Models[0].Name.ToLowerInvariant())
-            Log.Error($"smoke: the {name}'s boost lifted no wheelie (speed {control.speed:0}, gear {control.currentGear})");
-        else if (wheelie <= 0f) Log.Info($"smoke: the {name}'s boost lifted no wheelie (speed {control.speed:0}, gear {control.currentGear})");
+        if (wheelie <= 0f) Log.Error($"smoke: the {name}'s boost lifted no wheelie (speed {control.speed:0}, gear {control.currentGear})");
+        foreach (var w in Until(() => control.Wheelie == 0f, 2f)) yield return w;
+
+        _keys.Press(Key.A);
+        foreach (var w in GameSeconds(0.5f)) yield return w;
+        Shoot($"{name}-lean");
+        yield return ShotFrames;
+        if (MathF.Abs(control.MotorRotation) < 2f) Log.Error($"smoke: the {name} does not lean in a turn ({control.MotorRotation:0.0})");
+        _keys.Release(Key.A);
+        // The other way until it heads along the street again.
+        _keys.Press(Key.D);
+        foreach (var w in Until(() => Vector3.Dot(bike.Transform.Forward, heading) > 0.995f, 1.5f)) yield return w;
+        _keys.Release(Key.D);
 
         var marks = _scene!.FindObjectOfType<Skidmarks>();
         // The mesh changes with every mark laid, also once the marks fill it and the oldest give way.
         var before = marks?.Mesh?.Version ?? 0;
-        foreach (var w in Until(() => control.Wheelie == 0f, 2f)) yield return w;
         _keys.Press(Key.Space);
         _keys.Press(Key.D);
         foreach (var w in GameSeconds(0.8f)) yield return w;

@@ -21,9 +21,18 @@ public sealed class PreferenceStore : IDisposable
 
     public static PreferenceStore InMemory() => new();
 
-    /// <summary>Opens (or creates) the database file; a damaged file is moved aside and the store starts empty.</summary>
-    public static PreferenceStore Open(string path)
+    /// <summary>
+    /// Opens (or creates) the database file; a damaged file is moved aside and the store starts empty. The error
+    /// goes to <paramref name="log"/>, or to the current runtime's log when none is given.
+    /// </summary>
+    public static PreferenceStore Open(string path, Logger? log = null)
     {
+        void Error(string message)
+        {
+            if (log != null) log.Write(LogLevel.Error, message);
+            else Log.Error(message);
+        }
+
         var store = new PreferenceStore();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         try
@@ -35,8 +44,8 @@ public sealed class PreferenceStore : IDisposable
             store.Close();
             var aside = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
             try { File.Move(path, aside, overwrite: true); }
-            catch (IOException move) { Log.Error($"Could not move the damaged store aside: {move.Message}"); }
-            Log.Error($"Preference store '{path}' is damaged ({e.Message}); moved to '{aside}', starting with defaults.");
+            catch (IOException move) { Error($"Could not move the damaged store aside: {move.Message}"); }
+            Error($"Preference store '{path}' is damaged ({e.Message}); moved to '{aside}', starting with defaults.");
             store._values.Clear();
             store.Connect(path);
         }
@@ -82,6 +91,20 @@ public sealed class PreferenceStore : IDisposable
     public float GetFloat(string key, float defaultValue = 0f) =>
         _values.TryGetValue(key, out var v) && v.Kind == Kind.Float
         && float.TryParse(v.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : defaultValue;
+
+    /// <summary>A stored integer within <paramref name="min"/> to <paramref name="max"/>; any other value reads as the default.</summary>
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        var value = GetInt(key, defaultValue);
+        return value >= min && value <= max ? value : defaultValue;
+    }
+
+    /// <summary>A stored float within <paramref name="min"/> to <paramref name="max"/>; any other value reads as the default.</summary>
+    public float GetFloat(string key, float defaultValue, float min, float max)
+    {
+        var value = GetFloat(key, defaultValue);
+        return value >= min && value <= max ? value : defaultValue;
+    }
 
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) && v.Kind == Kind.String ? v.Text : defaultValue;

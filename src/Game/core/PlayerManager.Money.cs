@@ -16,12 +16,11 @@ public sealed partial class PlayerManager
     /// <summary>The money roll is running.</summary>
     private bool cash;
 
-    /// <summary>Adds money (a negative value is a cost), never below 0, stores it at once and rolls the counter.</summary>
+    /// <summary>Adds money (a negative value is a cost), never below 0 nor past the largest amount, stores it at once and rolls the counter.</summary>
     public void TakeMoney(int value)
     {
-        money += value;
+        money = StoredHero.Sum(money, value);
         PlayMoneySound();
-        if (money < 0) money = 0;
         Prefs.SetInt(SaveKeys.Money, money);
         Scene.FindObjectOfType<GunShop>()?.FollowMoney(money);
         if (!cash) StartRoutine(MoneyRoll());

@@ -36,11 +36,11 @@ public sealed partial class PlayerManager
 
     private void LoadValues(bool mission)
     {
-        player.maxHealth = Prefs.GetInt(SaveKeys.For(SaveKeys.HealthMax, mission), SaveKeys.DefaultHealthMax);
-        player.curHealth = Prefs.GetInt(SaveKeys.For(SaveKeys.Health, mission), SaveKeys.DefaultHealth);
-        player.curArmor = Prefs.GetInt(SaveKeys.For(SaveKeys.Armor, mission), SaveKeys.DefaultArmor);
-        StaminaMax = Prefs.GetFloat(SaveKeys.For(SaveKeys.Stamina, mission), SaveKeys.DefaultStamina);
-        money = Prefs.GetInt(SaveKeys.For(SaveKeys.Money, mission), SaveKeys.DefaultMoney);
+        player.maxHealth = StoredHero.HealthMax(mission);
+        player.curHealth = StoredHero.Health(player.maxHealth, mission);
+        player.curArmor = StoredHero.Armor(player.maxArmor, mission);
+        StaminaMax = StoredHero.Stamina(mission);
+        money = StoredHero.Money(mission);
         uiMoney = money;
         ShowMoney(money);
     }
@@ -49,8 +49,8 @@ public sealed partial class PlayerManager
     {
         foreach (var slot in weapons)
         {
-            slot.have = Prefs.GetInt(SaveKeys.For(SaveKeys.Weapon(slot.ID), mission)) != 0;
-            slot.ammo = Prefs.GetInt(SaveKeys.For(SaveKeys.Ammo(slot.ID), mission));
+            slot.have = StoredHero.OwnsWeapon(slot.ID, mission);
+            slot.ammo = StoredHero.Ammo(slot.ID, mission);
             var live = LiveWeapon(slot.ID);
             if (live != null) SplitIntoMagazine(live, slot.ammo);
             slot.weapUI?.SetActive(slot.have);

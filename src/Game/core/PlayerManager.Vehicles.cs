@@ -21,7 +21,7 @@ public sealed partial class PlayerManager
     /// <summary>Places the tank if it was bought, with its minimap icon.</summary>
     public void TakeTank()
     {
-        if (Prefs.GetInt(SaveKeys.Tank) != 1 || tankPref == null || tankPos == null) return;
+        if (!Prefs.GetFlag(SaveKeys.Tank) || tankPref == null || tankPos == null) return;
         var copy = PlaceCopy(tankPref, tankPos);
         if (copy != null) Minimap.inst?.AddObject(copy.Transform, 6);
     }

@@ -60,8 +60,8 @@ public sealed partial class PlayerManager : Component, IUpdate
             inst = this;
         }
         PutOnStoredOutfit();
-        noAD = Prefs.GetInt(SaveKeys.NoAds) != 0;
-        player.godMod = Prefs.GetInt(SaveKeys.GodMode) != 0;
+        noAD = Prefs.GetFlag(SaveKeys.NoAds);
+        player.godMod = Prefs.GetFlag(SaveKeys.GodMode);
 
         LoadValues(mission);
 
@@ -83,7 +83,7 @@ public sealed partial class PlayerManager : Component, IUpdate
         InitCashMachines();
         GameManager.instance?.OnMissions(RepeatMissions.None, -1);
         TakeTank();
-        if (Prefs.GetInt(SaveKeys.FirstPlay) == 0)
+        if (!Prefs.GetFlag(SaveKeys.FirstPlay))
         {
             Prefs.SetInt(SaveKeys.FirstPlay, 1);
             FirstPlayCinema();
@@ -111,7 +111,7 @@ public sealed partial class PlayerManager : Component, IUpdate
     private void PutOnStoredOutfit()
     {
         if (skines.Length == 0) return;
-        var index = Math.Clamp(Prefs.GetInt(SaveKeys.Cloth), 0, skines.Length - 1);
+        var index = Math.Min(StoredHero.Cloth, skines.Length - 1);
         ChangeMaterial(skines[index]);
     }
 

@@ -34,14 +34,14 @@ public sealed class ScreenFader : Component, IUpdate
         image = GetComponent<Image>();
         SetColor(colorWhite);
         var prefs = Runtime.Current.Prefs;
-        if (prefs.GetInt(SceneFlowKeys.PP, 0) == 0)
+        if (prefs.GetInt(SceneFlowKeys.PP, 0, 0, 1) == 0)
         {
             panelPrivacy?.SetActive(true);
             go = false;
             return;
         }
         var ads = AdsManager.Instance;
-        var consent = prefs.GetInt(SceneFlowKeys.GDPR, 0) != 0;
+        var consent = prefs.GetInt(SceneFlowKeys.GDPR, 0, 0, 1) == 1;
         // Later starts reuse the stored answer on both stores that initialise here, so a refusal lasts.
         if (ads != null && ads.market is Market.GooglePlay or Market.Amazon) ads.Init(consent);
         BeginLogo();

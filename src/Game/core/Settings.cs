@@ -35,13 +35,13 @@ public sealed partial class Settings : Component
         renderCity.Clear();
         city?.GetComponentsInChildren(renderCity, includeInactive: true);
 
-        var sensitivity = Prefs.GetFloat(SettingsKeys.Sensitivity, SettingsKeys.DefaultSensitivity);
+        var sensitivity = StoredSettings.Sensitivity;
         if (camHandler != null) camHandler.rotateSpeed = sensitivity;
         Show(sens, sensitivity);
 
         var gm = GameManager.instance;
-        var vehicles = Prefs.GetInt(SettingsKeys.TrafficVehicles, SettingsKeys.DefaultTrafficVehicles);
-        var people = Prefs.GetInt(SettingsKeys.TrafficPeople, SettingsKeys.DefaultTrafficPeople);
+        var vehicles = StoredSettings.TrafficVehicles;
+        var people = StoredSettings.TrafficPeople;
         if (gm != null)
         {
             gm.maxVehicles = vehicles;
@@ -50,11 +50,11 @@ public sealed partial class Settings : Component
         Show(vehTraf, vehicles);
         Show(humTraf, people);
 
-        var distance = Prefs.GetFloat(SettingsKeys.RenderDistance, SettingsKeys.DefaultRenderDistance);
+        var distance = StoredSettings.RenderDistance;
         Show(rend, distance);
         SetCullDistances(Shown(rend, distance));
 
-        var level = Prefs.GetInt(SettingsKeys.Graphics, SettingsKeys.DefaultGraphics);
+        var level = StoredSettings.Graphics;
         QualityLevel.Current = level;
         graph?.SetValueWithoutNotify(level);
         SetCityShadows(level);
@@ -62,11 +62,11 @@ public sealed partial class Settings : Component
 
     protected override void OnStarted()
     {
-        SFXvolume = Prefs.GetFloat(SettingsKeys.Effects, SettingsKeys.DefaultEffects);
+        SFXvolume = StoredSettings.Effects;
         SetMixer(MixerEffects, SFXvolume);
         SetMixer(MixerInterface, SFXvolume);
         Show(SFX, SFXvolume);
-        var musicDb = Prefs.GetFloat(SettingsKeys.Music, SettingsKeys.DefaultMusic);
+        var musicDb = StoredSettings.Music;
         SetMixer(MixerMusic, musicDb);
         Show(music, musicDb);
     }

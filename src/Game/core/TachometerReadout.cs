@@ -49,10 +49,13 @@ public static class TachometerReadout
         if (text.Content != content) text.Content = content;
     }
 
+    /// <summary>World height of the city's streets and pads, where the height read-out shows 0.</summary>
+    public const float GroundHeight = 0f;
+
     /// <summary>Height bar value and text for a helicopter at world height <paramref name="y"/>.</summary>
     public static (float Value, string Text) HeliHeight(float y)
     {
-        var height = y - 7f;
+        var height = y - GroundHeight;
         return (height, Number((int)height));
     }
 

@@ -18,18 +18,18 @@ public sealed class ShootingAch : Component
 
     protected override void OnCreated()
     {
-        if (Prefs.GetInt(Key) == 1) GameObject.SetActive(false);
+        if (Prefs.GetFlag(Key)) GameObject.SetActive(false);
     }
 
     /// <summary>Counts the target, shows the count and hides the target; later hits (in the same frame too) do nothing.</summary>
     public void Shoot()
     {
-        if (Prefs.GetInt(Key) == 1) return;
+        if (Prefs.GetFlag(Key)) return;
         ObjectPooler.instance?.SpawnFromPool(NewsEffect, Transform.Position, Transform.Rotation);
         var sounds = AudioManager.inst;
         sounds?.ActionSound(sounds.bzdin, 1f);
         Prefs.SetInt(Key, 1);
-        var n = Prefs.GetInt(CountKey) + 1;
+        var n = Prefs.GetInt(CountKey, 0, 0, Targets) + 1;
         Prefs.SetInt(CountKey, n);
         PlayerManager.inst?.TextMessage(3f, n.ToString(CultureInfo.InvariantCulture) + "/" + Targets.ToString(CultureInfo.InvariantCulture), false);
         if (n == Targets)

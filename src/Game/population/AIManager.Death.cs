@@ -39,9 +39,7 @@ public sealed partial class AIManager
     {
         var social = SocialInstance.Instance;
         if (social == null) return;
-        var kills = Prefs.GetInt(KillsKey) + 1;
-        social.ReportScore(SocialInstance.leaderboard_velkaris__ruthless, kills);
-        Prefs.SetInt(KillsKey, kills);
+        social.ReportScore(SocialInstance.leaderboard_velkaris__ruthless, Prefs.Increment(KillsKey));
     }
 
     private void Crime()

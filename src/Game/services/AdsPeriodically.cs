@@ -31,7 +31,7 @@ public sealed class AdsPeriodically : Component, IUpdate
 
     protected override void OnCreated()
     {
-        noad = Prefs.GetInt(SaveKeys.NoAds) != 0;
+        noad = Prefs.GetFlag(SaveKeys.NoAds);
         initTimeToShowAds = timeToShowAds;
         if (showImmediate) timeToShowAds = delayImmediate;
     }

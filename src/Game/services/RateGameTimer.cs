@@ -35,7 +35,7 @@ public sealed class RateGameTimer : Component, IUpdate
     {
         inst = this;
         var googlePlay = AdsManager.Instance is not { } ads || ads.market == Market.GooglePlay;
-        var possible = googlePlay && Prefs.GetInt(SceneFlowKeys.Rate) != 1 && Prefs.GetString(SceneFlowKeys.DateRate) != Today;
+        var possible = googlePlay && !Prefs.GetFlag(SceneFlowKeys.Rate) && Prefs.GetString(SceneFlowKeys.DateRate) != Today;
         already = !possible;
     }
 

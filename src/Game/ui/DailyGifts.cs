@@ -21,7 +21,7 @@ public sealed class DailyGifts : Component
     /// <summary>Opens the panel when today's gift is due, with the days received, today's and the days to come.</summary>
     public void Init()
     {
-        lastDay = Prefs.GetInt(SaveKeys.GiftDay, 1);
+        lastDay = Prefs.GetInt(SaveKeys.GiftDay, 1, 1, 5);
         var last = LastGiftDate() ?? Time.Now.AddDays(-1);
         panelGifts?.SetActive(true);
         foreach (var gift in dayGifts)

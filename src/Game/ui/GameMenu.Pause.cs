@@ -34,7 +34,7 @@ public sealed partial class GameMenu
     /// <summary>Opens the pause menu: the game stops, its effects go quiet, and the map shows the hero.</summary>
     public void MenuUp()
     {
-        if (Prefs.GetInt(MapButtonKey) == 0)
+        if (!Prefs.GetFlag(MapButtonKey))
         {
             Prefs.SetInt(MapButtonKey, 1);
             Analytics.CustomEvent(AnalyticsEvent.MAP_BUTTON);

@@ -124,7 +124,7 @@ public sealed class GunShop : GunShopPage, IUpdate
                 bar.MaxValue += ShopItems.StaminaStep;
                 break;
             case ShopItems.Tank:
-                if (Prefs.GetInt(SaveKeys.Tank) == 1) return Limit();
+                if (Prefs.GetFlag(SaveKeys.Tank)) return Limit();
                 TakeMoney(-ShopItems.Paid(item.cost));
                 Prefs.SetInt(SaveKeys.Tank, 1);
                 Analytics.CustomEvent("buying_tank");

@@ -25,7 +25,7 @@ public sealed class GunShopMenu : GunShopPage
 
     public override void OnOffGunShop(bool value)
     {
-        curMoney = Prefs.GetInt(SaveKeys.Money, SaveKeys.DefaultMoney);
+        curMoney = StoredHero.Money();
         Init();
         MenuManager.inst?.Click();
         gunShop?.SetActive(value);
@@ -44,7 +44,7 @@ public sealed class GunShopMenu : GunShopPage
     {
         var main = MenuManager.inst;
         if (main?.click != null && main.coins != null) main.click.PlayOneShot(main.coins);
-        curMoney += value;
+        curMoney = StoredHero.Sum(curMoney, value);
         if (main?.money != null) main.money.Content = curMoney.ToString(CultureInfo.InvariantCulture);
         Prefs.SetInt(SaveKeys.Money, curMoney);
         MoneyChanged();
@@ -57,7 +57,7 @@ public sealed class GunShopMenu : GunShopPage
         {
             if (record.id != id) continue;
             var rounds = isMagazine ? magazine * record.magazineAmmo : magazine;
-            Prefs.SetInt(SaveKeys.Ammo(id), Prefs.GetInt(SaveKeys.Ammo(id)) + rounds);
+            Prefs.SetInt(SaveKeys.Ammo(id), Math.Min(StoredHero.Ammo(id) + rounds, StoredHero.MaxAmmo));
             Prefs.SetInt(SaveKeys.Weapon(id), 1);
         }
     }
@@ -87,18 +87,18 @@ public sealed class GunShopMenu : GunShopPage
         switch (item.id)
         {
             case ShopItems.Healing:
-                var max = Prefs.GetInt(SaveKeys.HealthMax, SaveKeys.DefaultHealthMax);
-                if (Prefs.GetInt(SaveKeys.Health, SaveKeys.DefaultHealth) == max) return Limit();
+                var max = StoredHero.HealthMax();
+                if (StoredHero.Health(max) == max) return Limit();
                 Analytics.CustomEvent("heal");
                 Prefs.SetInt(SaveKeys.Health, max);
                 break;
             case ShopItems.Armor:
-                if (Prefs.GetInt(SaveKeys.Armor, SaveKeys.DefaultArmor) == ShopItems.MenuArmor) return Limit();
+                if (StoredHero.Armor(ShopItems.MenuArmor) == ShopItems.MenuArmor) return Limit();
                 Analytics.CustomEvent("armor");
                 Prefs.SetInt(SaveKeys.Armor, ShopItems.MenuArmor);
                 break;
             case ShopItems.MaxHealth:
-                var healthMax = Prefs.GetInt(SaveKeys.HealthMax, SaveKeys.DefaultHealthMax);
+                var healthMax = StoredHero.HealthMax();
                 if (healthMax >= ShopItems.MaxHealthLimit)
                 {
                     Prefs.SetInt(SaveKeys.HealthMax, ShopItems.MaxHealthLimit);
@@ -108,7 +108,7 @@ public sealed class GunShopMenu : GunShopPage
                 Prefs.SetInt(SaveKeys.HealthMax, healthMax + ShopItems.MaxHealthStep);
                 break;
             case ShopItems.Stamina:
-                var stamina = Prefs.GetFloat(SaveKeys.Stamina, SaveKeys.DefaultStamina);
+                var stamina = StoredHero.Stamina();
                 if (stamina >= ShopItems.StaminaLimit)
                 {
                     Prefs.SetFloat(SaveKeys.Stamina, ShopItems.StaminaLimit);
@@ -118,7 +118,7 @@ public sealed class GunShopMenu : GunShopPage
                 Prefs.SetFloat(SaveKeys.Stamina, stamina + ShopItems.StaminaStep);
                 break;
             case ShopItems.Tank:
-                if (Prefs.GetInt(SaveKeys.Tank) == 1) return Limit();
+                if (Prefs.GetFlag(SaveKeys.Tank)) return Limit();
                 TakeMoney(-ShopItems.Paid(item.cost));
                 Prefs.SetInt(SaveKeys.Tank, 1);
                 CheckMoney();
@@ -133,8 +133,8 @@ public sealed class GunShopMenu : GunShopPage
 
     protected override bool OwnsWeapon(int weaponId, out int ammo)
     {
-        ammo = Prefs.GetInt(SaveKeys.Ammo(weaponId));
-        return Prefs.GetInt(SaveKeys.Weapon(weaponId)) == 1;
+        ammo = StoredHero.Ammo(weaponId);
+        return StoredHero.OwnsWeapon(weaponId);
     }
 
     protected override void GiveWeapon(int weaponId, int amount, bool isMagazine) => TakeWeapon(weaponId, amount, isMagazine);

@@ -334,7 +334,7 @@ public abstract class GunShopPage : Component
         var number = ShopItems.ClothNumber(record.id);
         if (ClothOwned(record.id))
         {
-            if (Prefs.GetInt(SaveKeys.Cloth) == number)
+            if (StoredHero.Cloth == number)
             {
                 MessageShop(AlreadyWearing);
                 return false;
@@ -357,7 +357,7 @@ public abstract class GunShopPage : Component
     protected static bool ClothOwned(int item)
     {
         var number = ShopItems.ClothNumber(item);
-        return number == 0 || Prefs.GetInt(SaveKeys.OwnedCloth(number)) == 1;
+        return number == 0 || Prefs.GetFlag(SaveKeys.OwnedCloth(number));
     }
 
     protected static Material ClothMaterial(ClothShopSrpt record) =>

@@ -54,9 +54,9 @@ public sealed class MenuManager : Component
 
     protected override void OnStarted()
     {
-        if (skines.Length > 0) ChangeMaterial(skines[Math.Clamp(Prefs.GetInt(SaveKeys.Cloth), 0, skines.Length - 1)]);
-        ShowMoney(Prefs.GetInt(SaveKeys.Money, SaveKeys.DefaultMoney));
-        var played = Prefs.GetInt(SaveKeys.FirstPlay) != 0;
+        if (skines.Length > 0) ChangeMaterial(skines[Math.Min(StoredHero.Cloth, skines.Length - 1)]);
+        ShowMoney(StoredHero.Money());
+        var played = Prefs.GetFlag(SaveKeys.FirstPlay);
         if (buttonText != null) buttonText.Content = played ? ContinueLabel : PlayLabel;
         newGame?.SetActive(played);
     }
@@ -131,7 +131,7 @@ public sealed class MenuManager : Component
     public void FreeMoney()
     {
         if (click != null && coins != null) click.PlayOneShot(coins);
-        var sum = Prefs.GetInt(SaveKeys.Money, SaveKeys.DefaultMoney) + VideoReward;
+        var sum = StoredHero.Sum(StoredHero.Money(), VideoReward);
         Prefs.SetInt(SaveKeys.Money, sum);
         ShowMoney(sum);
         Scene.FindObjectOfType<GunShopMenu>(includeInactive: true)?.FollowMoney(sum);
@@ -141,7 +141,7 @@ public sealed class MenuManager : Component
     /// <summary>A tester's gift; no control of the menu is bound to it.</summary>
     public void TakeMoney()
     {
-        var sum = Prefs.GetInt(SaveKeys.Money, SaveKeys.DefaultMoney) + CheatMoney;
+        var sum = StoredHero.Sum(StoredHero.Money(), CheatMoney);
         Prefs.SetInt(SaveKeys.Money, sum);
         ShowMoney(sum);
     }

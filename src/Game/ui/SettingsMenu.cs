@@ -22,21 +22,21 @@ public sealed class SettingsMenu : Component
     public Slider? humTraf;
     public Slider? rend;
 
-    /// <summary>Shows the stored settings; the stored values are left as they are, even where a control cannot show them.</summary>
+    /// <summary>Shows the stored settings (<see cref="StoredSettings"/>); the stored values are left as they are.</summary>
     protected override void OnStarted()
     {
-        sens?.SetValueWithoutNotify(Prefs.GetFloat(SettingsKeys.Sensitivity, SettingsKeys.DefaultSensitivity));
-        vehTraf?.SetValueWithoutNotify(Prefs.GetInt(SettingsKeys.TrafficVehicles, SettingsKeys.DefaultTrafficVehicles));
-        humTraf?.SetValueWithoutNotify(Prefs.GetInt(SettingsKeys.TrafficPeople, SettingsKeys.DefaultTrafficPeople));
-        rend?.SetValueWithoutNotify(Prefs.GetFloat(SettingsKeys.RenderDistance, SettingsKeys.DefaultRenderDistance));
-        var level = Prefs.GetInt(SettingsKeys.Graphics, SettingsKeys.DefaultGraphics);
+        sens?.SetValueWithoutNotify(StoredSettings.Sensitivity);
+        vehTraf?.SetValueWithoutNotify(StoredSettings.TrafficVehicles);
+        humTraf?.SetValueWithoutNotify(StoredSettings.TrafficPeople);
+        rend?.SetValueWithoutNotify(StoredSettings.RenderDistance);
+        var level = StoredSettings.Graphics;
         QualityLevel.Current = level;
         graph?.SetValueWithoutNotify(level);
-        var effects = Prefs.GetFloat(SettingsKeys.Effects, SettingsKeys.DefaultEffects);
+        var effects = StoredSettings.Effects;
         mixer?.SetFloat(Settings.MixerEffects, effects);
         mixer?.SetFloat(Settings.MixerInterface, effects);
         SFX?.SetValueWithoutNotify(effects);
-        var musicDb = Prefs.GetFloat(SettingsKeys.Music, SettingsKeys.DefaultMusic);
+        var musicDb = StoredSettings.Music;
         mixer?.SetFloat(Settings.MixerMusic, musicDb);
         music?.SetValueWithoutNotify(musicDb);
     }

@@ -123,7 +123,7 @@ public sealed partial class DriveVehicle : Component, IUpdate, IFixedUpdate, ITr
 
     protected override void OnCreated()
     {
-        distanceTravelled = Engine.Storage.Prefs.GetFloat(DistTravelKey, 0f);
+        distanceTravelled = Engine.Storage.Prefs.GetFloat(DistTravelKey, 0f, 0f, float.MaxValue);
         lastSaveDist = distanceTravelled;
         lastPosition = Transform.Position;
         m_Animator = GetComponentInChildren<Animator>();

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Storage;
 using Engine.Testing;
 
@@ -87,5 +88,67 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("money", 4);
         store.Commit();
         Assert.DoesNotContain(h.Errors, e => e.Contains("could not be saved"));
+    }
+
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(0, 0)]
+    [InlineData(10, 10)]
+    [InlineData(-1, 7)]
+    [InlineData(11, 7)]
+    [InlineData(int.MaxValue, 7)]
+    public void A_ranged_read_gives_the_default_for_a_value_outside_the_range(int stored, int read)
+    {
+        var store = PreferenceStore.InMemory();
+        store.SetInt("n", stored);
+        store.SetFloat("f", stored);
+        Assert.Equal(read, store.GetInt("n", 7, 0, 10));
+        Assert.Equal(read, store.GetFloat("f", 7f, 0f, 10f));
+        // Another type is no value at all.
+        Assert.Equal(7, store.GetInt("f", 7, 0, 10));
+        Assert.Equal(7f, store.GetFloat("n", 7f, 0f, 10f));
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(41, 42)]
+    [InlineData(-5, 1)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void A_count_goes_up_by_one_and_neither_wraps_nor_stays_negative(int? stored, int next)
+    {
+        using var h = new Harness();
+        if (stored is { } n) Prefs.SetInt("Kills", n);
+        Assert.Equal(next, Prefs.Increment("Kills"));
+        Assert.Equal(next, Prefs.GetInt("Kills"));
+    }
+
+    [Fact]
+    public void A_flag_is_on_only_at_one()
+    {
+        using var h = new Harness();
+        var stored = new (string Key, Action Set, bool On)[]
+        {
+            ("one", () => Prefs.SetInt("one", 1), true), ("zero", () => Prefs.SetInt("zero", 0), false),
+            ("two", () => Prefs.SetInt("two", 2), false), ("minus", () => Prefs.SetInt("minus", -1), false),
+            ("float", () => Prefs.SetFloat("float", 1f), false), ("text", () => Prefs.SetString("text", "1"), false),
+            ("absent", () => { }, false),
+        };
+        foreach (var (_, set, _) in stored) set();
+        Assert.Equal(stored.Select(s => (s.Key, s.On)), stored.Select(s => (s.Key, Prefs.GetFlag(s.Key))));
+    }
+
+    [Fact]
+    public void A_damaged_file_opened_before_any_runtime_is_reported_to_the_given_log()
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllBytes(DbPath, Enumerable.Repeat((byte)0x5A, 4096).ToArray());
+        var logPath = Path.Combine(_dir, "log.txt");
+        using (var log = new Logger(logPath, console: false))
+        using (var store = PreferenceStore.Open(DbPath, log))
+        {
+            Assert.Equal(1, log.ErrorCount);
+            Assert.Equal(3, store.GetInt("money", 3));
+        }
+        Assert.Contains("ERROR Preference store", File.ReadAllText(logPath));
     }
 }

@@ -111,10 +111,11 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData(7.9f, 0.9f, "0")]
-    [InlineData(57.5f, 50.5f, "50")]
-    [InlineData(5f, 0f, "-2")]
-    [InlineData(6.5f, 0f, "0")]
+    [InlineData(0f, 0f, "0")]
+    [InlineData(0.9f, 0.9f, "0")]
+    [InlineData(50.5f, 50.5f, "50")]
+    [InlineData(-2f, 0f, "-2")]
+    [InlineData(-0.5f, 0f, "0")]
     public void Helicopter_height_read_out_while_its_hud_shows(float y, float value, string text)
     {
         using var f = new HubFixture(before: HubFixture.Returning);

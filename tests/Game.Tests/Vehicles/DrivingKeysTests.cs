@@ -55,12 +55,21 @@ public class DrivingKeysTests
     }
 
     [Fact]
-    public void The_touch_pedals_hide_with_keyboard_and_mouse_and_the_touch_brake_pedal_brakes()
+    public void Every_vehicle_s_touch_controls_hide_with_keyboard_and_mouse_and_the_touch_brake_pedal_brakes()
     {
+        static GameObject[] Groups(GameManager hub) => [hub.Car_UI!, hub.Heli_UI!, hub.Tank_UI!, hub.Boat_UI!];
         using (var desktop = new VehicleFixture())
-            Assert.False(desktop.Hub.Car_UI!.Transform.Find("Touch Controls")!.GameObject.ActiveSelf);
+            foreach (var group in Groups(desktop.Hub))
+            {
+                Assert.False(group.Transform.Find("Touch Controls")!.GameObject.ActiveSelf, group.Name);
+                group.SetActive(true);
+                Assert.Null(group.GetComponentInChildren<OnScreenStick>());
+                Assert.Null(group.GetComponentInChildren<OnScreenButton>());
+            }
 
         using var f = new VehicleFixture(touch: true);
+        foreach (var group in Groups(f.Hub))
+            Assert.True(group.Transform.Find("Touch Controls")!.GameObject.ActiveSelf, group.Name);
         var pedals = f.Hub.Car_UI!.Transform.Find("Touch Controls")!;
         Assert.True(pedals.GameObject.ActiveSelf);
         var brake = pedals.Find("Brake")!.GameObject.GetComponent<OnScreenButton>()!;

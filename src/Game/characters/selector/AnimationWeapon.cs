@@ -59,7 +59,7 @@ public sealed class AnimationWeapon : Component, ILateUpdate
     /// <summary>The menu button: the first use ever is stored and reported, then the menu opens or closes.</summary>
     public void WeaponType(bool click)
     {
-        if (Prefs.GetInt(FirstUseKey, 0) == 0)
+        if (!Prefs.GetFlag(FirstUseKey))
         {
             Prefs.SetInt(FirstUseKey, 1);
             Analytics.CustomEvent(AnalyticsEvent.WEAPON_BUTTON);

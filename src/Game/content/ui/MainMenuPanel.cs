@@ -83,6 +83,7 @@ public static class MainMenuPanel
         plateCoin.RaycastTarget = false;
         var money = UIBuilder.Text(plate.RectTransform, "Money", "0", 30f, TextAlign.MiddleLeft, MenuStyle.Gold, Font.Bold);
         money.RectTransform.Stretch(Vector2.Zero, Vector2.One, new Vector2(66f, 0f), new Vector2(-12f, 0f));
+        (money.Wrap, money.BestFit, money.MaxSize) = (false, true, 30f);
         menu.money = money;
         return side.GameObject;
     }

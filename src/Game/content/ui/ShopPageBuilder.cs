@@ -52,6 +52,7 @@ public static class ShopPageBuilder
         coin.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(-330f, -28f), new Vector2(40f));
         var money = UIBuilder.Text(root, "Money", "0", 34f, TextAlign.MiddleLeft, Gold, Font.Bold);
         money.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(-100f, -20f), new Vector2(220f, 56f));
+        (money.Wrap, money.BestFit, money.MaxSize) = (false, true, 34f);
         var close = UIBuilder.Button(root, "Close Shop", "X", () => shop.OnOffGunShop(false), new Vector2(56f));
         close.RectTransform.Place(Vector2.One, Vector2.One, new Vector2(-24f, -20f), new Vector2(56f));
 

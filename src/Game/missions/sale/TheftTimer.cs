@@ -46,9 +46,7 @@ public sealed class TheftTimer : Component, IUpdate
         if (sell) return;
         if (SocialInstance.Instance is { } social)
         {
-            var sold = Prefs.GetInt(SoldKey) + 1;
-            social.ReportScore(SocialInstance.leaderboard_velkaris__auto_theft_account, sold);
-            Prefs.SetInt(SoldKey, sold);
+            social.ReportScore(SocialInstance.leaderboard_velkaris__auto_theft_account, Prefs.Increment(SoldKey));
             social.UnlockAchievement(SocialInstance.achievement_auto_theft);
         }
         sell = true;

@@ -35,6 +35,8 @@ public static class StatusHud
         sign.RectTransform.Stretch(Vector2.Zero, Vector2.One, new Vector2(14f, 0f), Vector2.Zero);
         player.moneyText = UIBuilder.Text(moneyPlate.RectTransform, "Amount", "0", 30f, TextAlign.MiddleRight, UIBuilder.TextColor, Font.Bold);
         player.moneyText.RectTransform.Stretch(Vector2.Zero, Vector2.One, new Vector2(36f, 0f), new Vector2(-14f, 0f));
+        // Every amount stays on one line: a long one shrinks to the plate.
+        (player.moneyText.Wrap, player.moneyText.BestFit, player.moneyText.MaxSize) = (false, true, 30f);
 
         hub.Stars = WantedStars.Build(root, new Vector2(Left + Gauge + 14f, -96f), hub.GetComponent<PoliceManager>()).GameObject;
         player.sprintUI = StaminaBar(root);

@@ -14,20 +14,26 @@ public static class VehicleHud
     public static void Build(RectTransform root, GameManager hub, PlayerManager player)
     {
         var drive = player.GetComponent<DriveVehicle>();
-        hub.Car_UI = Car(root, hub, drive, touch: player.ih is not { mouse: true }).GameObject;
-        hub.Heli_UI = Heli(root, hub).GameObject;
-        hub.Tank_UI = Tank(root, hub, drive).GameObject;
-        hub.Boat_UI = Boat(root, hub).GameObject;
+        var touch = player.ih is not { mouse: true };
+        hub.Car_UI = Car(root, hub, drive, touch).GameObject;
+        hub.Heli_UI = Heli(root, hub, touch).GameObject;
+        hub.Tank_UI = Tank(root, hub, drive, touch).GameObject;
+        hub.Boat_UI = Boat(root, hub, touch).GameObject;
         foreach (var group in new[] { hub.Car_UI, hub.Heli_UI, hub.Tank_UI, hub.Boat_UI }) group.SetActive(false);
     }
 
-    /// <summary>The pedals and the steering are touch controls; keyboard-and-mouse players drive with the keys.</summary>
+    /// <summary>A vehicle group's sticks and buttons, shown only to touch players; keyboard-and-mouse players use the keys.</summary>
+    private static RectTransform TouchControls(RectTransform group, bool touch)
+    {
+        var controls = HudStyle.Group(group, "Touch Controls");
+        controls.GameObject.SetActive(touch);
+        return controls;
+    }
+
     private static RectTransform Car(RectTransform root, GameManager hub, DriveVehicle? drive, bool touch)
     {
         var group = HudStyle.Group(root, "Car_UI");
-        var pedals = HudStyle.Group(group, "Touch Controls");
-        pedals.GameObject.SetActive(touch);
-        Pedals(pedals, hub);
+        Pedals(TouchControls(group, touch), hub);
         var car = Dial(group, "Tachometer");
         (hub.tachometerNeedle, hub.speedText, hub.gearText) = (car.Needle, car.Speed, car.Gear);
         hub.carDial = car.Face.GameObject;
@@ -120,15 +126,16 @@ public static class VehicleHud
         return new DialParts(face, needle, speed, gear);
     }
 
-    private static RectTransform Heli(RectTransform root, GameManager hub)
+    private static RectTransform Heli(RectTransform root, GameManager hub, bool touch)
     {
         var group = HudStyle.Group(root, "Heli_UI");
-        ControlsHud.RoundLeft(group, "Forward", "HForward", Sprites.Arrow(ArrowDirection.Up), 84f, new Vector2(170f, 255f));
-        ControlsHud.RoundLeft(group, "Back", "HBack", Sprites.Arrow(ArrowDirection.Down), 84f, new Vector2(170f, 75f));
-        ControlsHud.RoundLeft(group, "Left", "HLeft", Sprites.Arrow(ArrowDirection.Left), 84f, new Vector2(80f, 165f));
-        ControlsHud.RoundLeft(group, "Right", "HRight", Sprites.Arrow(ArrowDirection.Right), 84f, new Vector2(260f, 165f));
-        ControlsHud.Round(group, "Climb", "HUp", Sprites.Chevron(ArrowDirection.Up), 100f, new Vector2(-120f, 250f), "Climb");
-        ControlsHud.Round(group, "Descend", "HDown", Sprites.Chevron(ArrowDirection.Down), 100f, new Vector2(-120f, 100f), "Descend");
+        var pad = TouchControls(group, touch);
+        ControlsHud.RoundLeft(pad, "Forward", "HForward", Sprites.Arrow(ArrowDirection.Up), 84f, new Vector2(170f, 255f));
+        ControlsHud.RoundLeft(pad, "Back", "HBack", Sprites.Arrow(ArrowDirection.Down), 84f, new Vector2(170f, 75f));
+        ControlsHud.RoundLeft(pad, "Left", "HLeft", Sprites.Arrow(ArrowDirection.Left), 84f, new Vector2(80f, 165f));
+        ControlsHud.RoundLeft(pad, "Right", "HRight", Sprites.Arrow(ArrowDirection.Right), 84f, new Vector2(260f, 165f));
+        ControlsHud.Round(pad, "Climb", "HUp", Sprites.Chevron(ArrowDirection.Up), 100f, new Vector2(-120f, 250f), "Climb");
+        ControlsHud.Round(pad, "Descend", "HDown", Sprites.Chevron(ArrowDirection.Down), 100f, new Vector2(-120f, 100f), "Descend");
 
         var plate = HudStyle.Plate(group, "Height", new Vector2(1f, 0.5f), new Vector2(-60f, 40f), new Vector2(64f, 300f));
         var bar = UIBuilder.Node(plate.RectTransform, "Height Bar");
@@ -152,15 +159,16 @@ public static class VehicleHud
         return group;
     }
 
-    private static RectTransform Tank(RectTransform root, GameManager hub, DriveVehicle? drive)
+    private static RectTransform Tank(RectTransform root, GameManager hub, DriveVehicle? drive, bool touch)
     {
         var group = HudStyle.Group(root, "Tank_UI");
         if (drive != null) drive.tankAim = TankAim(group, drive);
-        HudStyle.At(OnScreenBuilder.Stick(group, "Drive Stick", "TankHor", "TankVer", 220f), BottomLeft, new Vector2(165f, 165f), new Vector2(220f));
-        var turret = HudStyle.At(OnScreenBuilder.Stick(group, "Turret Stick", "TankHor2", "TankVer2", 190f), BottomRight, new Vector2(-150f, 150f), new Vector2(190f));
+        var pad = TouchControls(group, touch);
+        HudStyle.At(OnScreenBuilder.Stick(pad, "Drive Stick", "TankHor", "TankVer", 220f), BottomLeft, new Vector2(165f, 165f), new Vector2(220f));
+        var turret = HudStyle.At(OnScreenBuilder.Stick(pad, "Turret Stick", "TankHor2", "TankVer2", 190f), BottomRight, new Vector2(-150f, 150f), new Vector2(190f));
         HudStyle.Caption(turret.RectTransform, "Turret");
-        ControlsHud.Round(group, "Fire", "FireTank", Sprites.Crosshair, 112f, new Vector2(-330f, 95f));
-        ControlsHud.Round(group, "Switch Gun", "SwitchGunTank", Sprites.Chevron(ArrowDirection.Right), 80f, new Vector2(-315f, 235f), "Gun");
+        ControlsHud.Round(pad, "Fire", "FireTank", Sprites.Crosshair, 112f, new Vector2(-330f, 95f));
+        ControlsHud.Round(pad, "Switch Gun", "SwitchGunTank", Sprites.Chevron(ArrowDirection.Right), 80f, new Vector2(-315f, 235f), "Gun");
         hub.outTank = ControlsHud.ExitButton(group, hub, 5);
         return group;
     }
@@ -176,13 +184,14 @@ public static class VehicleHud
         return aim.RectTransform;
     }
 
-    private static RectTransform Boat(RectTransform root, GameManager hub)
+    private static RectTransform Boat(RectTransform root, GameManager hub, bool touch)
     {
         var group = HudStyle.Group(root, "Boat_UI");
-        ControlsHud.RoundLeft(group, "Steer Left", "HLeft", Sprites.Arrow(ArrowDirection.Left), 110f, new Vector2(100f, 110f));
-        ControlsHud.RoundLeft(group, "Steer Right", "HRight", Sprites.Arrow(ArrowDirection.Right), 110f, new Vector2(240f, 110f));
-        ControlsHud.Round(group, "Forward", "HUp", Sprites.Arrow(ArrowDirection.Up), 110f, new Vector2(-110f, 200f), "Ahead");
-        ControlsHud.Round(group, "Back", "HDown", Sprites.Arrow(ArrowDirection.Down), 96f, new Vector2(-110f, 70f), "Astern");
+        var pad = TouchControls(group, touch);
+        ControlsHud.RoundLeft(pad, "Steer Left", "HLeft", Sprites.Arrow(ArrowDirection.Left), 110f, new Vector2(100f, 110f));
+        ControlsHud.RoundLeft(pad, "Steer Right", "HRight", Sprites.Arrow(ArrowDirection.Right), 110f, new Vector2(240f, 110f));
+        ControlsHud.Round(pad, "Forward", "HUp", Sprites.Arrow(ArrowDirection.Up), 110f, new Vector2(-110f, 200f), "Ahead");
+        ControlsHud.Round(pad, "Back", "HDown", Sprites.Arrow(ArrowDirection.Down), 96f, new Vector2(-110f, 70f), "Astern");
         hub.outBoat = ControlsHud.ExitButton(group, hub, 7);
         return group;
     }
