@@ -21,11 +21,17 @@ public sealed record AppOptions
     /// <summary>The city plan's named point the hero is set down at once the city has loaded; null: where the game puts him.</summary>
     public string? StartPoint { get; init; }
 
+    /// <summary>Simulated minutes of headless random play; null: the game runs in its window.</summary>
+    public float? SoakMinutes { get; init; }
+
+    /// <summary>The seed of the soak's play; null: one drawn and printed.</summary>
+    public int? Seed { get; init; }
+
     public const string Usage =
         "usage: Ostrel [--data-dir DIR] [--size WxH] [--smoke DIR] [--check-shots DIR] [--market NAME] [--app-id ID]\n" +
         "              [--no-ads] [--ad-delay SECONDS] [--ad PROVIDER:SETTING=VALUE,...] [--probe ok|error|timeout]\n" +
         "              [--sign-in ok|fail] [--periodic menu|city:SETTING=VALUE,...] [--rate-delay SECONDS]\n" +
-        "              [--at POINT]\n" +
+        "              [--at POINT] [--soak MINUTES [--seed N]]\n" +
         "  --data-dir DIR     keep saves and the log in DIR\n" +
         "  --size WxH         window size (default 1280x720)\n" +
         "  --smoke DIR        scripted run through every scene, screenshots into DIR, non-zero exit on any error\n" +
@@ -42,7 +48,9 @@ public sealed record AppOptions
         "  --periodic WHERE:  the periodic interstitials of the main menu or the city: first=SECONDS (a first wait\n" +
         "                     instead of a whole period), period=SECONDS, cap=N (per city visit, 0 for none)\n" +
         "  --rate-delay SECONDS  real seconds in the city before the rate prompt may show (default 300)\n" +
-        "  --at POINT         set the hero down at a named point of the city plan (helipad, tank, boat.exit, ...) once the city loads";
+        "  --at POINT         set the hero down at a named point of the city plan (helipad, tank, boat.exit, ...) once the city loads\n" +
+        "  --soak MINUTES     play the city headless at a fixed step for MINUTES of game time at random; non-zero exit on any fault\n" +
+        "  --seed N           the soak's random seed (printed; drawn when not given)";
 
     /// <summary>Parses the arguments; null with an error message when they are wrong.</summary>
     public static AppOptions? Parse(string[] args, out string? error)
@@ -100,6 +108,14 @@ public sealed record AppOptions
                     else error = "--rate-delay needs seconds (0 or more)";
                     break;
                 case "--at": o = o with { StartPoint = Value() ?? Missing(args[i], ref error) }; break;
+                case "--soak":
+                    if (Seconds(Value()) is { } minutes and > 0f) o = o with { SoakMinutes = minutes };
+                    else error = "--soak needs minutes (more than 0)";
+                    break;
+                case "--seed":
+                    if (int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)) o = o with { Seed = seed };
+                    else error = "--seed needs a whole number";
+                    break;
                 case "--no-ads": o = o with { Ads = o.Ads.WithoutPlacements() }; break;
                 case "--ad-delay":
                     if (Seconds(Value()) is { } delay) o = o with { Ads = o.Ads with { DelayBetweenAds = delay } };

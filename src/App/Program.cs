@@ -8,4 +8,5 @@ if (options == null)
     return 2;
 }
 if (options.CheckShotsDirectory != null) return ShotCheck.Run(options.CheckShotsDirectory);
+if (options.SoakMinutes is { } minutes) return SoakRun.Run(options, minutes);
 return GameHost.Run(options);

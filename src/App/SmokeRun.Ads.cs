@@ -7,7 +7,7 @@ namespace App;
 /// <summary>The smoke run's ad segment: a death in the city, its interstitial over the paused city, closed by a click.</summary>
 public sealed partial class SmokeRun
 {
-    private IEnumerator<int> InterstitialAfterDeath()
+    internal IEnumerator<int> InterstitialAfterDeath()
     {
         var hero = World.FindWithTag(Tags.Hero)?.GetComponent<StatesManager>();
         if (hero == null)
@@ -37,7 +37,7 @@ public sealed partial class SmokeRun
     }
 
     /// <summary>A won mission's offer taken: the rewarded video by a click, then the doubled reward.</summary>
-    private IEnumerator<int> RewardedAfterMission()
+    internal IEnumerator<int> RewardedAfterMission()
     {
         var player = PlayerManager.inst;
         if (player?.panelAD == null) yield break;

@@ -15,7 +15,7 @@ public sealed partial class SmokeRun
     /// <summary>Where the hero is set down: this far from the first bandit.</summary>
     private const float BanditApproach = 24f;
 
-    private IEnumerable<int> BanditFight()
+    internal IEnumerable<int> BanditFight()
     {
         var hub = GameManager.instance;
         var hero = hub?.player?.GameObject.GetComponent<StatesManager>();
@@ -127,7 +127,7 @@ public sealed partial class SmokeRun
     }
 
     /// <summary>Gives the running mission up and waits for the city, closing the interstitial that may follow.</summary>
-    private IEnumerable<int> Refuse(PlayerManager player, RepeatMissionManager missions)
+    internal IEnumerable<int> Refuse(PlayerManager player, RepeatMissionManager missions)
     {
         player.RefuseMission();
         for (var i = 0; i < 900 && (missions.missionOn || player.BlackAlpha > 0f || Time.Scale == 0f); i++)

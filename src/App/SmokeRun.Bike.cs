@@ -19,7 +19,7 @@ public sealed partial class SmokeRun
     /// leans it into a turn, slides it with the hand brake so it leaves marks, brakes to a stop and gets off; a
     /// screenshot of each.
     /// </summary>
-    private IEnumerable<int> RideBikes()
+    internal IEnumerable<int> RideBikes()
     {
         var hub = GameManager.instance;
         if (hub?.player == null || hub.Car_UI == null || hub.TPS_UI == null || _scene == null)

@@ -14,7 +14,7 @@ public sealed partial class SmokeRun
     /// Walks the hero to his own car's right door past the car standing inert at its parking point, gets in, drives
     /// with a turn, brakes and gets out by the left door.
     /// </summary>
-    private IEnumerable<int> DriveOwnCar()
+    internal IEnumerable<int> DriveOwnCar()
     {
         var hub = GameManager.instance;
         var car = _scene?.Find(OurCarTemplate.Name)?.GetComponent<CarComponents>();
@@ -120,7 +120,7 @@ public sealed partial class SmokeRun
     }
 
     /// <summary>Frame waits that last <paramref name="seconds"/> of game time, however slowly the window draws.</summary>
-    private IEnumerable<int> GameSeconds(float seconds)
+    internal IEnumerable<int> GameSeconds(float seconds)
     {
         var end = _runtime.Clock.SinceSceneLoad + seconds;
         while (_runtime.Clock.SinceSceneLoad < end) yield return 1;

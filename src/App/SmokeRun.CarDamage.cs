@@ -14,7 +14,7 @@ public sealed partial class SmokeRun
     // Long enough for a slow machine, whose frames fire fewer rounds a game second.
     private const float FiringSeconds = 25f;
 
-    private IEnumerable<int> ShootCarUntilItSmokes()
+    internal IEnumerable<int> ShootCarUntilItSmokes()
     {
         var inventory = PlayerManager.inst;
         var hub = GameManager.instance;

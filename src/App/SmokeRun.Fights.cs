@@ -19,7 +19,7 @@ public sealed partial class SmokeRun
     /// <summary>A shell of the hero's tank, as its blast deals it to a vehicle.</summary>
     private const float SmokeShell = WeaponLauncher.HeroTankDamage * 10f;
 
-    private IEnumerable<int> Fights()
+    internal IEnumerable<int> Fights()
     {
         foreach (var wait in GunshipBattle()) yield return wait;
         foreach (var wait in TankDuel()) yield return wait;
@@ -217,7 +217,7 @@ public sealed partial class SmokeRun
     }
 
     /// <summary>Walks into the start point <paramref name="point"/>, pages through its talk and takes the warning page's Start with Enter.</summary>
-    private IEnumerable<int> StartAtPoint(string point, string shot)
+    internal IEnumerable<int> StartAtPoint(string point, string shot)
     {
         foreach (var wait in WalkInto(point, shot)) yield return wait;
         var talk = DialogeSystem.inst;
@@ -246,7 +246,7 @@ public sealed partial class SmokeRun
     }
 
     /// <summary>Refuses the running mission from the pause menu and waits for the city.</summary>
-    private IEnumerable<int> RefuseRunning(string shot)
+    internal IEnumerable<int> RefuseRunning(string shot)
     {
         var menu = World.FindObjectOfType<GameMenu>();
         var player = PlayerManager.inst;

@@ -10,7 +10,7 @@ public sealed partial class SmokeRun
     private const int GrenadeId = 17;
     private const int BlastWaitFrames = 240;
 
-    private IEnumerable<int> GrenadeThrow()
+    internal IEnumerable<int> GrenadeThrow()
     {
         var inventory = PlayerManager.inst;
         if (inventory == null)

@@ -11,7 +11,7 @@ public sealed partial class SmokeRun
 {
     private const float HoverlessEngine = 8f;
 
-    private IEnumerable<int> HeavyVehicles()
+    internal IEnumerable<int> HeavyVehicles()
     {
         var hub = GameManager.instance;
         if (hub?.player == null || hub.TPS_UI == null)

@@ -18,7 +18,7 @@ public sealed partial class SmokeRun
     private const float MachineApproach = 4f;
     private const float GarageApproach = 8f;
 
-    private IEnumerable<int> SideActivities()
+    internal IEnumerable<int> SideActivities()
     {
         foreach (var wait in DrawCash()) yield return wait;
         var fare = TaxiFare().GetEnumerator();
@@ -62,32 +62,15 @@ public sealed partial class SmokeRun
         var jobs = MissionController.inst;
         var player = PlayerManager.inst;
         // The one parked at its point: the traffic drives taxis of the same template too.
-        var comp = ParkedTaxi();
+        var comp = ParkedJobCar(0, TaxiTemplate.Name);
         var taxi = comp?.GameObject;
-        if (hub?.player == null || hub.playerCamera == null || hub.Car_UI == null || jobs?.btnStartMission == null || jobs.btnAction == null
-            || jobs.stopPlace == null || player == null || comp == null)
+        if (hub?.player == null || jobs?.btnStartMission == null || jobs.btnAction == null || player == null || comp == null)
         {
             Log.Error("smoke: no taxi job in the city");
             yield break;
         }
-        var handle = comp.doors[0].exit!;
-        var approach = new GameObject(_scene!, "Smoke Taxi Approach");
-        approach.Transform.SetPositionAndRotation(handle.Position - handle.Forward * 1.2f, handle.Rotation);
-        hub.TeleportPlayer(approach.Transform);
-        approach.Destroy();
-        yield return 10;
-        hub.playerCamera.LookAngle = handle.EulerAngles.Y;
-        yield return 20;
-        _keys.Press(Key.W);
-        for (var frame = 0; frame < 120 && !hub.getInVehicle!.ActiveSelf; frame++) yield return 1;
-        _keys.Release(Key.W);
-        _keys.Tap(Key.F);
-        for (var frame = 0; frame < 900 && !jobs.btnStartMission.ActiveInHierarchy; frame++) yield return 1;
-        if (!jobs.btnStartMission.ActiveInHierarchy)
-        {
-            Log.Error($"smoke: sitting in the taxi offered no job (car controls shown: {hub.Car_UI.ActiveSelf})");
-            yield break;
-        }
+        foreach (var wait in IntoJobCar(hub, jobs, comp, "taxi")) yield return wait;
+        if (!jobs.btnStartMission.ActiveInHierarchy) yield break;
         yield return 20;
         Shoot("city-taxi-offer");
         yield return ShotFrames;
@@ -142,14 +125,14 @@ public sealed partial class SmokeRun
         if (Time.Scale == 0f) Log.Error("smoke: the game stayed paused after the job's interstitial");
     }
 
-    /// <summary>Sets the taxi down, stopped, in the parking box where the job has put it, and waits for the action button.</summary>
+    /// <summary>Sets the job car down, stopped, in the parking box where the job has put it, and waits for the action button.</summary>
     private IEnumerable<int> SetDownInBox(GameObject taxi, MissionController jobs, string stop)
     {
         var box = jobs.stopPlace!.Transform;
         var ground = MissionController.CheckGround(box.Position);
         taxi.GetComponent<RigidBody>()!.Teleport(ground + Vector3.UnitY * 0.3f, box.Rotation);
         for (var frame = 0; frame < 300 && !jobs.btnAction!.ActiveInHierarchy; frame++) yield return 1;
-        if (!jobs.btnAction!.ActiveInHierarchy) Log.Error($"smoke: the taxi set down in the {stop} box showed no action button");
+        if (!jobs.btnAction!.ActiveInHierarchy) Log.Error($"smoke: the job car set down in the {stop} box showed no action button");
     }
 
     private IEnumerable<int> SellTaxi()
@@ -201,15 +184,81 @@ public sealed partial class SmokeRun
         if (!garage.CoolingDown || garage.canvas is not { ActiveSelf: true }) Log.Error("smoke: the sold-out garage shows no countdown");
     }
 
-    private CarComponents? ParkedTaxi()
+    /// <summary>
+    /// Walks up to the job car's driver door and gets in; the job's start button shows once he sits, or an error says
+    /// it did not.
+    /// </summary>
+    private IEnumerable<int> IntoJobCar(GameManager hub, MissionController jobs, CarComponents car, string what)
     {
-        var at = _scene?.Service<Ostrel.Content.City.CityMap>().Point(Ostrel.Content.Missions.JobsContent.ParkedPoints[0])?.Position;
+        var handle = car.doors[0].exit!;
+        var approach = new GameObject(_scene!, "Smoke Job Car Approach");
+        approach.Transform.SetPositionAndRotation(handle.Position - handle.Forward * 1.2f, handle.Rotation);
+        hub.TeleportPlayer(approach.Transform);
+        approach.Destroy();
+        yield return 10;
+        hub.playerCamera!.LookAngle = handle.EulerAngles.Y;
+        yield return 20;
+        _keys.Press(Key.W);
+        for (var frame = 0; frame < 120 && !hub.getInVehicle!.ActiveSelf; frame++) yield return 1;
+        _keys.Release(Key.W);
+        _keys.Tap(Key.F);
+        for (var frame = 0; frame < 900 && !jobs.btnStartMission!.ActiveInHierarchy; frame++) yield return 1;
+        if (!jobs.btnStartMission!.ActiveInHierarchy)
+            Log.Error($"smoke: sitting in the {what} offered no job (car controls shown: {hub.Car_UI?.ActiveSelf})");
+    }
+
+    /// <summary>The cargo van parked at its point: the load taken in the loading box and paid for in the delivery box.</summary>
+    internal IEnumerable<int> CargoRun()
+    {
+        var hub = GameManager.instance;
+        var jobs = MissionController.inst;
+        var player = PlayerManager.inst;
+        var comp = ParkedJobCar(1, CargoVanTemplate.Name);
+        if (hub?.player == null || jobs?.btnStartMission == null || jobs.btnAction == null || player == null || comp == null)
+        {
+            Log.Error("smoke: no cargo job in the city");
+            yield break;
+        }
+        foreach (var wait in IntoJobCar(hub, jobs, comp, "cargo van")) yield return wait;
+        if (!jobs.btnStartMission.ActiveInHierarchy) yield break;
+        yield return 20;
+        _keys.Tap(Key.E);
+        yield return 5;
+        var job = jobs.missionCargo?.GetComponent<MissionCargo>();
+        if (!jobs.missionInProgress || job == null)
+        {
+            Log.Error("smoke: the start button did not start the cargo job");
+            yield break;
+        }
+        foreach (var wait in SetDownInBox(comp.GameObject, jobs, "loading")) yield return wait;
+        if (!jobs.btnAction.ActiveInHierarchy) yield break;
+        _keys.Tap(Key.E);
+        yield return 10;
+        if (job.cargo is not { ActiveSelf: false })
+        {
+            Log.Error("smoke: the van in the loading box took no load");
+            yield break;
+        }
+        var money = player.money;
+        foreach (var wait in SetDownInBox(comp.GameObject, jobs, "delivery")) yield return wait;
+        if (!jobs.btnAction.ActiveInHierarchy) yield break;
+        _keys.Tap(Key.E);
+        for (var frame = 0; frame < 60 && player.money == money; frame++) yield return 1;
+        var pay = (int)(job.distance * MissionController.RewardPerMetre);
+        foreach (var wait in CloseInterstitial()) yield return wait;
+        if (player.money != money + pay) Log.Error($"smoke: the delivery paid {player.money - money} instead of {pay}");
+    }
+
+    /// <summary>The job car of <paramref name="template"/> nearest its parking point <paramref name="point"/>.</summary>
+    private CarComponents? ParkedJobCar(int point, string template)
+    {
+        var at = _scene?.Service<Ostrel.Content.City.CityMap>().Point(Ostrel.Content.Missions.JobsContent.ParkedPoints[point])?.Position;
         if (at == null) return null;
         CarComponents? best = null;
         var cars = new List<CarComponents>();
         _scene!.FindObjectsOfType(cars, includeInactive: true);
         foreach (var c in cars)
-            if (c.Name == TaxiTemplate.Name && c.GameObject.ActiveInHierarchy
+            if (c.Name == template && c.GameObject.ActiveInHierarchy
                 && (best == null || Vector3.DistanceSquared(c.Transform.Position, at.Value) < Vector3.DistanceSquared(best.Transform.Position, at.Value)))
                 best = c;
         return best;

@@ -11,7 +11,7 @@ namespace App;
 /// </summary>
 public sealed partial class SmokeRun
 {
-    private IEnumerator<int> MissionPoints()
+    internal IEnumerator<int> MissionPoints()
     {
         // The won mission of the ad segment cools its point down: the countdown shows over it.
         foreach (var wait in Approach("mission.KillingBandits.0", "mission-countdown")) yield return wait;

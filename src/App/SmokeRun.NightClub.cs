@@ -7,7 +7,7 @@ namespace App;
 /// <summary>The smoke run's night club: taken at its start point, the dance floor after the fade-in, one shot, the flight.</summary>
 public sealed partial class SmokeRun
 {
-    private IEnumerable<int> NightClubVisit()
+    internal IEnumerable<int> NightClubVisit()
     {
         var missions = RepeatMissionManager.inst;
         var player = PlayerManager.inst;

@@ -22,7 +22,7 @@ public sealed partial class SmokeRun
     /// <summary>Times his full health the bandit of the partner's fight is given.</summary>
     private const int BanditToughness = 4;
 
-    private IEnumerable<int> HirePartner()
+    internal IEnumerable<int> HirePartner()
     {
         var pm = PartnerManager.inst;
         var hub = GameManager.instance;

@@ -8,7 +8,7 @@ namespace App;
 /// <summary>The smoke run's pause: Esc opens the menu over the frozen street, the map zooms and pans, Esc closes it.</summary>
 public sealed partial class SmokeRun
 {
-    private IEnumerator<int> PauseMenu()
+    internal IEnumerator<int> PauseMenu()
     {
         var menu = World.FindObjectOfType<GameMenu>();
         if (menu?.pinchOfZoom == null)
@@ -48,7 +48,7 @@ public sealed partial class SmokeRun
     }
 
     /// <summary>A mission's pause menu offers the refusal; a click on it gives the city back at the mission's end point.</summary>
-    private IEnumerator<int> RefuseFromPauseMenu()
+    internal IEnumerator<int> RefuseFromPauseMenu()
     {
         var menu = World.FindObjectOfType<GameMenu>();
         var missions = RepeatMissionManager.inst;

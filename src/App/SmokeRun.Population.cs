@@ -12,7 +12,7 @@ public sealed partial class SmokeRun
     private const int MinPeople = 8;
     private const int MinCars = 3;
 
-    private IEnumerable<int> Population()
+    internal IEnumerable<int> Population()
     {
         var game = GameManager.instance;
         if (game == null || CreateAI.inst == null)

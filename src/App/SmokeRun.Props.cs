@@ -12,7 +12,7 @@ public sealed partial class SmokeRun
 {
     private const float RunUp = 14f;
 
-    private IEnumerable<int> KnockProps()
+    internal IEnumerable<int> KnockProps()
     {
         if (Torvik_CarControllerV3.ActivePlayerVehicle == null) SmokeDrive.SeatHero(_runtime);
         var car = Torvik_CarControllerV3.ActivePlayerVehicle?.GetComponent<RigidBody>();

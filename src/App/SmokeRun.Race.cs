@@ -17,7 +17,7 @@ public sealed partial class SmokeRun
 {
     private const string RacePoint = "mission.CarPoints.0";
 
-    private IEnumerable<int> CarRace()
+    internal IEnumerable<int> CarRace()
     {
         var hub = GameManager.instance;
         var missions = RepeatMissionManager.inst;

@@ -11,7 +11,7 @@ namespace App;
 /// </summary>
 public sealed partial class SmokeRun
 {
-    private IEnumerable<int> RangeRoom()
+    internal IEnumerable<int> RangeRoom()
     {
         foreach (var wait in WalkInto("mission.ShootingRange.0", "range-point")) yield return wait;
         var talk = DialogeSystem.inst;

@@ -60,7 +60,7 @@ public sealed partial class SmokeRun
     }
 
     /// <summary>The pause menu's two online buttons over the paused city, one closed by Esc, one by its button.</summary>
-    private IEnumerable<int> CityLists()
+    internal IEnumerable<int> CityLists()
     {
         var pause = World.FindObjectOfType<GameMenu>(includeInactive: true);
         if (pause == null)

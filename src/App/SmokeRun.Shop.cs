@@ -33,7 +33,7 @@ public sealed partial class SmokeRun
         if (shop is { IsOpen: true }) Log.Error("Smoke run: Esc did not close the main menu's shop.");
     }
 
-    private IEnumerable<int> BuyPistol()
+    internal IEnumerable<int> BuyPistol()
     {
         var shop = World.FindObjectOfType<GunShop>();
         var hero = PlayerManager.inst;

@@ -11,7 +11,7 @@ namespace App;
 /// </summary>
 public sealed partial class SmokeRun
 {
-    private IEnumerator<int> TheftTrailerArena()
+    internal IEnumerator<int> TheftTrailerArena()
     {
         foreach (var (point, instruction, shot) in new[]
                  {

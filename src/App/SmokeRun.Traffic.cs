@@ -18,7 +18,7 @@ public sealed partial class SmokeRun
 {
     private const float ShotDamage = 60f;
 
-    private IEnumerable<int> Traffic()
+    internal IEnumerable<int> Traffic()
     {
         var hub = GameManager.instance;
         var map = _scene?.Service<CityMap>();

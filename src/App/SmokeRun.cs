@@ -17,9 +17,9 @@ public sealed partial class SmokeRun
     private const int ShotFrames = 2;
 
     private readonly Runtime _runtime;
-    private readonly DesktopWindow _window;
+    private readonly DesktopWindow? _window;
     private readonly InputDriver _keys;
-    private readonly string _directory;
+    private readonly string _directory = "";
     private readonly List<string> _shots = new();
     private readonly List<string> _errors = new();
     private readonly HashSet<string> _settledScenes = new();
@@ -41,6 +41,18 @@ public sealed partial class SmokeRun
         // The tank stands in the city once bought.
         runtime.Prefs.SetInt(Ostrel.SaveKeys.Tank, 1);
     }
+
+    /// <summary>The city segments without a window, for the soak: no screenshots, errors go to the runtime's log only.</summary>
+    public SmokeRun(Runtime runtime, InputDriver keys)
+    {
+        _runtime = runtime;
+        _keys = keys;
+        SeedMoney();
+        runtime.Prefs.SetInt(Ostrel.SaveKeys.Tank, 1);
+    }
+
+    /// <summary>For the soak, which runs no <see cref="AfterFrame"/>: the scene the segments play in.</summary>
+    internal void PlayIn(Scene scene) => _scene = scene;
 
     public int ExitCode => _errors.Count == 0 && _finished ? 0 : 1;
 
@@ -67,22 +79,14 @@ public sealed partial class SmokeRun
         if (_citySession == null || _framesInScene <= SettleFrames) return;
         if (_waitFrames > 0) { _waitFrames--; return; }
         if (_citySession.MoveNext()) _waitFrames = _citySession.Current;
-        else if (_window.PendingScreenshots == 0) Finish();
+        else if (_window!.PendingScreenshots == 0) Finish();
     }
 
     /// <summary>The scripted session in the city; each yield waits that many frames.</summary>
     private IEnumerator<int> CitySession()
     {
         HoldNoon();
-        // The first visit opens with a short intro that hides the HUD.
-        while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
-        // The rate prompt comes due only just before the won mission, whose end offers it; frame times vary too much
-        // for a delay in real time to land there.
-        if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = float.MaxValue;
-        // The city's own periodic ad would cut into the scripted segments; the menu's is shown instead.
-        if (World.FindObjectOfType<AdsPeriodically>() is { } periodic) periodic.timeToShowAds = float.MaxValue;
-        // A screenshot shows the frame after it is asked for, so keys change only once it is taken.
-        foreach (var wait in TakeDailyGift()) yield return wait;
+        foreach (var wait in SettleInCity()) yield return wait;
         Shoot("city-hud");
         yield return ShotFrames;
         foreach (var wait in PeopleFleeShots()) yield return wait;
@@ -146,6 +150,20 @@ public sealed partial class SmokeRun
         foreach (var wait in SideActivities()) yield return wait;
     }
 
+    /// <summary>Past the first visit's intro, with the timed prompts held off and the daily gift taken.</summary>
+    internal IEnumerable<int> SettleInCity()
+    {
+        // The first visit opens with a short intro that hides the HUD.
+        while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
+        // The rate prompt comes due only just before the won mission, whose end offers it; frame times vary too much
+        // for a delay in real time to land there.
+        if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = float.MaxValue;
+        // The city's own periodic ad would cut into the scripted segments; the menu's is shown instead.
+        if (World.FindObjectOfType<AdsPeriodically>() is { } periodic) periodic.timeToShowAds = float.MaxValue;
+        // A screenshot shows the frame after it is asked for, so keys change only once it is taken.
+        foreach (var wait in TakeDailyGift()) yield return wait;
+    }
+
     /// <summary>The pedestrians ahead, then the hero buys a pistol, fires a few rounds and they flee.</summary>
     private IEnumerable<int> PeopleFleeShots()
     {
@@ -169,6 +187,7 @@ public sealed partial class SmokeRun
 
     private void Shoot(string stage)
     {
+        if (_window == null) return;
         var name = $"{_shots.Count + 1:00}-{stage.ToLowerInvariant()}.png";
         _shots.Add(name);
         _window.RequestScreenshot(Path.Combine(_directory, name));

@@ -44,6 +44,8 @@ public class JobRunTests
         Assert.Equal(AIStates.walkAway, passenger.aiState);
         Assert.True(passenger.dgo!.Enabled);
         Assert.Null(passenger.GetComponent<Passenger>());
+        passenger.dgo.ReturnPerson();
+        Assert.Equal(humans, GameManager.instance.currentHumans);
     }
 
     [Theory]

@@ -107,8 +107,12 @@ public sealed class MissionTaxi : Component
         var person = PoolerForAI.instance?.TakeFromPool(PoolObjs.humans, at.Position, at.Rotation);
         var brain = person?.GetComponent<AIManager>();
         if (brain == null) return;
-        // The despawner that returns him takes him off the count again.
-        if (GameManager.instance is { } game) game.currentHumans++;
+        // Counted as the spawner counts, so the despawner that returns him takes him off the count again.
+        if (brain.GetComponent<DestroyGameObject>() is { counted: false } despawner && GameManager.instance is { } game)
+        {
+            despawner.counted = true;
+            game.currentHumans++;
+        }
         brain.pl ??= GameManager.instance?.player?.GameObject.GetComponent<StatesManager>();
         brain.InitTaxi();
         brain.GameObject.Add<Passenger>();
