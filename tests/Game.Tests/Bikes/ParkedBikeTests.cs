@@ -44,4 +44,20 @@ public class ParkedBikeTests
         }
         Assert.Empty(h.Errors);
     }
+
+    [Fact]
+    public void A_wrecked_parked_bike_is_gone_and_never_joins_the_traffic_pool()
+    {
+        using var h = new Harness();
+        h.Runtime.Prefs.SetInt("FirstPlay", 1);
+        h.GiftTakenToday();
+        h.Runtime.Scenes.Register(2, "City", Ostrel.Content.City.CityScene.Build);
+        h.Runtime.Scenes.LoadNow(2);
+        h.StepSeconds(1f);
+        var bike = h.Scene.FindObjectOfType<BikeComponents>()!.GameObject;
+        bike.GetComponent<AIVehicle>()!.DestroyVehicle(Fraction.Friend);
+        h.Step(2);
+        Assert.False(bike.IsAlive);
+        Assert.DoesNotContain(bike, PoolerForAI.instance!.poolVehicles);
+    }
 }

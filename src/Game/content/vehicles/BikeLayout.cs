@@ -32,7 +32,12 @@ public static class BikeLayout
     public static void Build(GameObject root, BikeModel m)
     {
         VehicleLayout.Root(root, m.Mass);
-        root.Add<AIVehicle>(v => v.vehicleStatus = VehicleStatus.EmptyOff);
+        // Bikes only stand parked: a wrecked one goes for good rather than into the traffic cars' pool.
+        root.Add<AIVehicle>(v =>
+        {
+            v.vehicleStatus = VehicleStatus.EmptyOff;
+            v.destroyAfterCrash = true;
+        });
         var comp = root.Add<BikeComponents>();
         var control = root.Add<BikeControl>();
         root.Add<DestroyGameObject>(d => d.Enabled = false);
