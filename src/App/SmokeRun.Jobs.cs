@@ -39,6 +39,8 @@ public sealed partial class SmokeRun
             Log.Error("smoke: no cash machine in the city");
             yield break;
         }
+        // Read before the teleport: a hero set down within reach of the trigger is paid on arrival.
+        var money = player.money;
         var approach = new GameObject(_scene!, "Smoke Cash Approach");
         // Facing the machine, so the view and the walk lead to it.
         approach.Transform.SetPositionAndRotation(atm.Transform.Position + atm.Transform.Forward * MachineApproach,
@@ -46,14 +48,19 @@ public sealed partial class SmokeRun
         hub.TeleportPlayer(approach.Transform);
         approach.Destroy();
         yield return 30;
-        var money = player.money;
         _keys.Press(Key.W);
-        for (var frame = 0; frame < 300 && player.money == money; frame++) yield return 1;
+        var answer = "";
+        for (var frame = 0; frame < 300 && player.money == money; frame++)
+        {
+            if (player.MessageShowing) answer = player.MessageText;
+            yield return 1;
+        }
         _keys.Release(Key.W);
         yield return 40;
         Shoot("city-cash-machine");
         yield return ShotFrames;
-        if (player.money != money + 300) Log.Error($"smoke: the cash machine paid {player.money - money} instead of 300");
+        if (player.money != money + 300)
+            Log.Error($"smoke: the cash machine paid {player.money - money} instead of 300 (its answer: '{answer}', hero at {hub.player?.Position})");
     }
 
     private IEnumerable<int> TaxiFare()

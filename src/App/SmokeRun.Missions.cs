@@ -33,7 +33,7 @@ public sealed partial class SmokeRun
         Shoot("mission-talk-page");
         yield return ShotFrames;
         var panel = World.FindObjectOfType<MissionDialogManager>();
-        for (var taps = 0; taps < 10 && talk.Showing; taps++)
+        for (var taps = 0; taps < 10 && talk.Showing && panel is not { IsOpen: true }; taps++)
         {
             _keys.Tap(Key.Space);
             yield return 10;
@@ -54,10 +54,12 @@ public sealed partial class SmokeRun
         if (panel.IsOpen) Log.Error("Smoke run: Esc did not close the room list.");
 
         foreach (var wait in WalkInto("mission.Tanks.0", "mission-tanks-point")) yield return wait;
-        for (var taps = 0; taps < 10 && talk.Showing; taps++)
+        // Space on the warning page would press its Start: the paging stops as soon as the page is up.
+        for (var taps = 0; taps < 10 && talk.Showing && !panel.IsOpen; taps++)
         {
             for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
             yield return 6;
+            if (panel.IsOpen) break;
             _keys.Tap(Key.Space);
             yield return 10;
         }
