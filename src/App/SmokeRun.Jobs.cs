@@ -61,8 +61,9 @@ public sealed partial class SmokeRun
         var hub = GameManager.instance;
         var jobs = MissionController.inst;
         var player = PlayerManager.inst;
-        var taxi = _scene?.Find(TaxiTemplate.Name);
-        var comp = taxi?.GetComponent<CarComponents>();
+        // The one parked at its point: the traffic drives taxis of the same template too.
+        var comp = ParkedTaxi();
+        var taxi = comp?.GameObject;
         if (hub?.player == null || hub.playerCamera == null || hub.Car_UI == null || jobs?.btnStartMission == null || jobs.btnAction == null
             || jobs.stopPlace == null || player == null || comp == null)
         {
@@ -190,5 +191,19 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         if (player.money != money + garage.money) Log.Error($"smoke: the sale paid {player.money - money} instead of {garage.money}");
         if (!garage.CoolingDown || garage.canvas is not { ActiveSelf: true }) Log.Error("smoke: the sold-out garage shows no countdown");
+    }
+
+    private CarComponents? ParkedTaxi()
+    {
+        var at = _scene?.Service<Ostrel.Content.City.CityMap>().Point(Ostrel.Content.Missions.JobsContent.ParkedPoints[0])?.Position;
+        if (at == null) return null;
+        CarComponents? best = null;
+        var cars = new List<CarComponents>();
+        _scene!.FindObjectsOfType(cars, includeInactive: true);
+        foreach (var c in cars)
+            if (c.Name == TaxiTemplate.Name && c.GameObject.ActiveInHierarchy
+                && (best == null || Vector3.DistanceSquared(c.Transform.Position, at.Value) < Vector3.DistanceSquared(best.Transform.Position, at.Value)))
+                best = c;
+        return best;
     }
 }

@@ -105,6 +105,8 @@ public sealed partial class SmokeRun
         if (!bandit.states.states.isDead) bandit.states.ExplosionHit(999f, Fraction.Friend, true);
         yield return 60;
         hero.godMod = false;
+        // A kill on the hero's side is a crime: the stars it brought would keep the next mission's point shut.
+        if (PoliceManager.inst is { stars: > 0 } police) police.MinusStar(police.stars, false);
     }
 
     /// <summary>A spot <paramref name="distance"/> from <paramref name="from"/>, ahead first and then round it, with nothing in between.</summary>

@@ -93,7 +93,9 @@ public sealed partial class SmokeRun
         _keys.Press(Key.Space);
         for (var i = 0; i < 600 && DialogeSystem.inst is { Showing: false }; i++) yield return 1;
         _keys.Release(Key.Space);
-        if (DialogeSystem.inst is not { Showing: true }) Log.Error("Smoke run: stopping in the race's point opened no talk.");
+        if (DialogeSystem.inst is not { Showing: true })
+            Log.Error($"Smoke run: stopping in the race's point opened no talk (car at {body.Position}, point at {point.Transform.Position}, " +
+                $"mission on {RepeatMissionManager.inst?.missionOn}, stars {PoliceManager.inst?.stars}, message {PlayerManager.inst?.MessageShowing}).");
     }
 
     private IEnumerable<int> TalkThrough()

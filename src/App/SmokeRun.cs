@@ -137,9 +137,9 @@ public sealed partial class SmokeRun
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         for (var thefts = TheftTrailerArena(); thefts.MoveNext();) yield return thefts.Current;
         foreach (var wait in Fights()) yield return wait;
-        foreach (var wait in HirePartner()) yield return wait;
-        // After the partner's fight: a mission's opening clears the bandits he fights.
+        // Before the partner is hired: he would take the race car's passenger seat.
         foreach (var wait in CarRace()) yield return wait;
+        foreach (var wait in HirePartner()) yield return wait;
         for (var refuse = RefuseFromPauseMenu(); refuse.MoveNext();) yield return refuse.Current;
         foreach (var wait in RangeRoom()) yield return wait;
         foreach (var wait in SideActivities()) yield return wait;

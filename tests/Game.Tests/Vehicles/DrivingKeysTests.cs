@@ -57,21 +57,16 @@ public class DrivingKeysTests
     [Fact]
     public void The_touch_pedals_hide_with_keyboard_and_mouse_and_the_touch_brake_pedal_brakes()
     {
-        using (var f = new VehicleFixture())
-            Assert.False(f.Hub.Car_UI!.Transform.Find("Touch Controls")!.GameObject.ActiveSelf);
+        using (var desktop = new VehicleFixture())
+            Assert.False(desktop.Hub.Car_UI!.Transform.Find("Touch Controls")!.GameObject.ActiveSelf);
 
-        HeroTemplate.DesktopDefault = false;
-        try
-        {
-            using var f = new VehicleFixture();
-            var pedals = f.Hub.Car_UI!.Transform.Find("Touch Controls")!;
-            Assert.True(pedals.GameObject.ActiveSelf);
-            var brake = pedals.Find("Brake")!.GameObject.GetComponent<OnScreenButton>()!;
-            brake.OnDown.Invoke();
-            Assert.Equal(-1f, GameManager.accelBack);
-            brake.OnUp.Invoke();
-            Assert.Equal(0f, GameManager.accelBack);
-        }
-        finally { HeroTemplate.DesktopDefault = true; }
+        using var f = new VehicleFixture(touch: true);
+        var pedals = f.Hub.Car_UI!.Transform.Find("Touch Controls")!;
+        Assert.True(pedals.GameObject.ActiveSelf);
+        var brake = pedals.Find("Brake")!.GameObject.GetComponent<OnScreenButton>()!;
+        brake.OnDown.Invoke();
+        Assert.Equal(-1f, GameManager.accelBack);
+        brake.OnUp.Invoke();
+        Assert.Equal(0f, GameManager.accelBack);
     }
 }

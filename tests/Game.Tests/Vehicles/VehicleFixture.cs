@@ -15,7 +15,7 @@ namespace Game.Tests.Vehicles;
 /// </summary>
 public sealed class VehicleFixture : IDisposable
 {
-    public VehicleFixture()
+    public VehicleFixture(bool touch = false)
     {
         Harness = new Harness();
         Keys = InputDriver.Attach(Harness.Runtime);
@@ -30,6 +30,7 @@ public sealed class VehicleFixture : IDisposable
                 SavePoints = [Point(scene, "savePoint.0", 0f, 0f, 0f)],
                 OurCar = Point(scene, "ourCar", 6f, 0f, 0f),
                 Tank = Point(scene, "tank", -60f, 60f, 0f),
+                TouchControls = touch,
             });
             VehicleCameras.Build(scene, City, null);
             Camera = City.Hub.vehicleCamera!;

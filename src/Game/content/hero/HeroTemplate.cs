@@ -25,7 +25,7 @@ public sealed class HeroObjects
 /// </summary>
 public static class HeroTemplate
 {
-    public static HeroObjects Build(Scene scene, Vector3 position, float yaw = 0f)
+    public static HeroObjects Build(Scene scene, Vector3 position, float yaw = 0f, bool touch = false)
     {
         scene.Lifecycle.BeginBatch();
         try
@@ -34,16 +34,13 @@ public static class HeroTemplate
             var (hero, look) = BuildHero(scene, position, yaw);
             var input = hero.GetComponent<InputHandler>()!;
             input.camHandler = rig;
-            input.mouse = rig.mouse = DesktopDefault;
+            input.mouse = rig.mouse = !touch;
             rig.Transform.SetPositionAndRotation(position, MathX.FromEuler(0f, yaw, 0f));
             rig.LookAngle = yaw;
             return new HeroObjects { Input = input, States = input.states, Rig = rig, Camera = camera, Look = look };
         }
         finally { scene.Lifecycle.EndBatch(); }
     }
-
-    /// <summary>Keyboard and mouse are the default input mode on the desktop.</summary>
-    public static bool DesktopDefault { get; set; } = true;
 
     private static (GameObject Hero, HumanLook Look) BuildHero(Scene scene, Vector3 position, float yaw)
     {

@@ -39,7 +39,7 @@ public static class CityHub
         for (var i = 0; i < saves.Length; i++) saves[i] = SavePickup(places.Saves[i].GameObject, i);
 
         var start = places.SavePoints.Count > 0 ? places.SavePoints[0] : null;
-        var heroParts = HeroTemplate.Build(scene, start?.Position ?? System.Numerics.Vector3.Zero, start?.EulerAngles.Y ?? 0f);
+        var heroParts = HeroTemplate.Build(scene, start?.Position ?? System.Numerics.Vector3.Zero, start?.EulerAngles.Y ?? 0f, places.TouchControls);
         var (rig, camera) = (heroParts.Rig, heroParts.Camera);
         var culling = AddCulling(camera.GameObject);
         var states = heroParts.States;

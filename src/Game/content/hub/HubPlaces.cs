@@ -27,6 +27,9 @@ public sealed class HubPlaces
     /// <summary>Where the boat is moored.</summary>
     public Transform? Boat { get; init; }
 
+    /// <summary>The hero is driven by the on-screen controls rather than keyboard and mouse (the desktop default).</summary>
+    public bool TouchControls { get; init; }
+
     /// <summary>The points of the built city; save points in the plan's order.</summary>
     public static HubPlaces From(CityMap map)
     {
