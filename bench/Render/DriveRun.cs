@@ -26,9 +26,21 @@ internal static class DriveRun
     public static void Run(int frames, string? shotPrefix, int quality)
     {
         Console.WriteLine($"cores: {Environment.ProcessorCount}");
-        var reference = SceneRun.Measure("city", frames, null);
-        Console.WriteLine(reference.Summary());
+        var before = SceneRun.Measure("city", frames, null);
+        Console.WriteLine(before.Summary());
         Console.WriteLine($"game at quality {quality}:");
+        var (calm, chase) = Drive(frames, shotPrefix, quality);
+        // Measured again after the drive: on a shared machine the load may change between the phases.
+        var after = SceneRun.Measure("city", frames, null);
+        Console.WriteLine(after.Summary() + " (again, after the drive)");
+        var reference = (before.Median + after.Median) / 2;
+        foreach (var phase in new[] { calm, chase })
+            Console.WriteLine($"{phase.Name}: median {phase.Median / reference:F2}x the reference's median (goal 1.0), " +
+                              $"p90 {phase.P90 / reference:F2}x (goal 1.3)");
+    }
+
+    private static (FrameSamples Calm, FrameSamples Chase) Drive(int frames, string? shotPrefix, int quality)
+    {
 
         var clock = new ManualClock();
         using var window = new DesktopWindow("drive bench", 1280, 720);
@@ -88,10 +100,8 @@ internal static class DriveRun
         Console.WriteLine(chase.Summary() + $"  ({game.currentHumans}/{game.maxHumans} people, {game.currentVehicles}/{game.maxVehicles} cars, " +
                           $"{police.curPolice} officers, {police.curPoliceCars} police cars)");
 
-        foreach (var phase in new[] { calm, chase })
-            Console.WriteLine($"{phase.Name}: median {phase.Median / reference.Median:F2}x the reference's median (goal 1.0), " +
-                              $"p90 {phase.P90 / reference.Median:F2}x (goal 1.3)");
         foreach (var e in errors.Take(5)) Console.WriteLine("error: " + e);
+        return (calm, chase);
     }
 
     private static FrameSamples Measure(string name, int frames, Action step, DesktopWindow window, FrameMarks marks)
