@@ -12,6 +12,7 @@ namespace App;
 public sealed partial class SmokeRun
 {
     private const float VictimRange = 40f;
+    private const float ShotDistance = 11f;
 
     private IEnumerable<int> WantedStars()
     {
@@ -77,10 +78,84 @@ public sealed partial class SmokeRun
         Shoot("city-police-star");
         yield return ShotFrames;
 
+        foreach (var wait in HigherLevels(police, hub, hero)) yield return wait;
+
         police.MinusStar(police.stars, false);
         hero.curHealth = hero.maxHealth;
         foreach (var frames in GameSeconds(1f)) yield return frames;
         if (police.stars != 0 || (AudioManager.inst?.policeSiren?.IsPlaying ?? false)) Log.Error("smoke: the stars did not clear");
+    }
+
+    /// <summary>
+    /// Two stars and the SWAT van that comes, four and the soldiers, one star dimming: a picture each. What the level
+    /// brings comes through the spawner's timing, so a late arrival is noted rather than failed.
+    /// </summary>
+    private IEnumerable<int> HigherLevels(PoliceManager police, GameManager hub, StatesManager hero)
+    {
+        police.PlusStar(1);
+        foreach (var wait in Await(hub, hero, () => Van(hero.Transform.Position, PoolerForAI.instance?.swatVeh), "SWAT van"))
+            yield return wait;
+        Shoot("city-police-swat-van");
+        yield return ShotFrames;
+
+        police.PlusStar(PoliceManager.MaxStars - police.stars);
+        foreach (var wait in Await(hub, hero, () => Nearest(hero.Transform.Position, a => a.policeAI && a.hashPolice == 3 && a.aiState != AIStates.inCar), "soldier"))
+            yield return wait;
+        Shoot("city-police-four-stars");
+        yield return ShotFrames;
+
+        police.MinusStar(1, false);
+        yield return 6;
+        Shoot("city-police-star-dimming");
+        yield return ShotFrames;
+    }
+
+    /// <summary>Waits up to 40 game seconds for <paramref name="find"/> to give a thing within 25 m, keeping the hero alive and facing it.</summary>
+    private IEnumerable<int> Await(GameManager hub, StatesManager hero, Func<Component?> find, string what)
+    {
+        var end = _runtime.Clock.SinceSceneLoad + 40f;
+        Component? found = null;
+        while (_runtime.Clock.SinceSceneLoad < end)
+        {
+            hero.curHealth = hero.maxHealth;
+            found = find();
+            if (found != null && Vector3.Distance(found.Transform.Position, hero.Transform.Position) < 25f) break;
+            found = null;
+            yield return 5;
+        }
+        if (found == null)
+        {
+            Log.Info($"smoke: no {what} came near within 40 s");
+            yield break;
+        }
+        // Stepped back toward where he came from, so the whole of it is in the picture.
+        var target = found.Transform.Position;
+        var back = Vector3.Normalize(Flat(hero.Transform.Position - target, Vector3.UnitZ));
+        hero.GetComponent<Engine.Physics.RigidBody>()?.Teleport(target + back * ShotDistance, hero.Transform.Rotation);
+        Face(hub, -back);
+        foreach (var frames in GameSeconds(0.5f)) yield return frames;
+        Face(hub, found.Transform.Position - hero.Transform.Position);
+        yield return 2;
+        hero.curHealth = hero.maxHealth;
+        Log.Info($"smoke: {PoliceManager.inst?.stars} stars, {what} at {Vector3.Distance(found.Transform.Position, hero.Transform.Position):0} m");
+    }
+
+    private static AIVehicle? Van(Vector3 near, string[]? names)
+    {
+        if (names == null) return null;
+        AIVehicle? best = null;
+        var bestD = VictimRange * VictimRange;
+        foreach (var v in World.FindObjectsOfType<AIVehicle>())
+        {
+            if (!v.GameObject.ActiveInHierarchy || !v.policeAI || Array.IndexOf(names, v.GameObject.Name) < 0) continue;
+            var d = Vector3.DistanceSquared(v.Transform.Position, near);
+            if (d < bestD)
+            {
+                bestD = d;
+                best = v;
+            }
+        }
+        return best;
     }
 
     /// <summary>Clears a level that earlier steps' kills raised, as the clearing flows do, so a mission may start.</summary>

@@ -79,8 +79,12 @@ internal sealed class ImmediateDrawer
 
     public void Flare(LensFlare f)
     {
-        var half = f.Size * 0.5f;
-        Quad(f.Transform.Position, _right * half, _up * half, (f.Color * f.Brightness).WithAlpha(1f));
+        var half = f.DrawnSize * 0.5f;
+        var at = f.Transform.Position;
+        var toEye = _eye - at;
+        var distance = toEye.Length();
+        if (distance > 1e-3f) at += toEye * (MathF.Min(half, distance * 0.5f) / distance);
+        Quad(at, _right * half, _up * half, f.DrawnColor);
     }
 
     public void Trail(TrailRenderer t)

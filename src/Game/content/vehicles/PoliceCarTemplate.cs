@@ -73,6 +73,7 @@ public static class PoliceCarTemplate
             f.Material = FlareSprite.Material;
             f.Color = color;
             f.Size = 1.6f;
+            f.Gain = 2.5f;
             f.CullDistance = 120f;
         });
     }
