@@ -110,7 +110,10 @@ internal sealed class RenderGrid
 /// <summary>One cell of the grid: its renderers and a box that holds all of them (larger only until tightened).</summary>
 internal sealed class RenderCell
 {
-    public readonly List<MeshRenderer> Members = new();
+    // Room for a crowded square's people and cars, so the ones passing through seldom grow the list.
+    private const int Room = 64;
+
+    public readonly List<MeshRenderer> Members = new(Room);
     public Bounds Bounds;
     public bool Loose;
     public (int X, int Z) Key;
