@@ -165,8 +165,9 @@ public sealed partial class SmokeRun
         }
         var door = garage.Transform;
         taxi.GetComponent<RigidBody>()!.Teleport(door.Position - door.Forward * GarageApproach + Vector3.UnitY * 0.3f, door.Rotation);
-        for (var frame = 0; frame < 120 && garage.door.Open < 1f; frame++) yield return 1;
-        if (!garage.door.up)
+        bool Open() => garage.door.CurrentState(0) is { NormalizedTime: >= 1f } open && open.IsName("Open");
+        for (var frame = 0; frame < 120 && !Open(); frame++) yield return 1;
+        if (!Open())
         {
             Log.Error("smoke: the garage door did not open to the taxi");
             yield break;
@@ -184,9 +185,16 @@ public sealed partial class SmokeRun
             yield break;
         }
         for (var frame = 0; frame < 600 && (garage.Selling || player.BlackAlpha > 0f); frame++) yield return 1;
-        var to = door.Position - hub.player!.Position;
-        hub.playerCamera.LookAngle = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
-        yield return 40;
+        // The rig swings back behind an idle hero, so the hero himself turns to the door and the rig with him.
+        var hero = hub.player!;
+        var to = door.Position - hero.Position;
+        var toDoor = Vector3.Normalize(new Vector3(to.X, 0f, to.Z));
+        hero.SetPositionAndRotation(hero.Position, MathX.LookRotation(toDoor));
+        hub.playerCamera.LookAngle = MathF.Atan2(toDoor.X, toDoor.Z) * MathX.Rad2Deg;
+        bool Facing() => Vector3.Dot(hub.playerCamera.Transform.Forward, toDoor) > 0.97f;
+        for (var frame = 0; frame < 180 && !Facing(); frame++) yield return 1;
+        if (!Facing()) Log.Error("smoke: the camera did not turn to the sold-out garage's door");
+        yield return 20;
         Shoot("city-garage-sold");
         yield return ShotFrames;
         if (player.money != money + garage.money) Log.Error($"smoke: the sale paid {player.money - money} instead of {garage.money}");

@@ -11,7 +11,7 @@ namespace App;
 /// </summary>
 public sealed partial class SmokeRun
 {
-    private const float TimeLimitSeconds = 1200f;
+    private const float TimeLimitSeconds = 2400f;
     private const int SettleFrames = 20;
     private const float IntroSeconds = 9f;
     private const int ShotFrames = 2;

@@ -11,7 +11,7 @@ namespace Engine.Raylib.Rendering;
 /// is split into parts by triangles. Rebuilt when the source mesh's version changes; a dynamic mesh instead keeps
 /// one part with room to spare, updated in place and drawn with its used counts.
 /// </summary>
-internal sealed unsafe partial class GpuMesh : IDisposable
+internal sealed unsafe class GpuMesh : IDisposable
 {
     public const int MaxPartVertices = 65535;
 
@@ -31,11 +31,6 @@ internal sealed unsafe partial class GpuMesh : IDisposable
     {
         if (mesh.Version == Version) return;
         Version = mesh.Version;
-        if (mesh.HasFixedCapacity)
-        {
-            SyncFixedCapacity(mesh);
-            return;
-        }
         var normals = mesh.HasNormals ? mesh.Normals : null;
         if (normals == null && mesh.VertexCount > 0)
         {
@@ -43,21 +38,24 @@ internal sealed unsafe partial class GpuMesh : IDisposable
             EMesh.ComputeNormals(mesh.Vertices, mesh.Triangles, _normals.AsSpan(0, mesh.VertexCount));
             normals = _normals;
         }
-        if (mesh.Dynamic && mesh.VertexCount <= MaxPartVertices)
+        if (mesh.Dynamic && mesh.UsedVertexCount <= MaxPartVertices)
         {
             Update(mesh, normals!);
             return;
         }
         _vertexRoom = _indexRoom = 0;
-        Build(mesh.Vertices, normals, mesh.HasColors ? mesh.Colors : null, mesh.HasUV ? mesh.UV : null, mesh.Triangles);
+        Build(mesh.Vertices, normals, mesh.HasColors ? mesh.Colors : null, mesh.HasUV ? mesh.UV : null, mesh.Triangles, mesh.TriangleCount);
     }
 
-    /// <summary>Writes a dynamic mesh into its one part, which grows to twice the need only when it runs out of room.</summary>
+    /// <summary>
+    /// Writes the used part of a dynamic mesh into its one GPU part, which is made with room for the mesh's buffers and
+    /// twice the need, and made again only when it runs out of room.
+    /// </summary>
     private void Update(EMesh mesh, Vector3[] normals)
     {
-        var vertexCount = mesh.VertexCount;
+        var vertexCount = mesh.UsedVertexCount;
         var triangles = mesh.Triangles;
-        var indexCount = triangles.Length - triangles.Length % 3;
+        var indexCount = mesh.UsedIndexCount;
         if (vertexCount == 0 || indexCount == 0)
         {
             if (_parts.Count == 1) SetUsed(0);
@@ -66,8 +64,8 @@ internal sealed unsafe partial class GpuMesh : IDisposable
         if (_parts.Count != 1 || vertexCount > _vertexRoom || indexCount > _indexRoom)
         {
             Unload();
-            _vertexRoom = Math.Min(MaxPartVertices, Math.Max(64, vertexCount * 2));
-            _indexRoom = Math.Max(96, indexCount * 2);
+            _vertexRoom = Math.Min(MaxPartVertices, Math.Max(64, Math.Max(mesh.VertexCount, vertexCount * 2)));
+            _indexRoom = Math.Max(96, Math.Max(triangles.Length, indexCount * 2));
             var room = new Raylib_cs.Mesh { VertexCount = _vertexRoom, TriangleCount = _indexRoom / 3 };
             room.Vertices = (float*)MemAlloc((uint)(_vertexRoom * 3 * sizeof(float)));
             room.Normals = (float*)MemAlloc((uint)(_vertexRoom * 3 * sizeof(float)));

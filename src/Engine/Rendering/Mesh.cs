@@ -32,6 +32,7 @@ public sealed partial class Mesh
         {
             Guard();
             _vertices = value ?? [];
+            _usedVertices = -1;
             RecalculateBounds();
             Changed();
         }
@@ -62,20 +63,14 @@ public sealed partial class Mesh
     public int[] Triangles
     {
         get => _triangles;
-        set { Guard(); _triangles = value ?? []; Changed(); }
+        set { Guard(); _triangles = value ?? []; _usedIndices = -1; Changed(); }
     }
 
     public int VertexCount => _vertices.Length;
-    public int TriangleCount => (HasFixedCapacity ? UsedIndexCount : _triangles.Length) / 3;
+    public int TriangleCount => UsedIndexCount / 3;
 
     /// <summary>Local-space box around the vertices.</summary>
     public Bounds Bounds { get; private set; }
-
-    /// <summary>
-    /// Rebuilt often (a ribbon each frame): the backend keeps GPU buffers with room to spare and updates them in
-    /// place, drawing only the used part, so neither a rebuild nor a new size allocates until the room runs out.
-    /// </summary>
-    public bool Dynamic { get; set; }
 
     /// <summary>Set by the engine for meshes it shares (the primitives); shared meshes must not be edited.</summary>
     public bool IsShared { get; private init; }
@@ -93,6 +88,7 @@ public sealed partial class Mesh
         _colors = [];
         _uv = [];
         _triangles = [];
+        _usedVertices = _usedIndices = -1;
         Bounds = default;
         Changed();
     }
@@ -124,12 +120,14 @@ public sealed partial class Mesh
         for (var i = 0; i < normals.Length; i++) normals[i] = MathX.NormalizeSafe(normals[i]);
     }
 
+    /// <summary>The box around the used vertices.</summary>
     public void RecalculateBounds()
     {
-        if (_vertices.Length == 0) { Bounds = default; return; }
+        var used = UsedVertexCount;
+        if (used == 0) { Bounds = default; return; }
         var min = _vertices[0];
         var max = min;
-        for (var i = 1; i < _vertices.Length; i++)
+        for (var i = 1; i < used; i++)
         {
             min = Vector3.Min(min, _vertices[i]);
             max = Vector3.Max(max, _vertices[i]);

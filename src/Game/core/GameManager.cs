@@ -46,8 +46,11 @@ public sealed partial class GameManager : Component, IUpdate
         if (Car_UI != null && Car_UI.ActiveInHierarchy) TachometerTick();
     }
 
+    /// <summary>The pedal and get-in statics go with the city, so nothing held in one visit carries into the next scene.</summary>
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        ResetControls();
     }
 }

@@ -91,21 +91,7 @@ public sealed class CarLine : Component, IUpdate
         }
         Array.Fill(_colors, Color.White);
 
-        var indexCount = 6 * (n - 1);
-        if (_indices.Length != indexCount)
-        {
-            _indices = new int[indexCount];
-            for (var k = 0; k < n - 1; k++)
-            {
-                var t = 6 * k;
-                _indices[t] = 2 * k;
-                _indices[t + 1] = 2 * k + 1;
-                _indices[t + 2] = 2 * k + 3;
-                _indices[t + 3] = 2 * k + 3;
-                _indices[t + 4] = 2 * k + 2;
-                _indices[t + 5] = 2 * k;
-            }
-        }
+        _indices = Mesh.StripTriangles(n, _indices);
 
         if (_mesh == null) return;
         _mesh.Clear();

@@ -56,7 +56,7 @@ public sealed class Skidmarks : Component, ILateUpdate
             triangles[k * 6 + 4] = v + 3;
             triangles[k * 6 + 5] = v + 1;
         }
-        mesh = Mesh.FixedCapacity("skidmarks", maxMarks * 4, triangles);
+        mesh = Mesh.WithCapacity("skidmarks", maxMarks * 4, triangles);
         var uv = mesh.UV;
         for (var k = 0; k < maxMarks; k++)
         {

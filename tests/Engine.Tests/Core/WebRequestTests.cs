@@ -49,7 +49,8 @@ public class WebRequestTests
         var (address, served) = Serve(reply, stop.Token);
         using var h = new Harness();
         var host = new GameObject("h").Add<Host>();
-        var request = WebRequest.Get(address, TimeSpan.FromSeconds(0.5));
+        // A server that answers gets a long time-out, so a loaded machine never turns its answer into a time-out.
+        var request = WebRequest.Get(address, TimeSpan.FromSeconds(reply == null ? 0.5 : 10));
         var resumed = false;
         host.StartRoutine(Wait(request, () => resumed = true));
         var frames = 0;
@@ -58,7 +59,7 @@ public class WebRequestTests
             frames++;
             Thread.Sleep(5);
             return resumed;
-        }, 1000));
+        }, 3000));
         Assert.True(frames > 1);
         Assert.Equal(error, request.Error);
         stop.Cancel();

@@ -98,4 +98,32 @@ public class MeshTests
         // Clockwise from -Z: (0,0) (0,1) (1,1) faces the viewer on the -Z side.
         Assert.Equal(-Vector3.UnitZ, mesh.Normals[0]);
     }
+
+    [Fact]
+    public void A_mesh_with_capacity_draws_and_bounds_only_its_used_part_until_new_buffers_are_assigned()
+    {
+        var mesh = Mesh.WithCapacity("marks", 6, [0, 1, 2, 2, 1, 3, 3, 4, 5]);
+        Assert.Equal(0, mesh.TriangleCount);
+        mesh.Vertices[0] = new Vector3(0f, 0f, 0f);
+        mesh.Vertices[1] = new Vector3(1f, 0f, 0f);
+        mesh.Vertices[2] = new Vector3(0f, 0f, 1f);
+        mesh.Vertices[3] = new Vector3(1f, 0f, 2f);
+        mesh.Vertices[4] = new Vector3(50f, 0f, 50f);
+        var version = mesh.Version;
+
+        mesh.SetUsed(4, 7);
+        Assert.Equal((4, 6, 2), (mesh.UsedVertexCount, mesh.UsedIndexCount, mesh.TriangleCount));
+        Assert.Equal(new Vector3(1f, 0f, 2f), mesh.Bounds.Max);
+        Assert.True(mesh.Version > version);
+
+        mesh.SetUsed(99, 99);
+        Assert.Equal((6, 9), (mesh.UsedVertexCount, mesh.UsedIndexCount));
+
+        mesh.Vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ];
+        mesh.Triangles = [0, 1, 2, 0, 2];
+        Assert.Equal((3, 3, 1), (mesh.UsedVertexCount, mesh.UsedIndexCount, mesh.TriangleCount));
+        Assert.Equal(Vector3.One - Vector3.UnitY, mesh.Bounds.Max);
+
+        Assert.Throws<InvalidOperationException>(() => new Mesh("static").SetUsed(0, 0));
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using Engine.UI;
@@ -28,7 +29,11 @@ public sealed class GarageFixture : IDisposable
     public VehicleFixture V { get; }
     public Services.SocialRig? Social { get; }
     public TheftTimer Garage { get; }
-    public GarageDoor Door { get; }
+    public TransformAnimator Door { get; }
+    public bool DoorUp => Door.GetBool("up");
+
+    /// <summary>How much of the curtain hangs down, 1 shut.</summary>
+    public float Curtain => Door.Transform.Find("Door")!.LocalScale.Y;
     public Engine.Testing.Harness Harness => V.Harness;
     public PlayerManager Player => V.City.Player;
     public string Countdown => Garage.textTimer!.Content;
@@ -52,7 +57,7 @@ public class GarageSaleTests
         PoliceManager.inst!.stars = 3;
         var money = f.Player.money;
         f.CarAt(24f);
-        Assert.True(f.Door.up);
+        Assert.True(f.DoorUp);
         Assert.False(f.Garage.boxGate!.ActiveSelf);
         f.CarAt(34.5f);
         Assert.Equal(0, PoliceManager.inst.stars);
@@ -62,7 +67,7 @@ public class GarageSaleTests
         Assert.False(GameManager.driving);
         Assert.False(f.V.Car.ActiveSelf);
         Assert.True(Vector3.Distance(new Vector3(14f, 0f, 25f), f.V.Hero.Position) < 0.5f);
-        Assert.False(f.Door.up);
+        Assert.False(f.DoorUp);
         Assert.True(f.Garage.boxGate.ActiveSelf);
         Assert.False(f.Garage.triggerGate!.ActiveSelf);
         f.Harness.Step();
@@ -92,8 +97,9 @@ public class GarageSaleTests
             jobs.missionInProgress = true;
         }
         f.CarAt(24f);
-        Assert.False(f.Door.up);
+        Assert.False(f.DoorUp);
         Assert.True(f.Garage.boxGate!.ActiveSelf);
+        Assert.Equal(1f, f.Curtain);
     }
 
     [Fact]
@@ -101,11 +107,15 @@ public class GarageSaleTests
     {
         using var f = new GarageFixture();
         f.CarAt(24f);
-        Assert.True(f.Door.up);
+        Assert.True(f.DoorUp);
+        f.Harness.StepSeconds(1.3f);
+        Assert.Equal(0.08f, f.Curtain, 3);
         f.V.Drive.FastOut();
         f.Harness.Step(5);
-        Assert.False(f.Door.up);
+        Assert.False(f.DoorUp);
         Assert.True(f.Garage.boxGate!.ActiveSelf);
+        f.Harness.StepSeconds(1.3f);
+        Assert.Equal(1f, f.Curtain, 3);
     }
 
     [Fact]

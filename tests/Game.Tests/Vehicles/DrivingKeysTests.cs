@@ -69,4 +69,16 @@ public class DrivingKeysTests
         brake.OnUp.Invoke();
         Assert.Equal(0f, GameManager.accelBack);
     }
+
+    [Fact]
+    public void Unloading_the_city_while_driving_releases_the_shared_controls()
+    {
+        using (var f = new VehicleFixture())
+        {
+            f.Hub.GetInOut(0);
+            f.Hub.VehicleShift(true);
+            Assert.True(GameManager.driving);
+        }
+        Assert.False(GameManager.driving || GameManager.shift);
+    }
 }

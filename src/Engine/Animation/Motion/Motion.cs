@@ -1,6 +1,6 @@
 namespace Engine.Animation;
 
-/// <summary>What a state plays: a clip, a blend tree, or (for interface panels) a panel clip.</summary>
+/// <summary>What a state plays: a clip, a blend tree, or (for panels and plain transforms) a keyed clip.</summary>
 public abstract class Motion
 {
     /// <summary>Seconds one pass takes with the current parameters.</summary>

@@ -10,20 +10,15 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class PanelAnimator : AnimatorBase
 {
-    private const int PropertyCount = (int)PanelProperty.Alpha + 1;
-
     private readonly List<Slot> _slots = new();
-    private readonly Dictionary<string, int> _slotIndex = new();
-    private float[] _final = [];
-    private float[] _layerSum = [];
-    private float[] _layerWeight = [];
+    private readonly KeyedPose<PanelClip> _pose = new((int)PanelProperty.Alpha + 1);
 
     public PanelAnimator() => UnscaledTime = true;
 
     /// <summary>The animator's own rectangle, the slot named "".</summary>
     public IPanelTarget? Target
     {
-        get => _slotIndex.TryGetValue("", out var i) ? _slots[i].Target : null;
+        get => _pose.TryGetSlot("", out var i) ? _slots[i].Target : null;
         set { if (value != null) Bind("", value); }
     }
 
@@ -31,13 +26,9 @@ public sealed class PanelAnimator : AnimatorBase
     public void Bind(string slot, IPanelTarget target)
     {
         var s = new Slot(target, target.Position, target.Scale, target.RotationZ);
-        if (_slotIndex.TryGetValue(slot, out var i)) { _slots[i] = s; return; }
-        _slotIndex[slot] = _slots.Count;
-        _slots.Add(s);
-        var n = _slots.Count * PropertyCount;
-        _final = new float[n];
-        _layerSum = new float[n];
-        _layerWeight = new float[n];
+        var i = _pose.Add(slot);
+        if (i < _slots.Count) _slots[i] = s;
+        else _slots.Add(s);
     }
 
     protected internal override void OnEnabled() => Runtime.Current.GetSystem<AnimationSystem>().Add(this);
@@ -45,50 +36,15 @@ public sealed class PanelAnimator : AnimatorBase
 
     internal void Animate()
     {
-        var playback = Playback;
-        if (playback == null) return;
-        Advance();
-        if (_slots.Count == 0) return;
-
-        Array.Fill(_final, float.NaN);
-        for (var li = 0; li < playback.Layers.Length; li++)
-        {
-            var live = playback.Layers[li];
-            var weight = li == 0 ? 1f : live.Weight;
-            if (weight <= 0f) continue;
-            Array.Clear(_layerSum);
-            Array.Clear(_layerWeight);
-            var progress = live.Progress;
-            Accumulate(playback.StateAt(li, live.Current.State).Motion as PanelClip, live.Current.Time, 1f - progress);
-            if (live.InTransition) Accumulate(playback.StateAt(li, live.Next.State).Motion as PanelClip, live.Next.Time, progress);
-            for (var k = 0; k < _final.Length; k++)
-            {
-                if (_layerWeight[k] <= 0f) continue;
-                var v = _layerSum[k] / _layerWeight[k];
-                _final[k] = float.IsNaN(_final[k]) ? v : MathX.LerpUnclamped(_final[k], v, weight);
-            }
-        }
+        if (!AdvanceAndBlend(_pose)) return;
         for (var i = 0; i < _slots.Count; i++) Write(i);
-    }
-
-    private void Accumulate(PanelClip? clip, float normalizedTime, float weight)
-    {
-        if (clip == null || weight <= 0f) return;
-        for (var t = 0; t < clip.TrackCount; t++)
-        {
-            if (!_slotIndex.TryGetValue(clip.TrackSlot(t), out var slot)) continue;
-            var k = slot * PropertyCount + (int)clip.TrackProperty(t);
-            _layerSum[k] += clip.Sample(t, normalizedTime) * weight;
-            _layerWeight[k] += weight;
-        }
     }
 
     private void Write(int slot)
     {
         var s = _slots[slot];
-        var b = slot * PropertyCount;
-        float At(PanelProperty p) => _final[b + (int)p];
-        bool Has(PanelProperty p) => !float.IsNaN(_final[b + (int)p]);
+        float At(PanelProperty p) => _pose[slot, (int)p];
+        bool Has(PanelProperty p) => _pose.Has(slot, (int)p);
 
         if (Has(PanelProperty.OffsetX) || Has(PanelProperty.OffsetY))
         {

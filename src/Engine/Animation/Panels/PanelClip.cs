@@ -21,33 +21,12 @@ public enum PanelProperty
 /// Key-framed properties of interface rectangles over time, for a panel animator's states. Tracks name the target
 /// slot they drive ("" is the animator's own target).
 /// </summary>
-public sealed class PanelClip : Motion
+public sealed class PanelClip(string name, float length, bool loop = false) : KeyedClip(name, length, loop)
 {
-    private readonly List<Track> _tracks = new();
-    private readonly bool _loop;
-
-    public PanelClip(string name, float length, bool loop = false)
-    {
-        Name = name;
-        Length = MathF.Max(length, 1e-3f);
-        _loop = loop;
-    }
-
-    public string Name { get; }
-    public float Length { get; }
-    public override bool IsLooping => _loop;
-    public override float GetLength(ParameterSet parameters) => Length;
-
-    internal int TrackCount => _tracks.Count;
-    internal string TrackSlot(int i) => _tracks[i].Slot;
-    internal PanelProperty TrackProperty(int i) => _tracks[i].Property;
-
     /// <summary>Adds keys (time in seconds, value) for one property of one slot.</summary>
     public PanelClip Keys(PanelProperty property, string slot, params (float Time, float Value)[] keys)
     {
-        if (keys.Length == 0) throw new ArgumentException("A track needs a key.");
-        var sorted = keys.OrderBy(k => k.Time).ToArray();
-        _tracks.Add(new Track(slot, property, sorted.Select(k => k.Time).ToArray(), sorted.Select(k => k.Value).ToArray()));
+        AddTrack((int)property, slot, keys);
         return this;
     }
 
@@ -59,15 +38,4 @@ public sealed class PanelClip : Motion
         Keys(PanelProperty.ScaleX, slot, (0f, from), (Length, to)).Keys(PanelProperty.ScaleY, slot, (0f, from), (Length, to));
 
     public PanelClip Fade(float from, float to, string slot = "") => Keys(PanelProperty.Alpha, slot, (0f, from), (Length, to));
-
-    internal float Sample(int track, float normalizedTime)
-    {
-        var time = TimeAt(normalizedTime, Length, _loop);
-        var t = _tracks[track];
-        if (!KeyIndex.Between(t.Times, time, out var i, out var u)) return t.Values[i];
-        u = u * u * (3f - 2f * u);
-        return t.Values[i] + (t.Values[i + 1] - t.Values[i]) * u;
-    }
-
-    private sealed record Track(string Slot, PanelProperty Property, float[] Times, float[] Values);
 }

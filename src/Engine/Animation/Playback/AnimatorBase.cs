@@ -162,6 +162,16 @@ public abstract class AnimatorBase : Component
     /// <summary>Back to the default states and parameter values.</summary>
     public void Rebind() => _playback?.Reset();
 
+    /// <summary>Advances the state machines, then blends what their keyed states give the pose's slots; false when it has none.</summary>
+    private protected bool AdvanceAndBlend<TClip>(KeyedPose<TClip> pose) where TClip : KeyedClip
+    {
+        if (_playback == null) return false;
+        Advance();
+        if (pose.SlotCount == 0) return false;
+        pose.Blend(_playback);
+        return true;
+    }
+
     /// <summary>Advances the state machines by this frame's time; spans played are left in the playback.</summary>
     private protected void Advance()
     {

@@ -212,17 +212,10 @@ public class ScrollView : Component, IPotentialDragHandler, IBeginDragHandler, I
     private static float Resist(float over, float view) =>
         view <= 0f ? 0f : over * view / (view + 1.8f * MathF.Abs(over));
 
-    /// <summary>A critically damped approach to a target over about <paramref name="time"/> seconds.</summary>
+    /// <summary>A critically damped approach to a target over about <paramref name="time"/> seconds, settling within 0.01.</summary>
     private static float Spring(float current, float target, ref float velocity, float time, float dt)
     {
-        time = MathF.Max(0.0001f, time);
-        var omega = 2f / time;
-        var x = omega * dt;
-        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * decay;
-        var result = target + (change + temp) * decay;
+        var result = MathX.SmoothDamp(current, target, ref velocity, time, dt);
         if (MathF.Abs(result - target) < 0.01f) { velocity = 0f; return target; }
         return result;
     }

@@ -67,21 +67,7 @@ public sealed class PathPreview : Component, ILateUpdate
             _colors[2 * i] = colour;
             _colors[2 * i + 1] = colour;
         }
-        var indexCount = Math.Max(0, 6 * n - 6);
-        if (_indices.Length != indexCount)
-        {
-            _indices = new int[indexCount];
-            for (var k = 0; k < n - 1; k++)
-            {
-                var b = 6 * k;
-                _indices[b] = 2 * k;
-                _indices[b + 1] = 2 * k + 1;
-                _indices[b + 2] = 2 * k + 3;
-                _indices[b + 3] = 2 * k + 3;
-                _indices[b + 4] = 2 * k + 2;
-                _indices[b + 5] = 2 * k;
-            }
-        }
+        _indices = Mesh.StripTriangles(n, _indices);
         _mesh.Clear();
         _mesh.Vertices = _positions;
         _mesh.Colors = _colors;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -16,6 +17,10 @@ public static class SaleGarages
 {
     public const float DoorWidth = 6f;
     public const float DoorHeight = 5.8f;
+
+    /// <summary>Part of the curtain left showing when the door is fully up.</summary>
+    private const float Rolled = 0.08f;
+    private const string DoorName = "Door";
 
     private static readonly Material Curtain = new("garage door", Color.FromHex("#9aa3a8"));
     private static readonly Material Slat = new("garage door slat", Color.FromHex("#6f787d"));
@@ -39,8 +44,7 @@ public static class SaleGarages
         root.Transform.SetPositionAndRotation(door.Position, door.Rotation);
         var depth = Vector3.Dot(inside.Position - door.Position, door.Forward);
 
-        var pivot = Child(root, "Door", new Vector3(0f, DoorHeight, 0f), GameLayers.Default);
-        var rolling = pivot.Add<GarageDoor>();
+        var pivot = Child(root, DoorName, new Vector3(0f, DoorHeight, 0f), GameLayers.Default);
         VehicleLayout.Box(pivot.Transform, "Curtain", new Vector3(0f, -DoorHeight / 2f, 0f), new Vector3(DoorWidth, DoorHeight, 0.12f), Curtain);
         for (var i = 1; i < 8; i++)
             VehicleLayout.Box(pivot.Transform, "Slat", new Vector3(0f, -DoorHeight * i / 8f, -0.07f), new Vector3(DoorWidth, 0.06f, 0.04f), Slat);
@@ -69,6 +73,8 @@ public static class SaleGarages
             c.Center = new Vector3(0f, 1.25f, 0f);
         });
 
+        var rolling = root.Add<TransformAnimator>(a => a.Controller = DoorController());
+
         var (canvas, text) = Countdown(countdowns, id, root.Transform);
         var timer = root.Add<TheftTimer>(t =>
         {
@@ -82,6 +88,18 @@ public static class SaleGarages
         entrance.Add<TriggerTheftCar>(t => t.tt = timer);
         sellZone.Add<TriggerSellCar>(t => t.tt = timer);
         return timer;
+    }
+
+    /// <summary>Shut, and open on "up": the curtain rolls up toward its pivot in 1.2 s and down again as long.</summary>
+    public static AnimatorController DoorController()
+    {
+        var c = new AnimatorController("sale door").AddBool("up");
+        var layer = c.AddLayer("Base");
+        var shut = layer.AddState("Shut", new TransformClip("shut", 1.2f).Ramp(TransformProperty.ScaleY, DoorName, 1f, 1f));
+        var open = layer.AddState("Open", new TransformClip("open", 1.2f).Ramp(TransformProperty.ScaleY, DoorName, 1f, Rolled));
+        shut.AddTransition("Open", 0f).When("up");
+        open.AddTransition("Shut", 1.2f).WhenNot("up");
+        return c;
     }
 
     private static GameObject Child(GameObject root, string name, Vector3 at, int layer)

@@ -6,8 +6,11 @@ using Engine.Rendering;
 
 namespace Ostrel.Content.Vehicles;
 
-/// <summary>The proportions and paint of one car model; every car template is built from one by <see cref="CarLayout"/>.</summary>
-public sealed class CarModel
+/// <summary>
+/// The proportions and paint of one car model; every car template is built from one by <see cref="CarLayout"/>. A
+/// variant is a copy with some members changed (<c>with</c>).
+/// </summary>
+public sealed record CarModel
 {
     public required string Name { get; init; }
     public required Material Paint { get; init; }

@@ -11,22 +11,10 @@ public static class CargoVanTemplate
 
     private static readonly Material Band = new("cargo band", Color.FromHex("#e0752d"));
 
-    public static readonly CarModel Model = new()
+    public static readonly CarModel Model = VanTemplate.Model with
     {
         Name = Name,
         Paint = new Material("cargo van paint", Color.FromHex("#5b6e4a")),
-        Body = VanTemplate.Model.Body,
-        Clearance = VanTemplate.Model.Clearance,
-        Cabin = VanTemplate.Model.Cabin,
-        CabinAhead = VanTemplate.Model.CabinAhead,
-        FrontAxle = VanTemplate.Model.FrontAxle,
-        RearAxle = VanTemplate.Model.RearAxle,
-        Mass = VanTemplate.Model.Mass,
-        DoorHinge = VanTemplate.Model.DoorHinge,
-        DoorLength = VanTemplate.Model.DoorLength,
-        SeatHeight = VanTemplate.Model.SeatHeight,
-        SeatAhead = VanTemplate.Model.SeatAhead,
-        WheelRadius = VanTemplate.Model.WheelRadius,
         Extras = (root, parts) =>
         {
             root.GetComponent<AIVehicle>()!.vehicleType = VehicleType.Cargo;

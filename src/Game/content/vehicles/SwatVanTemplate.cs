@@ -9,22 +9,11 @@ public static class SwatVanTemplate
 {
     public const string Name = "SwatVan";
 
-    public static readonly CarModel Model = new()
+    public static readonly CarModel Model = VanTemplate.Model with
     {
         Name = Name,
         Paint = new Material("swat paint", Color.FromHex("#20262e")),
-        Body = VanTemplate.Model.Body,
-        Clearance = VanTemplate.Model.Clearance,
-        Cabin = VanTemplate.Model.Cabin,
-        CabinAhead = VanTemplate.Model.CabinAhead,
-        FrontAxle = VanTemplate.Model.FrontAxle,
-        RearAxle = VanTemplate.Model.RearAxle,
         Mass = 2200f,
-        DoorHinge = VanTemplate.Model.DoorHinge,
-        DoorLength = VanTemplate.Model.DoorLength,
-        SeatHeight = VanTemplate.Model.SeatHeight,
-        SeatAhead = VanTemplate.Model.SeatAhead,
-        WheelRadius = VanTemplate.Model.WheelRadius,
         Extras = (root, parts) => PoliceCarTemplate.Equip(root, parts, 2, new Material("swat stripe", Color.FromHex("#b9bec6"))),
     };
 }

@@ -32,25 +32,5 @@ public static class TrafficCars
     }
 
     /// <summary>Model <paramref name="m"/> under another name and paint, driving with its tuning.</summary>
-    internal static CarModel Repaint(CarModel m, string name, Material paint) => new()
-    {
-        Name = name,
-        Paint = paint,
-        Repaints = m.Name,
-        Body = m.Body,
-        Clearance = m.Clearance,
-        Cabin = m.Cabin,
-        CabinAhead = m.CabinAhead,
-        WheelRadius = m.WheelRadius,
-        FrontAxle = m.FrontAxle,
-        RearAxle = m.RearAxle,
-        Mass = m.Mass,
-        DoorHinge = m.DoorHinge,
-        DoorLength = m.DoorLength,
-        RearDoors = m.RearDoors,
-        RearDoorLength = m.RearDoorLength,
-        SeatHeight = m.SeatHeight,
-        SeatAhead = m.SeatAhead,
-        Extras = m.Extras,
-    };
+    internal static CarModel Repaint(CarModel m, string name, Material paint) => m with { Name = name, Paint = paint, Repaints = m.Name };
 }

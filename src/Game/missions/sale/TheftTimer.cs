@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Animation;
 using Engine.Core;
 using Engine.Routines;
 using Engine.Storage;
@@ -15,7 +16,8 @@ public sealed class TheftTimer : Component, IUpdate
     /// <summary>Vehicles sold, counted only with the online service.</summary>
     public const string SoldKey = "KMs";
 
-    public GarageDoor? door;
+    /// <summary>The door's animator, open while its bool "up" is set.</summary>
+    public TransformAnimator? door;
     public GameObject? boxGate;
     public GameObject? triggerGate;
     public GameObject? canvas;
@@ -58,13 +60,13 @@ public sealed class TheftTimer : Component, IUpdate
 
     public void DoorUp()
     {
-        if (door != null) door.up = true;
+        door?.SetBool("up", true);
         boxGate?.SetActive(false);
     }
 
     public void DoorDown()
     {
-        if (door != null) door.up = false;
+        door?.SetBool("up", false);
         boxGate?.SetActive(true);
     }
 
