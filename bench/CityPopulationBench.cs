@@ -63,15 +63,18 @@ public sealed class CityPopulationBench : IBenchmark
             }
             h.Step();
         }
+        var parts = new FramePhaseBytes(h.Runtime);
         for (var i = 0; i < Warmup; i++) Frame();
         var times = new double[Frames];
         using var trace = new AllocationTrace();
         trace.Start();
+        parts.Reset();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Frames; i++)
         {
             var t = Stopwatch.GetTimestamp();
             Frame();
+            parts.FrameDone();
             times[i] = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         }
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
@@ -82,6 +85,8 @@ public sealed class CityPopulationBench : IBenchmark
             : "";
         Console.WriteLine($"caps x{factor} ({game.maxHumans} people, {game.maxVehicles} cars): median frame {times[Frames / 2]:F3} ms, " +
             $"{bytes:F0} B/frame, alive {game.currentHumans} people, {game.currentVehicles} cars{hunt}");
-        if (bytes > 0) trace.Print();
+        if (bytes <= 0) return;
+        parts.Print();
+        trace.Print();
     }
 }

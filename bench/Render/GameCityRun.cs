@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Input;
 using Engine.Raylib;
@@ -16,26 +15,19 @@ internal static class GameCityRun
 {
     private const int Warmup = 60;
 
-    [DllImport("libGL.so.1")]
-    private static extern void glFinish();
-
     public static void Run(int frames, string? shot, bool turn)
     {
         var clock = new ManualClock();
+        using var window = new DesktopWindow("game city bench", 1280, 720);
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, RealClock = clock, DeviceClock = clock });
         var errors = new List<string>();
         runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
-        using var window = new DesktopWindow("game city bench", 1280, 720);
         window.Attach(runtime);
         var keys = InputDriver.Attach(runtime);
         GameSetup.Register(runtime);
         runtime.Scenes.LoadNow(SceneIndex.City);
 
-        var marks = new Marks();
-        runtime.AddSystem(marks);
-        window.AddPass(-1000, () => marks.SceneStart = Stopwatch.GetTimestamp());
-        window.AddPass(50, () => { glFinish(); marks.SceneEnd = Stopwatch.GetTimestamp(); });
-        window.AddPass(10_000, () => { glFinish(); marks.InterfaceEnd = Stopwatch.GetTimestamp(); });
+        var marks = FrameMarks.Attach(runtime, window);
 
         var sim = new List<double>();
         var scene3D = new List<double>();
@@ -81,13 +73,5 @@ internal static class GameCityRun
     {
         values.Sort();
         return values[values.Count / 2];
-    }
-
-    /// <summary>Notes when the frame's present begins (just before the window's own present system).</summary>
-    private sealed class Marks : EngineSystem
-    {
-        public long PresentStart, SceneStart, SceneEnd, InterfaceEnd;
-        public override int Order => 999;
-        protected override void Present() => PresentStart = Stopwatch.GetTimestamp();
     }
 }

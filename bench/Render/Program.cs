@@ -9,57 +9,58 @@ using Engine.Rendering;
 //   demo [frames] [screenshot.png]  the rendering demo scene
 //   game [frames] [screenshot.png]  the game's city from the hero's camera, split into simulation and drawing
 //   game-turn [frames] [screenshot.png]  the same, with the view turning all the time
+//   drive [frames] [shot-prefix|-] [quality]  the reference city, then the hero driving at full population: no star,
+//                                            then two stars; screenshots <prefix>-calm-q<quality>.png and -chase-
 var mode = args.Length > 0 ? args[0] : "city";
 var frames = args.Length > 1 ? int.Parse(args[1]) : 600;
-var shot = args.Length > 2 ? args[2] : null;
+var shot = args.Length > 2 && args[2] != "-" ? args[2] : null;
+if (mode == "drive")
+{
+    Bench.Render.DriveRun.Run(frames, shot, args.Length > 3 ? int.Parse(args[3]) : 0);
+    return;
+}
 if (mode.StartsWith("game"))
 {
     Bench.Render.GameCityRun.Run(frames, shot, mode == "game-turn");
     return;
 }
-
-using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
-var errors = new List<string>();
-runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
-using var window = new DesktopWindow("render bench", 1280, 720);
-window.Attach(runtime);
-QualityLevel.Current = 2;
-
-var scene = runtime.ActiveScene;
-if (mode == "demo") Ostrel.RenderingDemo.Build(scene);
-else Bench.Render.CityScene.Build(scene);
-
-var times = new List<double>();
-var draws = new List<int>();
-long allocated = 0;
-var cpuStart = TimeSpan.Zero;
-for (var i = 0; i < frames && !window.CloseRequested; i++)
-{
-    if (shot != null && i == frames - 1) window.RequestScreenshot(shot);
-    if (i == 60) cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
-    var before = GC.GetAllocatedBytesForCurrentThread();
-    var t = Stopwatch.GetTimestamp();
-    runtime.Frame();
-    var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
-    if (i >= 60)
-    {
-        times.Add(ms);
-        draws.Add(window.SceneDrawCalls);
-        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-}
-var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalMilliseconds / Math.Max(1, times.Count);
-foreach (var e in errors.Take(3)) Console.WriteLine("error: " + e);
-times.Sort();
-draws.Sort();
 Console.WriteLine($"cores: {Environment.ProcessorCount}");
-if (times.Count > 0)
-    Console.WriteLine($"{mode}: median frame {times[times.Count / 2]:F2} ms ({1000.0 / times[times.Count / 2]:F0} fps), " +
-                      $"p90 {times[times.Count * 9 / 10]:F2} ms, CPU time of all threads {cpu:F1} ms per frame, median draw calls {draws[draws.Count / 2]}, " +
-                      $"{(double)allocated / times.Count:F0} bytes allocated per frame");
+Console.WriteLine(Bench.Render.SceneRun.Measure(mode, frames, shot).Summary());
 
 namespace Bench.Render
 {
+    /// <summary>A scene built in code drawn for a number of frames on the real clock, after 60 frames of warm-up.</summary>
+    internal static class SceneRun
+    {
+        public static FrameSamples Measure(string mode, int frames, string? shot)
+        {
+            // The window outlives the runtime, whose scenes still free GPU resources as they unload.
+            using var window = new DesktopWindow("render bench", 1280, 720);
+            using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+            var errors = new List<string>();
+            runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
+            window.Attach(runtime);
+            QualityLevel.Current = 2;
+
+            var scene = runtime.ActiveScene;
+            if (mode == "demo") Ostrel.RenderingDemo.Build(scene);
+            else CityScene.Build(scene);
+
+            var samples = new FrameSamples(mode == "demo" ? "demo" : "reference city");
+            for (var i = 0; i < frames + 60 && !window.CloseRequested; i++)
+            {
+                if (shot != null && i == frames + 59) window.RequestScreenshot(shot);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var t = Stopwatch.GetTimestamp();
+                runtime.Frame();
+                var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+                if (i >= 60) samples.Add(ms, window.SceneDrawCalls, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            foreach (var e in errors.Take(3)) Console.WriteLine("error: " + e);
+            return samples;
+        }
+    }
+
     /// <summary>A city-sized grid: 10,000 static boxes in a few materials and 100 boxes that move every frame.</summary>
     internal static class CityScene
     {

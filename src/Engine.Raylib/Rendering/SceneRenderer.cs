@@ -193,6 +193,9 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private void DrawOpaque(Camera camera, in Frustum frustum, Vector3 eye)
     {
         _transparent.Clear();
+        // Far detail applies to the views on the screen, not to maps drawn into textures.
+        var reach = camera.TargetTexture == null ? QualityLevel.FarDetailDistance : float.PositiveInfinity;
+        var farDetail = reach * reach;
         foreach (var (scene, world) in new LoadedRenderWorlds(_runtime))
         {
             var chunks = scene.Service<StaticChunks>();
@@ -207,7 +210,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
             for (var i = 0; i < _seen.Count; i++)
             {
                 var r = _seen[i];
-                if (r.IsStatic && chunks.IsMerged(r)) continue;
+                if (r.IsStatic ? chunks.IsMerged(r) : r.Bounds.SqrDistance(eye) > farDetail) continue;
                 if (r is MeshRenderer { Mesh: { } mesh } mr && !r.IsTransparent) Group(mesh, mr);
                 else if (r is not MeshRenderer { Mesh: null })
                     _transparent.Add(new Transparent(Vector3.Distance(r.Bounds.Center, eye), r, null));

@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Engine.Rendering;
 
 /// <summary>
-/// The runtime-wide quality preset, 0 (fastest) to 3 (best). It sets how far shadows reach and how many point
-/// lights the shader uses; a renderer's own shadow switch still applies.
+/// The runtime-wide quality preset, 0 (fastest) to 3 (best). It sets how far shadows reach, how many point lights
+/// the shader uses and how far moving things are drawn; a renderer's own shadow switch still applies.
 /// </summary>
 public static class QualityLevel
 {
@@ -13,6 +13,7 @@ public static class QualityLevel
 
     private static readonly float[] ShadowDistances = [0f, 40f, 80f, 140f];
     private static readonly int[] PointLightCounts = [0, 2, 4, 4];
+    private static readonly float[] FarDetailDistances = [90f, 120f, 150f, float.PositiveInfinity];
 
     public static int Current
     {
@@ -24,6 +25,12 @@ public static class QualityLevel
     public static float ShadowDistance => ShadowDistances[Current];
 
     public static int MaxPointLights => PointLightCounts[Current];
+
+    /// <summary>
+    /// On screen, renderers that are not static (people, vehicles, loose props, effects) are drawn up to this
+    /// distance; static geometry keeps its cameras' cull distances. Visibility tests are not affected.
+    /// </summary>
+    public static float FarDetailDistance => FarDetailDistances[Current];
 
     private static RenderSystem System => Runtime.Current.GetSystem<RenderSystem>();
 }

@@ -5,6 +5,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Mesh renderers filed into square cells of the ground plane, each cell with a box around its members, so a view
 /// skips whole cells it cannot see. A renderer that moved or whose mesh changed is re-filed before the next query.
+/// A cell left empty is taken off the grid and kept for the next new cell, so people and cars roaming the streets
+/// allocate no cells once the grid has warmed up.
 /// </summary>
 internal sealed class RenderGrid
 {
@@ -14,6 +16,7 @@ internal sealed class RenderGrid
     private readonly List<RenderCell> _cells = new();
     private readonly List<MeshRenderer> _moved = new();
     private readonly List<RenderCell> _loosened = new();
+    private readonly Stack<RenderCell> _spare = new();
 
     public IReadOnlyList<RenderCell> Cells => _cells;
 
@@ -50,8 +53,24 @@ internal sealed class RenderGrid
             if (r.Grid == this) File(r);
         }
         _moved.Clear();
-        for (var i = 0; i < _loosened.Count; i++) _loosened[i].Tighten();
+        for (var i = 0; i < _loosened.Count; i++)
+        {
+            var cell = _loosened[i];
+            if (cell.Members.Count > 0) cell.Tighten();
+            else Release(cell);
+        }
         _loosened.Clear();
+    }
+
+    private void Release(RenderCell cell)
+    {
+        cell.Loose = false;
+        _byKey.Remove(cell.Key);
+        var last = _cells[^1];
+        _cells[cell.Index] = last;
+        last.Index = cell.Index;
+        _cells.RemoveAt(_cells.Count - 1);
+        _spare.Push(cell);
     }
 
     private void File(MeshRenderer r)
@@ -60,7 +79,9 @@ internal sealed class RenderGrid
         var key = ((int)MathF.Floor(bounds.Center.X / CellSize), (int)MathF.Floor(bounds.Center.Z / CellSize));
         if (!_byKey.TryGetValue(key, out var cell))
         {
-            cell = new RenderCell();
+            cell = _spare.Count > 0 ? _spare.Pop() : new RenderCell();
+            cell.Key = key;
+            cell.Index = _cells.Count;
             _byKey[key] = cell;
             _cells.Add(cell);
         }
@@ -89,9 +110,15 @@ internal sealed class RenderGrid
 /// <summary>One cell of the grid: its renderers and a box that holds all of them (larger only until tightened).</summary>
 internal sealed class RenderCell
 {
-    public readonly List<MeshRenderer> Members = new();
+    // Room for a crowded square's people and cars, so the ones passing through seldom grow the list.
+    private const int Room = 64;
+
+    public readonly List<MeshRenderer> Members = new(Room);
     public Bounds Bounds;
     public bool Loose;
+    public (int X, int Z) Key;
+    /// <summary>Place in the grid's list of cells.</summary>
+    public int Index;
 
     public void Add(MeshRenderer r, in Bounds b)
     {

@@ -103,6 +103,33 @@ public class VisibilityTests
     }
 
     [Fact]
+    public void Renderers_roaming_through_cells_that_empty_and_fill_again_are_seen_wherever_they_stand()
+    {
+        using var h = new Harness();
+        new GameObject("cam").Add<Camera>(c => c.Far = 400f);
+        // Spots a cell apart, half ahead of the camera and half behind it; the boxes hop between them, leaving
+        // cells empty and filling others, so empty cells go off the grid and come back for new ones.
+        var spots = new Vector3[12];
+        for (var i = 0; i < spots.Length; i++)
+            spots[i] = new Vector3((i % 3 - 1) * RenderGrid.CellSize, 0f, (i < 6 ? 1 : -1) * (60f + i % 6 / 3 * RenderGrid.CellSize));
+        var boxes = new MeshRenderer[5];
+        for (var i = 0; i < boxes.Length; i++) boxes[i] = Box("roamer " + i, spots[i]);
+        var stayer = Box("stays ahead", new Vector3(5f, 0f, 30f));
+        for (var round = 0; round < 30; round++)
+        {
+            var at = new int[boxes.Length];
+            for (var i = 0; i < boxes.Length; i++)
+            {
+                at[i] = (i * 7 + round * (i + 1)) % spots.Length;
+                boxes[i].Transform.Position = spots[at[i]];
+            }
+            h.Step();
+            for (var i = 0; i < boxes.Length; i++) Assert.True(boxes[i].IsVisible == at[i] < 6, $"round {round}, {boxes[i].Name} at spot {at[i]}");
+            Assert.True(stayer.IsVisible);
+        }
+    }
+
+    [Fact]
     public void Main_camera_prefers_the_tag_then_the_lowest_depth_screen_camera()
     {
         using var h = new Harness();

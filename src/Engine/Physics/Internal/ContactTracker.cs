@@ -38,8 +38,11 @@ internal sealed class ContactTracker
     private readonly record struct Pending(Pair Pair, Kind Kind);
 
     private readonly PhysicsWorld _world;
-    private readonly Dictionary<PairKey, Pair> _pairs = new();
-    private readonly List<Pending> _events = new();
+    // Room for a busy city's pairs from the start, so pairs coming and going never grow the tables mid-play.
+    private const int PairRoom = 1024;
+
+    private readonly Dictionary<PairKey, Pair> _pairs = new(PairRoom);
+    private readonly List<Pending> _events = new(PairRoom);
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly Collision _collision = new();
     private int _step;

@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Raylib;
+using Ostrel;
+using Ostrel.Content;
+using Ostrel.Content.City;
+
+namespace Bench.Render;
+
+/// <summary>
+/// The frame budget at full population, in one run: the reference city first, then the game at its default settings
+/// (caps 7 cars and 20 pedestrians, render distance 170, quality 0 unless asked) with the hero driving his car down
+/// the city's longest street on a fixed 60 Hz clock, at no star with the streets filled to their caps, then chased
+/// at two stars. Each phase prints its median and 90th-percentile frame, its draw calls and bytes allocated per
+/// frame, and its frame split into simulation, the 3-D pass, the interface pass and the rest of the present.
+/// </summary>
+internal static class DriveRun
+{
+    private const float Speed = 14f;
+    private const int MaxSettleFrames = 60 * 40;
+    private const int Stars = 2;
+
+    public static void Run(int frames, string? shotPrefix, int quality)
+    {
+        Console.WriteLine($"cores: {Environment.ProcessorCount}");
+        var before = SceneRun.Measure("city", frames, null);
+        Console.WriteLine(before.Summary());
+        Console.WriteLine($"game at quality {quality}:");
+        var (calm, chase) = Drive(frames, shotPrefix, quality);
+        // Measured again after the drive: on a shared machine the load may change between the phases.
+        var after = SceneRun.Measure("city", frames, null);
+        Console.WriteLine(after.Summary() + " (again, after the drive)");
+        var reference = (before.Median + after.Median) / 2;
+        foreach (var phase in new[] { calm, chase })
+            Console.WriteLine($"{phase.Name}: median {phase.Median / reference:F2}x the reference's median (goal 1.0), " +
+                              $"p90 {phase.P90 / reference:F2}x (goal 1.3)");
+    }
+
+    private static (FrameSamples Calm, FrameSamples Chase) Drive(int frames, string? shotPrefix, int quality)
+    {
+
+        var clock = new ManualClock();
+        using var window = new DesktopWindow("drive bench", 1280, 720);
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1, RealClock = clock, DeviceClock = clock });
+        var errors = new List<string>();
+        runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
+        runtime.Prefs.SetInt(SaveKeys.FirstPlay, 1);
+        runtime.Prefs.SetString(SaveKeys.LastGiftDate, DailyGifts.DateText(clock.Now));
+        runtime.Prefs.SetInt(SettingsKeys.Graphics, quality);
+        window.Attach(runtime);
+        InputDriver.Attach(runtime);
+        GameSetup.Register(runtime);
+        runtime.Scenes.LoadNow(SceneIndex.City);
+        var marks = FrameMarks.Attach(runtime, window);
+
+        void Tick()
+        {
+            clock.Advance(1.0 / 60.0);
+            runtime.Frame();
+        }
+        for (var i = 0; i < 30; i++) Tick();
+        var game = GameManager.instance!;
+        var car = Seat(runtime, game, Tick);
+        var street = new Street(runtime.ActiveScene.Service<CityMap>().Layout!);
+        var police = PoliceManager.inst!;
+        var hero = game.player!.GameObject.GetComponent<StatesManager>()!;
+        var distance = 0f;
+
+        void Step()
+        {
+            distance += Speed / 60f;
+            street.Place(car, distance, Speed);
+            hero.curHealth = hero.maxHealth;
+            Tick();
+        }
+
+        bool Filled() => game.currentHumans >= game.maxHumans && game.currentVehicles >= game.maxVehicles;
+        for (var i = 0; i < MaxSettleFrames && (i < 120 || !Filled()); i++) Step();
+        var calm = Measure("no star", frames, Step, window, marks);
+        if (shotPrefix != null) Shoot(window, Step, $"{shotPrefix}-calm-q{quality}.png");
+        Console.WriteLine(calm.Summary() + $"  ({game.currentHumans}/{game.maxHumans} people, {game.currentVehicles}/{game.maxVehicles} cars)");
+
+        CreateAI.inst!.createPolice = true;
+        police.PlusStar(Stars);
+        bool Chased() => police.curPolice > 0 && police.curPoliceCars > 0;
+        for (var i = 0; i < MaxSettleFrames && (i < 120 || !Chased()); i++)
+        {
+            if (police.stars < Stars) police.PlusStar(Stars - police.stars);
+            Step();
+        }
+        var chase = Measure($"{Stars} stars", frames, () =>
+        {
+            if (police.stars < Stars) police.PlusStar(Stars - police.stars);
+            Step();
+        }, window, marks);
+        if (shotPrefix != null) Shoot(window, Step, $"{shotPrefix}-chase-q{quality}.png");
+        Console.WriteLine(chase.Summary() + $"  ({game.currentHumans}/{game.maxHumans} people, {game.currentVehicles}/{game.maxVehicles} cars, " +
+                          $"{police.curPolice} officers, {police.curPoliceCars} police cars)");
+
+        foreach (var e in errors.Take(5)) Console.WriteLine("error: " + e);
+        return (calm, chase);
+    }
+
+    private static FrameSamples Measure(string name, int frames, Action step, DesktopWindow window, FrameMarks marks)
+    {
+        var samples = new FrameSamples(name);
+        for (var i = 0; i < frames && !window.CloseRequested; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            step();
+            var end = Stopwatch.GetTimestamp();
+            samples.Add(Ms(start, end), window.SceneDrawCalls, GC.GetAllocatedBytesForCurrentThread() - before);
+            samples.AddPart("simulation", Ms(start, marks.PresentStart));
+            samples.AddPart("3-D", Ms(marks.SceneStart, marks.SceneEnd));
+            samples.AddPart("interface", Ms(marks.SceneEnd, marks.InterfaceEnd));
+            samples.AddPart("swap", Ms(marks.InterfaceEnd, end));
+        }
+        return samples;
+    }
+
+    private static void Shoot(DesktopWindow window, Action step, string path)
+    {
+        window.RequestScreenshot(path);
+        step();
+    }
+
+    private static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    /// <summary>The hero in the driver's seat of his own car.</summary>
+    private static RigidBody Seat(Runtime runtime, GameManager game, Action tick)
+    {
+        var hero = game.player!.GameObject.GetComponent<DriveVehicle>()!;
+        var car = runtime.ActiveScene.Find(OurCarTemplate.Name)!;
+        car.GetComponent<CarEnable>()?.Enable();
+        hero.FastIn(DriveVehicle.Vehicle.Car, car);
+        for (var i = 0; i < 60; i++) tick();
+        return car.GetComponent<RigidBody>()!;
+    }
+
+    /// <summary>The right-hand lane of the city's longest street, driven from end to end and round again.</summary>
+    private sealed class Street
+    {
+        private readonly Vector3 _start, _along, _right;
+        private readonly float _length;
+
+        public Street(CityLayout layout)
+        {
+            var road = layout.Roads[0];
+            foreach (var r in layout.Roads)
+                if ((r.B - r.A).LengthSquared() > (road.B - road.A).LengthSquared()) road = r;
+            _along = Vector3.Normalize(road.B - road.A);
+            _right = new Vector3(_along.Z, 0f, -_along.X) * (road.Width * 0.25f);
+            _start = road.A + _along * 15f;
+            _length = Vector3.Distance(road.A, road.B) - 30f;
+        }
+
+        public void Place(RigidBody car, float distance, float speed)
+        {
+            var at = _start + _along * (distance % _length) + _right + new Vector3(0f, 0.3f, 0f);
+            car.Teleport(at, MathX.LookRotation(_along));
+            car.Velocity = _along * speed;
+            car.AngularVelocity = Vector3.Zero;
+        }
+    }
+}
