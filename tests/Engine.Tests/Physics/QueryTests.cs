@@ -107,6 +107,7 @@ public class QueryTests
         {
             world.SphereCastAll(Vector3.Zero, 0.25f, Vector3.UnitZ, buffer, 100f);
             world.RaycastAll(Vector3.Zero, Vector3.UnitZ, rays, 100f);
+            world.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f);
             world.OverlapSphere(new Vector3(0f, 0f, 3f), 1f, new Collider[0]);
         }
         var before = GC.GetAllocatedBytesForCurrentThread();
