@@ -11,6 +11,7 @@ namespace App;
 public sealed partial class SmokeRun
 {
     private const float RunUp = 14f;
+    private const int PropAttempts = 3;
 
     internal IEnumerable<int> KnockProps()
     {
@@ -21,13 +22,24 @@ public sealed partial class SmokeRun
             Log.Error("smoke: no car to drive into the props");
             yield break;
         }
+        var missed = new List<GameObject>();
         foreach (var kind in new[] { "Lamp", "Bench", "Tree" })
+            foreach (var wait in KnockOne(car, map, layout, kind, missed)) yield return wait;
+        _keys.Tap(Key.F);
+        var hud = GameManager.instance?.TPS_UI;
+        for (var i = 0; i < 600 && hud is { ActiveSelf: false }; i++) yield return 1;
+    }
+
+    /// <summary>Drives at the nearest standing prop of <paramref name="kind"/>, and at the next ones while it still stands.</summary>
+    private IEnumerable<int> KnockOne(RigidBody car, CityMap map, CityLayout layout, string kind, List<GameObject> missed)
+    {
+        for (var attempt = 0; attempt < PropAttempts; attempt++)
         {
-            var prop = Target(map, kind);
+            var prop = Target(map, kind, missed);
             if (prop == null)
             {
                 Log.Error($"smoke: the city has no standing {kind}");
-                continue;
+                yield break;
             }
             var along = StreetAt(layout, prop.Transform.Position);
             car.Teleport(prop.Transform.Position - along * RunUp + new Vector3(0f, 0.3f, 0f), MathX.LookRotation(along));
@@ -43,27 +55,30 @@ public sealed partial class SmokeRun
             _keys.Release(Key.W);
             Shoot($"car-{kind.ToLowerInvariant()}");
             yield return ShotFrames;
-            if (!Knocked(prop)) Log.Error($"smoke: the car drove at a {kind} and it still stands");
+            var knocked = Knocked(prop);
             _keys.Press(Key.Space);
             foreach (var frames in GameSeconds(1f)) yield return frames;
             _keys.Release(Key.Space);
+            if (knocked) yield break;
+            // A run-up from the nearest street can miss a prop set back from it; the next one is tried.
+            missed.Add(prop);
+            var message = $"smoke: the car drove at a {kind} at {prop.Transform.Position} and it still stands (car at {car.Position})";
+            if (attempt < PropAttempts - 1) Log.Info(message);
+            else Log.Error(message);
         }
-        _keys.Tap(Key.F);
-        var hud = GameManager.instance?.TPS_UI;
-        for (var i = 0; i < 600 && hud is { ActiveSelf: false }; i++) yield return 1;
     }
 
     private static bool Knocked(GameObject prop) =>
         prop.GetComponent<DestrObj>() is { Broken: true } || prop.GetComponent<Trees>() is { Fallen: true };
 
     /// <summary>The standing prop of that kind nearest the hero's start, by the city's own list.</summary>
-    private GameObject? Target(CityMap map, string kind)
+    private GameObject? Target(CityMap map, string kind, List<GameObject> missed)
     {
         var from = GameManager.instance?.player?.Position ?? Vector3.Zero;
         GameObject? best = null;
         foreach (var p in map.Props)
         {
-            if (!p.IsAlive || p.Name != kind || Knocked(p)) continue;
+            if (!p.IsAlive || p.Name != kind || Knocked(p) || missed.Contains(p)) continue;
             if (best == null || Vector3.DistanceSquared(p.Transform.Position, from) < Vector3.DistanceSquared(best.Transform.Position, from)) best = p;
         }
         return best;
