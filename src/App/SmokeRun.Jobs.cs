@@ -33,7 +33,8 @@ public sealed partial class SmokeRun
     {
         var hub = GameManager.instance;
         var player = PlayerManager.inst;
-        var atm = _scene?.Find("ATM 0");
+        // A machine wrecked earlier in the run (a stray shot or blast) is out of order for an hour: take a whole one.
+        var atm = World.FindObjectsOfType<ATM>().FirstOrDefault(m => m.brokenATM is not { ActiveSelf: true })?.GameObject;
         if (hub?.playerCamera == null || player == null || atm == null)
         {
             Log.Error("smoke: no cash machine in the city");
