@@ -160,6 +160,8 @@ public sealed class DestroyGameObject : Component, IUpdate
         }
         if (!vehicle)
         {
+            // A motorbike: its rider goes first, and one carrying the hero stays, as a car does.
+            if (!ReturnOccupants()) return;
             GameObject.SetActive(false);
             return;
         }

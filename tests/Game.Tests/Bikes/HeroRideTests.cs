@@ -72,4 +72,18 @@ public class HeroRideTests
         Assert.True(f.Harness.StepUntil(() => !bike.ActiveSelf, 300));
         Assert.True(f.Hero.GameObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Clearing_the_city_leaves_the_bike_the_hero_rides_and_his_hero_active()
+    {
+        using var f = new VehicleFixture();
+        var bike = f.Spawn(StreetBikeTemplate.Name, new Vector3(20f, 0.5f, 0f));
+        f.Harness.Step(2);
+        f.Drive.FastIn(DriveVehicle.Vehicle.Bike, bike);
+        Assert.Same(bike.GetComponent<BikeComponents>()!.sitPoint, f.Hero.Parent);
+
+        bike.GetComponent<DestroyGameObject>()!.Pooling();
+        Assert.True(bike.ActiveSelf);
+        Assert.True(f.Hero.GameObject.ActiveInHierarchy);
+    }
 }
