@@ -19,11 +19,12 @@ public enum CameraClear
 /// screen, or into <see cref="TargetTexture"/>. Cameras draw in order of <see cref="Depth"/>, lowest first.
 /// Screen points are in pixels from the bottom-left corner; their z is the distance in front of the camera.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, IRenderWorldMember
 {
     public const string MainCameraTag = "MainCamera";
 
     internal int WorldIndex = -1;
+    int IRenderWorldMember.WorldIndex { get => WorldIndex; set => WorldIndex = value; }
 
     /// <summary>Vertical field of view in degrees (perspective).</summary>
     public float FieldOfView { get; set; } = 60f;

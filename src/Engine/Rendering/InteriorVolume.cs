@@ -7,9 +7,10 @@ namespace Engine.Rendering;
 /// A box the sun does not reach, upright and centred on its object: every surface inside it, people included, is lit
 /// by the volume's own ambient colour and the point lights only.
 /// </summary>
-public sealed class InteriorVolume : Component
+public sealed class InteriorVolume : Component, IRenderWorldMember
 {
     internal int WorldIndex = -1;
+    int IRenderWorldMember.WorldIndex { get => WorldIndex; set => WorldIndex = value; }
 
     /// <summary>The box's size in world units, axis-aligned.</summary>
     public Vector3 Size { get; set; } = Vector3.One;

@@ -11,9 +11,10 @@ public enum LightKind
 }
 
 /// <summary>A light of the lit shader. Shadows are drawn only for sun lights, as far as the quality level allows.</summary>
-public sealed class Light : Component
+public sealed class Light : Component, IRenderWorldMember
 {
     internal int WorldIndex = -1;
+    int IRenderWorldMember.WorldIndex { get => WorldIndex; set => WorldIndex = value; }
 
     public LightKind Kind { get; set; } = LightKind.Sun;
     public Color Color { get; set; } = Color.White;

@@ -102,49 +102,26 @@ public sealed class RenderWorld
 
     internal void StaticChanged(Renderer r) => _staticChanges.Add(r);
 
-    internal void Add(Camera c)
+    internal void Add(Camera c) => Join(_cameras, c);
+    internal void Remove(Camera c) => Leave(_cameras, c);
+    internal void Add(Light l) => Join(_lights, l);
+    internal void Remove(Light l) => Leave(_lights, l);
+    internal void Add(InteriorVolume v) => Join(_interiors, v);
+    internal void Remove(InteriorVolume v) => Leave(_interiors, v);
+
+    private static void Join<T>(List<T> list, T member) where T : class, IRenderWorldMember
     {
-        if (c.WorldIndex >= 0) return;
-        c.WorldIndex = _cameras.Count;
-        _cameras.Add(c);
+        if (member.WorldIndex >= 0) return;
+        member.WorldIndex = list.Count;
+        list.Add(member);
     }
 
-    internal void Remove(Camera c)
+    private static void Leave<T>(List<T> list, T member) where T : class, IRenderWorldMember
     {
-        if (c.WorldIndex < 0) return;
-        _cameras.RemoveAt(c.WorldIndex);
-        for (var i = c.WorldIndex; i < _cameras.Count; i++) _cameras[i].WorldIndex = i;
-        c.WorldIndex = -1;
-    }
-
-    internal void Add(Light l)
-    {
-        if (l.WorldIndex >= 0) return;
-        l.WorldIndex = _lights.Count;
-        _lights.Add(l);
-    }
-
-    internal void Remove(Light l)
-    {
-        if (l.WorldIndex < 0) return;
-        _lights.RemoveAt(l.WorldIndex);
-        for (var i = l.WorldIndex; i < _lights.Count; i++) _lights[i].WorldIndex = i;
-        l.WorldIndex = -1;
-    }
-
-    internal void Add(InteriorVolume v)
-    {
-        if (v.WorldIndex >= 0) return;
-        v.WorldIndex = _interiors.Count;
-        _interiors.Add(v);
-    }
-
-    internal void Remove(InteriorVolume v)
-    {
-        if (v.WorldIndex < 0) return;
-        _interiors.RemoveAt(v.WorldIndex);
-        for (var i = v.WorldIndex; i < _interiors.Count; i++) _interiors[i].WorldIndex = i;
-        v.WorldIndex = -1;
+        if (member.WorldIndex < 0) return;
+        list.RemoveAt(member.WorldIndex);
+        for (var i = member.WorldIndex; i < list.Count; i++) list[i].WorldIndex = i;
+        member.WorldIndex = -1;
     }
 
     /// <summary>The interior nearest <paramref name="eye"/>, the one around it first; none when there is none.</summary>
