@@ -58,6 +58,7 @@ public sealed partial class SmokeRun
             yield return 40;
             Shoot("theft-guards");
             yield return ShotFrames;
+            foreach (var wait in TheftToGarage(missions)) yield return wait;
         }
         else if (shot == "arena")
         {

@@ -141,6 +141,7 @@ public sealed partial class SmokeRun
         ClearStars();
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         for (var thefts = TheftTrailerArena(); thefts.MoveNext();) yield return thefts.Current;
+        for (var hunts = SniperScope(); hunts.MoveNext();) yield return hunts.Current;
         foreach (var wait in Fights()) yield return wait;
         // Before the partner is hired: he would take the race car's passenger seat.
         foreach (var wait in CarRace()) yield return wait;
