@@ -3,22 +3,25 @@ using Ostrel.Content.City;
 
 namespace Game.Tests.City;
 
-/// <summary>The sniper's firing spot looks down each walker route past the city's trees and buildings.</summary>
-public class SniperSightTests
+/// <summary>The sniper's and the rocket hunt's firing spots look down each target route past the city's trees and buildings.</summary>
+public class HuntSightTests
 {
     private const float Eye = 1.6f;
-    private const float Chest = 1.3f;
+    /// <summary>Height aimed at: a walker's chest, a car's roof.</summary>
+    private const float Aim = 1.3f;
     private const float Step = 2f;
     private const float SeenStretch = 100f;
 
     private static readonly CityLayout Layout = CityGenerator.Generate(CityPlan.Load()!);
 
-    [Fact]
-    public void EveryRouteHasALongStretchInSightOfTheFiringSpot()
+    [Theory]
+    [InlineData("Sniper", "sniper_player_pos", "sniper_ways")]
+    [InlineData("RPG", "rpg_player_pos", "rpg_ways")]
+    public void EveryRouteHasALongStretchInSightOfTheFiringSpot(string kind, string spot, string ways)
     {
-        var site = Layout.Plan.Missions.Single(m => m.Kind == "Sniper");
-        var eye = At(site.Single("sniper_player_pos")!) + new Vector3(0f, Eye, 0f);
-        foreach (var way in site.Group("sniper_ways"))
+        var site = Layout.Plan.Missions.Single(m => m.Kind == kind);
+        var eye = At(site.Single(spot)!) + new Vector3(0f, Eye, 0f);
+        foreach (var way in site.Group(ways))
         {
             var points = way["points"].Select(At).ToList();
             var seen = 0f;
@@ -26,7 +29,7 @@ public class SniperSightTests
             {
                 var leg = points[i] - points[i - 1];
                 for (var s = 0f; s < leg.Length(); s += Step)
-                    if (Clear(eye, points[i - 1] + Vector3.Normalize(leg) * s + new Vector3(0f, Chest, 0f))) seen += Step;
+                    if (Clear(eye, points[i - 1] + Vector3.Normalize(leg) * s + new Vector3(0f, Aim, 0f))) seen += Step;
             }
             Assert.True(seen >= SeenStretch, $"only {seen} m of the route from {way["points"][0]} is in sight");
         }
