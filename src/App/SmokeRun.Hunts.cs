@@ -12,6 +12,7 @@ namespace App;
 public sealed partial class SmokeRun
 {
     private const float FarWalker = 150f;
+    private const float RocketRange = 110f;
 
     internal IEnumerator<int> SniperScope()
     {
@@ -20,6 +21,12 @@ public sealed partial class SmokeRun
         foreach (var wait in TakeLentWeapon("sniper")) yield return wait;
         foreach (var wait in ScopeOnFarWalker()) yield return wait;
         foreach (var wait in EndByRefusal("sniper")) yield return wait;
+
+        var rocket = StartFromPoint("mission.RPG.0", "Take RPG and get ready");
+        while (rocket.MoveNext()) yield return rocket.Current;
+        foreach (var wait in TakeLentWeapon("rocket")) yield return wait;
+        foreach (var wait in RocketAtBanditCar()) yield return wait;
+        foreach (var wait in EndByRefusal("rocket")) yield return wait;
     }
 
     /// <summary>The selector opens on the lent weapon's group: its digit takes it.</summary>
@@ -60,6 +67,45 @@ public sealed partial class SmokeRun
         Shoot("sniper-scope");
         yield return ShotFrames;
         _keys.Release(Key.MouseRight);
+    }
+
+    /// <summary>Leads a bandit car passing in range and fires until one is wrecked, and shoots the burst.</summary>
+    private IEnumerable<int> RocketAtBanditCar()
+    {
+        var missions = RepeatMissionManager.inst;
+        var hero = GameManager.instance?.player;
+        if (missions is not { missionOn: true } || hero == null) yield break;
+        var start = _runtime.Clock.SinceSceneLoad;
+        var fired = 0;
+        while (missions.hits == 0 && _runtime.Clock.SinceSceneLoad - start < 150f)
+        {
+            var car = missions.missionObjects.Find(o => o.IsAlive && o.GetComponent<CarRPGMove>() != null &&
+                Vector3.Distance(o.Transform.Position, hero.Position) < RocketRange);
+            if (car?.GetComponent<Engine.Physics.RigidBody>() is not { } body)
+            {
+                yield return 1;
+                continue;
+            }
+            // Half a second's lead on the car's way.
+            for (var i = 0; i < 20; i++)
+            {
+                LookAt(body.Position + body.Velocity * 0.5f + new Vector3(0f, 0.6f, 0f));
+                yield return 1;
+            }
+            _keys.Press(Key.MouseLeft);
+            yield return 3;
+            _keys.Release(Key.MouseLeft);
+            fired++;
+            for (var i = 0; i < 90 && missions.hits == 0; i++) yield return 1;
+        }
+        if (missions.hits == 0)
+        {
+            Log.Error($"Smoke run: {fired} rockets wrecked no bandit car.");
+            yield break;
+        }
+        Log.Info($"smoke: a bandit car wrecked after {fired} rockets");
+        Shoot("rocket-burst");
+        yield return ShotFrames;
     }
 
     private IEnumerable<int> EndByRefusal(string what)

@@ -73,16 +73,19 @@ public sealed partial class SmokeRun
         _keys.Press(Key.W);
         for (var i = 0; i < 600 && record.cartheft_boxGate is { ActiveSelf: true }; i++) yield return 1;
         _keys.Release(Key.W);
-        _keys.Press(Key.Space);
+        // Stopped in the doorway: rolling on into the garage would end the theft with its reward.
+        _keys.Press(Key.S);
         if (record.cartheft_boxGate is { ActiveSelf: true })
         {
-            _keys.Release(Key.Space);
+            _keys.Release(Key.S);
             Log.Error("Smoke run: the stolen car driven into the gate did not raise the door.");
             yield break;
         }
         foreach (var wait in GameSeconds(0.6f)) yield return wait;
         Shoot("theft-door");
         yield return ShotFrames;
-        _keys.Release(Key.Space);
+        for (var i = 0; i < 120 && body.Velocity.LengthSquared() > 0.25f; i++) yield return 1;
+        _keys.Release(Key.S);
+        if (missions.trig) Log.Error("Smoke run: the stolen car rolled on into the garage.");
     }
 }
