@@ -12,7 +12,9 @@ namespace App;
 public sealed partial class SmokeRun
 {
     private const float FarWalker = 150f;
-    private const float RocketRange = 110f;
+    private const float RocketRange = 90f;
+    private const float RocketEvery = 1.5f;
+    private static readonly float RocketSpeed = Ostrel.Content.Projectiles.ProjectileParts.LauncherRocket.velocity;
 
     internal IEnumerator<int> SniperScope()
     {
@@ -69,34 +71,47 @@ public sealed partial class SmokeRun
         _keys.Release(Key.MouseRight);
     }
 
-    /// <summary>Leads a bandit car passing in range and fires until one is wrecked, and shoots the burst.</summary>
+    /// <summary>Keeps the sight on the nearest bandit car in range, led by the rocket's flight, firing every so often until one is wrecked.</summary>
     private IEnumerable<int> RocketAtBanditCar()
     {
         var missions = RepeatMissionManager.inst;
         var hero = GameManager.instance?.player;
         if (missions is not { missionOn: true } || hero == null) yield break;
         var start = _runtime.Clock.SinceSceneLoad;
+        var lastShot = float.NegativeInfinity;
         var fired = 0;
-        while (missions.hits == 0 && _runtime.Clock.SinceSceneLoad - start < 150f)
+        while (missions.hits == 0 && _runtime.Clock.SinceSceneLoad - start < 240f)
         {
-            var car = missions.missionObjects.Find(o => o.IsAlive && o.GetComponent<CarRPGMove>() != null &&
-                Vector3.Distance(o.Transform.Position, hero.Position) < RocketRange);
-            if (car?.GetComponent<Engine.Physics.RigidBody>() is not { } body)
+            Engine.Physics.RigidBody? target = null;
+            var nearest = RocketRange;
+            foreach (var o in missions.missionObjects)
+            {
+                if (!o.IsAlive || o.GetComponent<CarRPGMove>() == null || o.GetComponent<Engine.Physics.RigidBody>() is not { } body) continue;
+                var d = Vector3.Distance(body.Position, hero.Position);
+                if (d < nearest) (nearest, target) = (d, body);
+            }
+            if (target == null)
             {
                 yield return 1;
                 continue;
             }
-            // Half a second's lead on the car's way.
-            for (var i = 0; i < 20; i++)
+            LookAt(target.Position + target.Velocity * (nearest / RocketSpeed) + new Vector3(0f, 0.6f, 0f));
+            var now = _runtime.Clock.SinceSceneLoad;
+            if (now - lastShot > RocketEvery)
             {
-                LookAt(body.Position + body.Velocity * 0.5f + new Vector3(0f, 0.6f, 0f));
-                yield return 1;
+                // Aimed for a few frames first.
+                for (var i = 0; i < 4; i++)
+                {
+                    LookAt(target.Position + target.Velocity * (nearest / RocketSpeed) + new Vector3(0f, 0.6f, 0f));
+                    yield return 1;
+                }
+                _keys.Press(Key.MouseLeft);
+                yield return 2;
+                _keys.Release(Key.MouseLeft);
+                lastShot = now;
+                fired++;
             }
-            _keys.Press(Key.MouseLeft);
-            yield return 3;
-            _keys.Release(Key.MouseLeft);
-            fired++;
-            for (var i = 0; i < 90 && missions.hits == 0; i++) yield return 1;
+            yield return 1;
         }
         if (missions.hits == 0)
         {
