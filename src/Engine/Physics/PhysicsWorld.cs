@@ -182,7 +182,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (c.World != null) return;
         c.World = this;
         c.SyncedVersion = c.Transform.Version;
-        if (c.IsTrigger) Triggers.Add(c);
+        if (c.IsTrigger) AddTrigger(c);
         if (c is MeshCollider mesh)
         {
             AddMesh(mesh);
@@ -206,7 +206,7 @@ public sealed partial class PhysicsWorld : IDisposable
             Detach(p);
             _byShape.Remove(p.Shape!.ShapeId);
         }
-        Triggers.Remove(c);
+        RemoveTrigger(c);
         c.World = null;
     }
 
@@ -234,8 +234,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void ColliderRoleChanged(Collider c)
     {
-        if (c.IsTrigger) { if (!Triggers.Contains(c)) Triggers.Add(c); }
-        else Triggers.Remove(c);
+        if (c.IsTrigger) AddTrigger(c);
+        else RemoveTrigger(c);
         if (c.Owner is { } owner)
         {
             owner.MarkMassDirty();
@@ -432,6 +432,25 @@ public sealed partial class PhysicsWorld : IDisposable
         last.StaticSlot = slot;
         _statics.RemoveAt(_statics.Count - 1);
         c.StaticSlot = -1;
+    }
+
+    private void AddTrigger(Collider c)
+    {
+        if (c.TriggerSlot >= 0) return;
+        c.TriggerSlot = Triggers.Count;
+        Triggers.Add(c);
+    }
+
+    /// <summary>Swaps the last trigger into the freed place: every prop switched in or out has one.</summary>
+    private void RemoveTrigger(Collider c)
+    {
+        var slot = c.TriggerSlot;
+        if (slot < 0) return;
+        var last = Triggers[^1];
+        Triggers[slot] = last;
+        last.TriggerSlot = slot;
+        Triggers.RemoveAt(Triggers.Count - 1);
+        c.TriggerSlot = -1;
     }
 
     public void Dispose()
