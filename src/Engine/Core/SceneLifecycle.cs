@@ -203,7 +203,8 @@ public sealed class SceneLifecycle
     {
         if (!obj.IsAlive) return;
         for (var i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyTree(obj.Transform.GetChild(i).GameObject);
-        foreach (var c in obj.Components) DestroyComponent(c);
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++) DestroyComponent(components[i]);
         obj.IsAlive = false;
         obj.Transform.DetachAll();
         _scene.Unregister(obj);
