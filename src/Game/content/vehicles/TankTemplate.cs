@@ -27,7 +27,7 @@ public static class TankTemplate
     {
         var body = VehicleLayout.Root(root, 30000f);
         body.AngularDrag = 4f;
-        VehicleLayout.BodyCollider(root, "HullCollider", new Vector3(0f, 1f, 0f), new Vector3(3.6f, 1.3f, 6.8f));
+        VehicleLayout.BodyCollider(root, "HullCollider", new Vector3(0f, 0.8f, 0f), new Vector3(3.6f, 1.6f, 6.8f));
         VehicleLayout.BodyCollider(root, "TurretCollider", new Vector3(0f, 2f, -0.2f), new Vector3(2.3f, 0.8f, 2.9f));
 
         var model = VehicleLayout.Node(root.Transform, "Model", Vector3.Zero);
