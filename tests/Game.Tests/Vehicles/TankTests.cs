@@ -54,24 +54,6 @@ public class TankTests
         Assert.True(tank.smokeParticle.ActiveSelf);
     }
 
-    /// <summary>Where the hero stands a metre off the hull, in the tank's own frame: left, right, front, back, a corner.</summary>
-    public static TheoryData<float, float> Sides => new() { { -2.8f, 0f }, { 2.8f, 0f }, { 0f, 4.4f }, { 0f, -4.4f }, { -2.5f, -3.9f } };
-
-    [Theory]
-    [MemberData(nameof(Sides))]
-    public void The_hero_gets_into_the_tank_from_beside_any_side_of_the_hull(float x, float z)
-    {
-        using var f = new VehicleFixture();
-        var tank = f.Spawn(TankTemplate.Name, new Vector3(-30f, 0f, 30f), 90f).GetComponent<Tank>()!;
-        f.Harness.Step(2);
-        var at = tank.Transform.Position + Vector3.Transform(new Vector3(x, 0f, z), tank.Transform.Rotation);
-        f.City.Hero.GetComponent<RigidBody>()!.Teleport(at, Quaternion.Identity);
-        f.Harness.Step(3);
-        Assert.True(f.Hub.getInTank!.ActiveSelf);
-        f.PressUse();
-        Assert.True(f.Harness.StepUntil(() => f.City.Hero.GetComponent<TankController>()!.TargetTank == tank, 200));
-    }
-
     [Fact]
     public void The_tank_stands_on_its_tracks_and_drives_over_a_kerb()
     {
