@@ -137,6 +137,24 @@ public class BikeControlTests
         Assert.True(Vector3.Dot(f.Bike.Transform.Forward, heading) > 0.95f);
     }
 
+    [Theory]
+    [InlineData(Ostrel.Content.Vehicles.StreetBikeTemplate.Name)]
+    [InlineData(Ostrel.Content.Vehicles.SportsBikeTemplate.Name)]
+    public void A_bike_ridden_into_a_parked_car_stops_against_it_upright_and_does_not_climb_it(string template)
+    {
+        using var f = new BikeFixture(template);
+        f.Ride(0f, accel: 0f);
+        f.Harness.StepSeconds(1f);
+        World.Instantiate(Ostrel.Content.Vehicles.SaloonTemplate.Name, f.Bike.Transform.Position + new Vector3(0f, 0.1f, 8f), Quaternion.Identity);
+        f.Harness.StepSeconds(1f);
+        for (var t = 0; t < 40; t++)
+        {
+            f.Ride(0.1f);
+            Assert.True(Vector3.Dot(f.Bike.Transform.Up, Vector3.UnitY) > 0.9f, $"{t * 0.1f} s: tipped to {f.Bike.Transform.EulerAngles}");
+            Assert.True(f.Bike.Transform.Position.Y < 0.3f, $"{t * 0.1f} s: up at {f.Bike.Transform.Position.Y}");
+        }
+    }
+
     /// <summary>Seconds of full throttle from the bike's speed now to <paramref name="speed"/>.</summary>
     private static float TimeTo(BikeFixture f, float speed)
     {
