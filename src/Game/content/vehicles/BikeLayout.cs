@@ -72,8 +72,8 @@ public static class BikeLayout
         s.bikePower = m.BikePower;
         s.shiftPower = m.ShiftPower;
         s.LimitForwardSpeed = m.LimitForwardSpeed;
-        // One back wheel takes the whole drive: power, the model's grip and a centre of mass a little behind the middle keep it
-        // rolling under full throttle, and the small steer angle keeps a full turn at speed inside the tyres' grip.
+        // One back wheel takes the whole drive: power, the model's grip and a centre of mass a little behind the middle
+        // keep it rolling under full throttle, and the small steer angle keeps a full turn at speed inside the tyres' grip.
         s.shiftCentre = new Vector3(0f, 0.25f, -0.1f);
         s.stiffness = m.Stiffness;
         s.maxSteerAngle = 15f;
