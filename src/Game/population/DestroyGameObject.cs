@@ -239,7 +239,10 @@ public sealed class DestroyGameObject : Component, IUpdate
         else GameObject.SetActive(false);
     }
 
-    /// <summary>Returns every seated person in seat order; false when a seat holds the hero, who stops the clearing there.</summary>
+    /// <summary>
+    /// Returns every seated person in seat order, but for the partner, who gets out; false when a seat holds the hero,
+    /// who stops the clearing there.
+    /// </summary>
     private bool ReturnOccupants()
     {
         if (car != null)
@@ -257,7 +260,8 @@ public sealed class DestroyGameObject : Component, IUpdate
         {
             var who = seat.GetChild(c).GameObject;
             if (who.CompareTag(HeroTag)) return false;
-            who.GetComponent<DestroyGameObject>()?.ReturnPerson();
+            if (who.GetComponent<AIManager>() is { IsPartner: true } partner) partner.FastOut();
+            else who.GetComponent<DestroyGameObject>()?.ReturnPerson();
         }
         return true;
     }

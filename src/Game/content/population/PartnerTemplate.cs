@@ -2,7 +2,10 @@ using Engine.Core;
 
 namespace Ostrel.Content.Population;
 
-/// <summary>The hired partner: the shared AI person as a friend of the hero, his body on the friends' layer, in his own clothes.</summary>
+/// <summary>
+/// The hired partner: the shared AI person as a friend of the hero, his body on the friends' layer, in his own clothes,
+/// never pooled.
+/// </summary>
 public static class PartnerTemplate
 {
     public const string Name = "AI Partner";
@@ -19,5 +22,7 @@ public static class PartnerTemplate
         person.Layer = GameLayers.Friends;
         person.GetComponent<StatesManager>()!.fraction = Fraction.Friend;
         person.GetComponentInChildren<HumanLook>()?.Apply(Outfit);
+        // His body leaves for good: the civilians' pool would hand out a friend of the hero as a pedestrian.
+        person.GetComponent<DestroyGameObject>()!.destroyObject = true;
     }
 }
