@@ -23,6 +23,9 @@ public sealed class PoolerForAI : Component
     /// <summary>Absent until the arena mission fills it.</summary>
     public List<GameObject>? poolArenaPeople;
 
+    /// <summary>What the pooler made: only these go back into a list.</summary>
+    private readonly HashSet<GameObject> own = new();
+
     protected override void OnCreated()
     {
         instance = this;
@@ -58,7 +61,11 @@ public sealed class PoolerForAI : Component
             var go = list[index];
             list.RemoveAt(index);
             // A mission may have destroyed what the despawner gave back.
-            if (!go.IsAlive) continue;
+            if (!go.IsAlive)
+            {
+                own.Remove(go);
+                continue;
+            }
             go.SetActive(true);
             go.Transform.SetParent(null);
             go.Transform.SetPositionAndRotation(position, rotation);
@@ -67,9 +74,18 @@ public sealed class PoolerForAI : Component
         }
     }
 
+    /// <summary>
+    /// Takes back what the pooler made. Anything else leaves for good (the hero's own car, the job and mission cars,
+    /// people made elsewhere): the pools would otherwise grow by each one left behind.
+    /// </summary>
     public void ReturnInPool(PoolObjs obj, GameObject go)
     {
         go.SetActive(false);
+        if (!own.Contains(go))
+        {
+            go.Destroy();
+            return;
+        }
         go.Transform.SetParent(Transform);
         if (Pool(obj) is { } list && !list.Contains(go)) list.Add(go);
     }
@@ -94,6 +110,7 @@ public sealed class PoolerForAI : Component
             go.Transform.SetParent(Transform);
             go.SetActive(false);
             poolArenaPeople.Add(go);
+            own.Add(go);
         }
     }
 
@@ -102,7 +119,11 @@ public sealed class PoolerForAI : Component
     {
         if (poolArenaPeople == null) return;
         foreach (var go in poolArenaPeople)
-            if (go.IsAlive && !go.ActiveSelf && go.Transform.Parent == Transform) go.Destroy();
+            if (go.IsAlive && !go.ActiveSelf && go.Transform.Parent == Transform)
+            {
+                go.Destroy();
+                own.Remove(go);
+            }
         poolArenaPeople.Clear();
     }
 
@@ -144,6 +165,7 @@ public sealed class PoolerForAI : Component
         else Torvik_CarControllerV3.InitWheels(go);
         go.Transform.SetParent(Transform);
         go.SetActive(false);
+        own.Add(go);
         return go;
     }
 }

@@ -2,10 +2,7 @@ using Engine.Core;
 
 namespace Ostrel.Content.Population;
 
-/// <summary>
-/// The hired partner: the shared AI person as a friend of the hero, his body on the friends' layer, in his own clothes,
-/// never pooled.
-/// </summary>
+/// <summary>The hired partner: the shared AI person as a friend of the hero, his body on the friends' layer, in his own clothes.</summary>
 public static class PartnerTemplate
 {
     public const string Name = "AI Partner";
@@ -22,7 +19,5 @@ public static class PartnerTemplate
         person.Layer = GameLayers.Friends;
         person.GetComponent<StatesManager>()!.fraction = Fraction.Friend;
         person.GetComponentInChildren<HumanLook>()?.Apply(Outfit);
-        // His body leaves for good: the civilians' pool would hand out a friend of the hero as a pedestrian.
-        person.GetComponent<DestroyGameObject>()!.destroyObject = true;
     }
 }
