@@ -93,15 +93,7 @@ public sealed class DestroyGameObject : Component, IUpdate
         }
         if (aiVehicle is { policeAI: true } && stars > 0)
         {
-            if (d2 > anotherDist && !seen)
-            {
-                if (destroyObject) DestroyNow();
-                else
-                {
-                    ReturnOccupants();
-                    ReturnVehicle();
-                }
-            }
+            if (d2 > anotherDist && !seen) ClearVehicle();
             else anotherDist += (dis - anotherDist) * MathF.Min(1f, Time.Delta * 0.5f);
             return;
         }
@@ -116,18 +108,13 @@ public sealed class DestroyGameObject : Component, IUpdate
         }
         else if (vehicle)
         {
-            if (destroyObject) DestroyNow();
             // Only a car an AI drives is set down again; an empty one would stand in a lane for ever.
-            else if (aiVehicle is { react: false, vehicleStatus: VehicleStatus.AI } && stars == 0)
+            if (!destroyObject && aiVehicle is { react: false, vehicleStatus: VehicleStatus.AI } && stars == 0)
             {
                 aiVehicle.mHealth = aiVehicle.health;
                 CreateAI.inst?.ChangeVehicleTransform(Transform);
             }
-            else
-            {
-                ReturnOccupants();
-                ReturnVehicle();
-            }
+            else ClearVehicle();
         }
     }
 
@@ -165,10 +152,7 @@ public sealed class DestroyGameObject : Component, IUpdate
             GameObject.SetActive(false);
             return;
         }
-        if (destroyObject) DestroyNow();
-        else if (ReturnOccupants()) ReturnVehicle();
-        else return;
-        GameManager.instance?.getInVehicle?.SetActive(false);
+        if (ClearVehicle()) GameManager.instance?.getInVehicle?.SetActive(false);
     }
 
     /// <summary>Takes a counted object out of its counter, never below zero.</summary>
@@ -237,6 +221,23 @@ public sealed class DestroyGameObject : Component, IUpdate
     {
         if (kind is { } k && PoolerForAI.instance is { } pool) pool.ReturnInPool(k, GameObject);
         else GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Destroys the vehicle or returns it after its occupants; false when it stays because it carries the hero (those
+    /// seated before him are returned all the same).
+    /// </summary>
+    private bool ClearVehicle()
+    {
+        if (destroyObject)
+        {
+            if (GameManager.instance?.player is { } hero && hero.IsChildOf(Transform)) return false;
+            DestroyNow();
+            return true;
+        }
+        if (!ReturnOccupants()) return false;
+        ReturnVehicle();
+        return true;
     }
 
     /// <summary>
