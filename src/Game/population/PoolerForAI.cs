@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 
 namespace Ostrel;
@@ -23,8 +24,8 @@ public sealed class PoolerForAI : Component
     /// <summary>Absent until the arena mission fills it.</summary>
     public List<GameObject>? poolArenaPeople;
 
-    /// <summary>What the pooler made: only these go back into a list.</summary>
-    private readonly HashSet<GameObject> own = new();
+    /// <summary>What the pooler made: only these go back into a list. Held weakly, so one destroyed elsewhere is let go.</summary>
+    private readonly ConditionalWeakTable<GameObject, PoolerForAI> own = new();
 
     protected override void OnCreated()
     {
@@ -61,11 +62,7 @@ public sealed class PoolerForAI : Component
             var go = list[index];
             list.RemoveAt(index);
             // A mission may have destroyed what the despawner gave back.
-            if (!go.IsAlive)
-            {
-                own.Remove(go);
-                continue;
-            }
+            if (!go.IsAlive) continue;
             go.SetActive(true);
             go.Transform.SetParent(null);
             go.Transform.SetPositionAndRotation(position, rotation);
@@ -81,7 +78,7 @@ public sealed class PoolerForAI : Component
     public void ReturnInPool(PoolObjs obj, GameObject go)
     {
         go.SetActive(false);
-        if (!own.Contains(go))
+        if (!own.TryGetValue(go, out _))
         {
             go.Destroy();
             return;
@@ -110,7 +107,7 @@ public sealed class PoolerForAI : Component
             go.Transform.SetParent(Transform);
             go.SetActive(false);
             poolArenaPeople.Add(go);
-            own.Add(go);
+            own.Add(go, this);
         }
     }
 
@@ -119,11 +116,7 @@ public sealed class PoolerForAI : Component
     {
         if (poolArenaPeople == null) return;
         foreach (var go in poolArenaPeople)
-            if (go.IsAlive && !go.ActiveSelf && go.Transform.Parent == Transform)
-            {
-                go.Destroy();
-                own.Remove(go);
-            }
+            if (go.IsAlive && !go.ActiveSelf && go.Transform.Parent == Transform) go.Destroy();
         poolArenaPeople.Clear();
     }
 
@@ -165,7 +158,7 @@ public sealed class PoolerForAI : Component
         else Torvik_CarControllerV3.InitWheels(go);
         go.Transform.SetParent(Transform);
         go.SetActive(false);
-        own.Add(go);
+        own.Add(go, this);
         return go;
     }
 }

@@ -65,6 +65,29 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_pooled_object_destroyed_elsewhere_is_not_kept_alive_by_the_pool()
+    {
+        using var h = new Harness();
+        var pool = Pooler(h, civilians: 1);
+        var gone = TakeAndDestroy(h, pool);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+        Assert.NotNull(pool.TakeFromPool(PoolObjs.humans, Vector3.Zero, Quaternion.Identity));
+    }
+
+    /// <summary>Out of line, so no local of the caller holds the person.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference TakeAndDestroy(Harness h, PoolerForAI pool)
+    {
+        var person = pool.TakeFromPool(PoolObjs.humans, Vector3.Zero, Quaternion.Identity)!;
+        person.Destroy();
+        h.Step();
+        return new WeakReference(person);
+    }
+
+    [Fact]
     public void An_empty_civilian_pool_grows_by_an_initialised_person_and_a_destroyed_object_is_never_handed_out()
     {
         using var h = new Harness();
