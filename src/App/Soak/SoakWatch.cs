@@ -22,7 +22,7 @@ public sealed class SoakWatch(Runtime runtime, long frames)
 
     /// <summary>
     /// Live objects; allowed 1000 objects plus 2 % over the second half: the pools grow to the largest crowd yet (a
-    /// person is some 25 objects, a car some 40), and a mission's props come and go.
+    /// person is some 220 objects, a car some 90), and a mission's props come and go.
     /// </summary>
     public GrowthTrend Objects { get; } = new("the object count", 1000, 0.02);
 
