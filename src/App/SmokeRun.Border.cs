@@ -35,7 +35,6 @@ public sealed partial class SmokeRun
         hub.TeleportPlayer(0);
         yield return 10;
         foreach (var w in HelicopterAtBorder(hub, map)) yield return w;
-        hub.TeleportPlayer(0);
         CreateAI.inst?.CreateObjects(true);
         foreach (var w in GameSeconds(1f)) yield return w;
     }
@@ -56,20 +55,26 @@ public sealed partial class SmokeRun
         body?.Teleport(new Vector3(at.X, at.Y, BorderZ + BorderRunUp), MathX.FromEuler(0f, 180f, 0f));
         hub.playerCamera!.LookAngle = 180f;
         foreach (var w in HeadForBorder(boat.Transform, "boat", Key.W)) yield return w;
+        // The boat stops on the border and the camera comes up behind it.
+        foreach (var w in GameSeconds(2f)) yield return w;
         Shoot("boat-border");
         yield return ShotFrames;
         foreach (var w in GetOut(hub)) yield return w;
     }
 
+    /// <summary>The hero is put in the sea a little short of the border, beside the boat, and swims at it.</summary>
     private IEnumerable<int> SwimAtBorder(GameManager hub)
     {
+        var at = hub.player!.Position;
+        hub.player.GameObject.GetComponent<RigidBody>()?.Teleport(new Vector3(at.X + 6f, Water.waterLevel, BorderZ + 8f), MathX.FromEuler(0f, 180f, 0f));
+        foreach (var w in GameSeconds(1.5f)) yield return w;
         hub.playerCamera!.LookAngle = 180f;
         foreach (var w in HeadForBorder(hub.player!, "swimming hero", Key.W)) yield return w;
         Shoot("swim-border");
         yield return ShotFrames;
     }
 
-    /// <summary>A helicopter set down on the beach is taken up, put near the border at its height, flown at it and set back.</summary>
+    /// <summary>A spare helicopter set down on the beach is taken up, put near the border at its height and flown at it.</summary>
     private IEnumerable<int> HelicopterAtBorder(GameManager hub, CityMap map)
     {
         var beach = map.Point("boat.exit");
@@ -96,19 +101,12 @@ public sealed partial class SmokeRun
         _keys.Release(Key.Space);
         Shoot("heli-border");
         yield return ShotFrames;
-        // Back on the beach with the engine off, the hero gets out.
-        var body = heli.GetComponent<RigidBody>();
-        body?.Teleport(beach!.Position + new Vector3(20f, 0.5f, 0f), MathX.FromEuler(0f, 180f, 0f));
-        if (body != null) body.Velocity = body.AngularVelocity = Vector3.Zero;
-        _keys.Press(Key.LeftControl);
-        for (var frame = 0; frame < 600 && heli.IsAlive && (!heli.IsOnGround || heli.EngineForce > HoverlessEngine); frame++) yield return 1;
-        _keys.Release(Key.LeftControl);
-        if (!heli.IsAlive)
-        {
-            Log.Error("smoke: the helicopter set back on the beach did not stand whole");
-            yield break;
-        }
-        foreach (var w in GetOut(hub)) yield return w;
+        // The hero is taken out at once and the spare helicopter goes: a landing set up over the sea is no part of this.
+        hub.player!.GameObject.GetComponent<DriveVehicle>()?.FastOut();
+        hub.TeleportPlayer(0);
+        made!.Destroy();
+        foreach (var w in GameSeconds(1f)) yield return w;
+        if (hub.TPS_UI is { ActiveSelf: false }) Log.Error("smoke: the hero taken out of the helicopter has no on-foot controls");
     }
 
     /// <summary>Holds <paramref name="key"/> for four seconds and checks the thing never got past the border.</summary>
