@@ -6,18 +6,13 @@ using Ostrel;
 namespace App;
 
 /// <summary>
-/// The smoke run's ends of the fights: the gunship shot down, seen falling and crashing, to the reward; the hero's
-/// tank in the duel wrecked, the repeat panel, refused.
+/// The smoke run's ends of the fights: the hero's tank in the duel wrecked, the repeat panel, refused; the gunship
+/// shot down, seen falling and crashing, to the reward.
 /// </summary>
 public sealed partial class SmokeRun
 {
-    internal IEnumerable<int> FightEnds()
-    {
-        foreach (var wait in GunshipDown()) yield return wait;
-        foreach (var wait in HeroTankWrecked()) yield return wait;
-    }
-
-    private IEnumerable<int> GunshipDown()
+    /// <summary>After the refused gunship battle, which leaves its point open.</summary>
+    internal IEnumerable<int> GunshipDown()
     {
         foreach (var wait in StartAtPoint("mission.BattleHelic.0", "gunship-again")) yield return wait;
         var missions = RepeatMissionManager.inst;
@@ -89,7 +84,8 @@ public sealed partial class SmokeRun
         hero.godMod = false;
     }
 
-    private IEnumerable<int> HeroTankWrecked()
+    /// <summary>Before the won duel, whose point then stays closed for its cool-down.</summary>
+    internal IEnumerable<int> LostDuel()
     {
         foreach (var wait in StartAtPoint("mission.Tanks.0", "duel-again")) yield return wait;
         var missions = RepeatMissionManager.inst;

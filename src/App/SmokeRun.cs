@@ -142,8 +142,9 @@ public sealed partial class SmokeRun
         ClearStars();
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         for (var thefts = TheftTrailerArena(); thefts.MoveNext();) yield return thefts.Current;
+        foreach (var wait in LostDuel()) yield return wait;
         foreach (var wait in Fights()) yield return wait;
-        foreach (var wait in FightEnds()) yield return wait;
+        foreach (var wait in GunshipDown()) yield return wait;
         // Before the partner is hired: he would take the race car's passenger seat.
         foreach (var wait in CarRace()) yield return wait;
         foreach (var wait in HirePartner()) yield return wait;
