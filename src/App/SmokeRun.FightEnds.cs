@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 using Ostrel;
+using Ostrel.Content.Missions;
 
 namespace App;
 
@@ -11,6 +12,9 @@ namespace App;
 /// </summary>
 public sealed partial class SmokeRun
 {
+    /// <summary>Rifle rounds short of the gunship's end by a dozen.</summary>
+    private const int FinalRounds = (int)(GunshipTemplate.HitPoints / SmokeRifleHit) - 12;
+
     /// <summary>After the refused gunship battle, which leaves its point open.</summary>
     internal IEnumerable<int> GunshipDown()
     {
@@ -39,6 +43,8 @@ public sealed partial class SmokeRun
         }
         for (var round = 0; round < 1000 && !heli.death; round++)
         {
+            // Before the last rounds the hero runs along the beach under it, so the crash falls within the view.
+            if (round == FinalRounds) Below(hero, heli);
             LookAt(heli.Transform.Position);
             hit.HitVehicle(SmokeRifleHit, hero, Fraction.Friend, false);
             yield return 1;
@@ -77,11 +83,20 @@ public sealed partial class SmokeRun
 
         var money = player.money;
         foreach (var wait in DeclineDoubleUntilReward(player)) yield return wait;
+        for (var i = 0; i < 300 && player.BlackAlpha > 0f && player.rewardText is { ActiveSelf: true }; i++) yield return 1;
         Shoot("gunship-reward");
         yield return ShotFrames;
         foreach (var wait in UntilCityBack(missions, player)) yield return wait;
         if (missions.missionOn || player.money <= money) Log.Error("Smoke run: the downed gunship did not pay and give the city back.");
         hero.godMod = false;
+    }
+
+    /// <summary>The hero is set down on his own line across the beach, level with the gunship.</summary>
+    private static void Below(StatesManager hero, Helicopter heli)
+    {
+        var at = hero.Transform.Position;
+        var spot = new Vector3(heli.Transform.Position.X, at.Y, at.Z);
+        hero.GameObject.GetComponent<Engine.Physics.RigidBody>()?.Teleport(spot, hero.Transform.Rotation);
     }
 
     /// <summary>Before the won duel, whose point then stays closed for its cool-down.</summary>
