@@ -8,7 +8,7 @@ namespace App;
 
 /// <summary>
 /// The smoke run's ends of the fights: the hero's tank in the duel wrecked, the repeat panel, refused; the gunship
-/// shot down, seen falling and crashing, to the reward.
+/// shot down, seen falling and crashing, and paid.
 /// </summary>
 public sealed partial class SmokeRun
 {
@@ -83,9 +83,6 @@ public sealed partial class SmokeRun
 
         var money = player.money;
         foreach (var wait in DeclineDoubleUntilReward(player)) yield return wait;
-        for (var i = 0; i < 300 && player.BlackAlpha > 0f && player.rewardText is { ActiveSelf: true }; i++) yield return 1;
-        Shoot("gunship-reward");
-        yield return ShotFrames;
         foreach (var wait in UntilCityBack(missions, player)) yield return wait;
         if (missions.missionOn || player.money <= money) Log.Error("Smoke run: the downed gunship did not pay and give the city back.");
         hero.godMod = false;
