@@ -15,8 +15,13 @@ public sealed class CityLoadBench : IBenchmark
 
     public void Run()
     {
+        // As the game does at start-up; the game's logo and menu give it seconds more than this.
+        Engine.Platform.JitWarmup.Start(typeof(Engine.Core.Component).Assembly, typeof(GameSetup).Assembly, typeof(Jitter2.World).Assembly);
         var (firstTotal, firstLongest, firstFrames) = Load();
         Console.WriteLine($"first load: {firstTotal:F0} ms over {firstFrames} frames, longest frame {firstLongest:F0} ms");
+        var waited = Stopwatch.StartNew();
+        Engine.Platform.JitWarmup.Completion.Wait();
+        Console.WriteLine($"start-up compilation finished {waited.Elapsed.TotalSeconds:F1} s after the first load");
         var totals = new List<double>();
         var longest = 0.0;
         for (var i = 0; i < 5; i++)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -37,13 +38,10 @@ public sealed class PropsBench : IBenchmark
         var (inside, outside) = TwoPlaces(map);
         hero.Position = inside;
         h.Step(5);
-        Measure.Print("frame switching an area on (after its switch-off pass)", Measure.Run(() =>
-        {
-            hero.Position = outside;
-            map.Update();
-            hero.Position = inside;
-            h.Step();
-        }, 20, 200));
+        SwitchFrames(h, hero, inside, outside, "");
+        map.Enabled = false;
+        SwitchFrames(h, hero, inside, outside, " (the same walk with switching off, for reference)");
+        map.Enabled = true;
         Measure.Print("switch-off and switch-on passes alone", Measure.Run(() =>
         {
             hero.Position = outside;
@@ -108,11 +106,51 @@ public sealed class PropsBench : IBenchmark
         return r.MedianMs;
     }
 
-    /// <summary>A point inside the first area with props, and one outside every area.</summary>
+    /// <summary>
+    /// The hero walking out of an area and back, one frame each, as the game sees it: the frame whose update switches
+    /// the area off, the one that switches it on, and the next (the first physics step with its colliders). The
+    /// physics tables grow to their working size over the first few hundred switches; the warm-up covers that.
+    /// </summary>
+    private static void SwitchFrames(Harness h, Transform hero, Vector3 inside, Vector3 outside, string note)
+    {
+        const int warmup = 700, runs = 300;
+        var off = new double[runs];
+        var on = new double[runs];
+        var next = new double[runs];
+        long bytes = 0;
+        for (var i = -warmup; i < runs; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            hero.Position = outside;
+            var t = Stopwatch.GetTimestamp();
+            h.Step();
+            var offMs = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            hero.Position = inside;
+            t = Stopwatch.GetTimestamp();
+            h.Step();
+            var onMs = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            t = Stopwatch.GetTimestamp();
+            h.Step();
+            var nextMs = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            if (i < 0) continue;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            (off[i], on[i], next[i]) = (offMs, onMs, nextMs);
+        }
+        Array.Sort(off);
+        Array.Sort(on);
+        Array.Sort(next);
+        Console.WriteLine($"frame switching an area off{note}: median {off[runs / 2]:F4} ms");
+        Console.WriteLine($"frame switching an area on{note}: median {on[runs / 2]:F4} ms, 90th percentile {on[runs * 9 / 10]:F4} ms");
+        Console.WriteLine($"frame after it{note}: median {next[runs / 2]:F4} ms");
+        Console.WriteLine($"bytes allocated per frame over those three{note}: {(double)bytes / (3 * runs):F1}");
+    }
+
+    /// <summary>A point inside the first area with props, and one a step past its edge.</summary>
     private static (Vector3 inside, Vector3 outside) TwoPlaces(CollidersOnMap map)
     {
         var a = map.areas.Find(x => x.objectsOnMap.Count > 0)!;
-        var inside = new Vector3((a.planeCoord.minX + a.planeCoord.maxX) * 0.5f, 1f, (a.planeCoord.minZ + a.planeCoord.maxZ) * 0.5f);
-        return (inside, new Vector3(5000f, 1f, 5000f));
+        var p = a.planeCoord;
+        var z = (p.minZ + p.maxZ) * 0.5f;
+        return (new Vector3((p.minX + p.maxX) * 0.5f, 1f, z), new Vector3(p.maxX + 0.5f, 1f, z));
     }
 }

@@ -56,6 +56,8 @@ public static class GameHost
                 new Ostrel.Content.Vehicles.FeelerDebugSource(), new Ostrel.Content.Missions.EnemyViewDebugSource(),
                 new Ostrel.Content.Missions.GunshipDebugSource()));
         GameSetup.Register(runtime, options.Ads, probe, options.Services);
+        // Compiles while the logo and the menu show, so the first city load does not.
+        Engine.Platform.JitWarmup.Start(typeof(Engine.Core.Component).Assembly, typeof(GameSetup).Assembly, typeof(Jitter2.World).Assembly);
 
         var script = smoke != null ? new SmokeRun(runtime, window, smoke) : null;
         var start = options.StartPoint != null ? new StartAt(runtime, options.StartPoint) : null;

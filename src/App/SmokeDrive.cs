@@ -127,15 +127,25 @@ public static class SmokeDrive
 
     internal static void SeatHero(Runtime runtime)
     {
-        var scene = runtime.ActiveScene;
         var hero = GameManager.instance?.player?.GameObject.GetComponent<DriveVehicle>();
         if (hero == null) return;
-        // A car left far behind has gone back to the traffic pool; a fresh one stands by the hero then.
-        var car = scene.Find(Ostrel.Content.OurCarTemplate.Name)
-            ?? World.Instantiate(Ostrel.Content.OurCarTemplate.Name, hero.Transform.Position + hero.Transform.Right * 4f, hero.Transform.Rotation);
+        var car = OwnCar(runtime);
         if (car == null) return;
         Log.Info("smoke: seating the hero in his car");
-        car.GetComponent<CarEnable>()?.Enable();
         hero.FastIn(DriveVehicle.Vehicle.Car, car);
+    }
+
+    /// <summary>
+    /// The hero's car, taken from its parking: a car left far behind has been cleared, and a fresh one stands by the
+    /// hero then.
+    /// </summary>
+    internal static GameObject? OwnCar(Runtime runtime)
+    {
+        var hero = GameManager.instance?.player;
+        if (hero == null) return null;
+        var car = runtime.ActiveScene.Find(Ostrel.Content.OurCarTemplate.Name)
+            ?? World.Instantiate(Ostrel.Content.OurCarTemplate.Name, hero.Position + hero.Right * 4f, hero.Rotation);
+        car?.GetComponent<CarEnable>()?.Enable();
+        return car;
     }
 }

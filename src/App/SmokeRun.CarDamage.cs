@@ -18,7 +18,7 @@ public sealed partial class SmokeRun
     {
         var inventory = PlayerManager.inst;
         var hub = GameManager.instance;
-        var car = _scene?.Find(OurCarTemplate.Name)?.GetComponent<AIVehicle>();
+        var car = SmokeDrive.OwnCar(_runtime)?.GetComponent<AIVehicle>();
         if (inventory == null || hub?.playerCamera == null || car == null)
         {
             Log.Error("smoke: no car to shoot at");

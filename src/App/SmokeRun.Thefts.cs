@@ -39,7 +39,7 @@ public sealed partial class SmokeRun
         }
     }
 
-    /// <summary>The guards round the car to steal, seen from the street; the arena's clock in its last ten seconds.</summary>
+    /// <summary>The guards round the car to steal and on to the garage; the trailer hitched and in a turn; the arena's clock in its last ten seconds.</summary>
     private IEnumerable<int> Closer(RepeatMissionManager missions, string shot)
     {
         if (shot == "theft-parked")
@@ -58,6 +58,11 @@ public sealed partial class SmokeRun
             yield return 40;
             Shoot("theft-guards");
             yield return ShotFrames;
+            foreach (var wait in TheftToGarage(missions)) yield return wait;
+        }
+        else if (shot == "trailer")
+        {
+            foreach (var wait in TrailerTurn(missions)) yield return wait;
         }
         else if (shot == "arena")
         {

@@ -130,6 +130,7 @@ public sealed partial class SmokeRun
         for (var ride = SmokeDrive.Ride(_runtime, _keys, Shoot); ride.MoveNext();) yield return ride.Current;
         foreach (var wait in RideBikes()) yield return wait;
         foreach (var wait in HeavyVehicles()) yield return wait;
+        foreach (var wait in BorderHolds()) yield return wait;
         foreach (var wait in KnockProps()) yield return wait;
         foreach (var wait in SkyShots()) yield return wait;
         for (var ads = InterstitialAfterDeath(); ads.MoveNext();) yield return ads.Current;
@@ -141,7 +142,10 @@ public sealed partial class SmokeRun
         ClearStars();
         for (var points = MissionPoints(); points.MoveNext();) yield return points.Current;
         for (var thefts = TheftTrailerArena(); thefts.MoveNext();) yield return thefts.Current;
+        for (var hunts = SniperScope(); hunts.MoveNext();) yield return hunts.Current;
+        foreach (var wait in LostDuel()) yield return wait;
         foreach (var wait in Fights()) yield return wait;
+        foreach (var wait in GunshipDown()) yield return wait;
         // Before the partner is hired: he would take the race car's passenger seat.
         foreach (var wait in CarRace()) yield return wait;
         foreach (var wait in HirePartner()) yield return wait;

@@ -68,6 +68,9 @@ public sealed class SoakPlay
     private string _activity = "the city's opening";
     private bool _tidying;
 
+    /// <summary>Counts the activities and tidyings begun: a new number for each.</summary>
+    public int Phase { get; private set; }
+
     /// <summary>The activity under way, or the tidying after it.</summary>
     public string Current => _tidying ? $"the tidying after {_activity}" : _activity;
 
@@ -90,9 +93,11 @@ public sealed class SoakPlay
         {
             var (name, run) = _activities[_random.Next(_activities.Length)];
             (_activity, _tidying) = (name, false);
+            Phase++;
             _counts[name] = _counts.GetValueOrDefault(name) + 1;
             foreach (var w in run()) yield return w;
             _tidying = true;
+            Phase++;
             foreach (var w in moves.Tidy()) yield return w;
         }
     }

@@ -28,6 +28,7 @@ public static class SoakRun
         var play = new SoakPlay(runtime, seed);
         var frames = (long)Math.Ceiling(minutes * 60f / Step);
         var watch = new SoakWatch(runtime, frames);
+        var stall = new StallWatch(StallWatch.DefaultLimit);
         var wall = Stopwatch.StartNew();
         string? fault = null;
         long frame = 0;
@@ -43,7 +44,9 @@ public static class SoakRun
                 for (; seen < harness.Errors.Count && fault == null; seen++)
                     if (!play.Missed(harness.Errors[seen])) fault = $"error logged: {harness.Errors[seen]}";
                 fault ??= watch.Fault;
-                if (frame % 15000 == 0) Console.WriteLine($"soak: {frame * Step / 60f:F0} min simulated, {wall.Elapsed.TotalMinutes:F1} min wall");
+                if (fault == null && stall.Stalled(play.Phase))
+                    fault = $"the play has stood {stall.Frames * Step / 60f:F1} simulated minutes in {play.Current}{(Time.Scale == 0f ? ", the game paused" : "")}";
+                if (frame % 15000 == 0) Console.WriteLine($"soak: {frame * Step / 60f:F0} min simulated, {wall.Elapsed.TotalMinutes:F1} min wall, during {play.Current}");
             }
             if (fault == null)
             {

@@ -15,14 +15,14 @@ public sealed class SoakWatch(Runtime runtime, long frames)
     public const int SamplesPerMinute = FramesPerMinute / SampleFrames;
 
     private int _frames;
-    private Dictionary<string, int>? _halfway;
+    private Dictionary<string, (int Objects, int Owners)>? _halfway;
 
     /// <summary>The first fault found; the run stops on it.</summary>
     public string? Fault { get; private set; }
 
     /// <summary>
     /// Live objects; allowed 1000 objects plus 2 % over the second half: the pools grow to the largest crowd yet (a
-    /// person is some 25 objects, a car some 40), and a mission's props come and go.
+    /// person is some 220 objects, a car some 90), and a mission's props come and go.
     /// </summary>
     public GrowthTrend Objects { get; } = new("the object count", 1000, 0.02);
 
@@ -55,27 +55,37 @@ public sealed class SoakWatch(Runtime runtime, long frames)
         Fault = Objects.Fault() is { } grew ? $"{grew}; grown most: {MostGrown(runtime.ActiveScene, 6)}" : Heap.Fault();
     }
 
-    private static Dictionary<string, int> Census(Scene scene)
+    /// <summary>
+    /// Objects counted by what owns them: a root object's tree under its name, a pooled object's under "pooled" and
+    /// its name; with the number of such owners.
+    /// </summary>
+    private static Dictionary<string, (int Objects, int Owners)> Census(Scene scene)
     {
-        var names = new Dictionary<string, int>();
+        var pool = PoolerForAI.instance?.Transform;
+        var names = new Dictionary<string, (int Objects, int Owners)>();
         foreach (var o in scene.Objects)
         {
-            if (!o.IsAlive || o.Transform.Parent is not { } parent) continue;
-            // A template's parts sit under its root, and pooled objects under their pool: counted by where they hang.
-            var key = parent.Parent == null ? $"{parent.GameObject.Name} › {o.Name}" : $"{o.Transform.Root.GameObject.Name} › … › {o.Name}";
-            names[key] = names.GetValueOrDefault(key) + 1;
+            if (!o.IsAlive) continue;
+            var owner = o.Transform;
+            while (owner.Parent is { } up && up != pool) owner = up;
+            var key = owner.Parent == null ? owner.GameObject.Name : $"pooled {owner.GameObject.Name}";
+            var (objects, owners) = names.GetValueOrDefault(key);
+            names[key] = (objects + 1, owners + (owner == o.Transform ? 1 : 0));
         }
         return names;
     }
 
-    /// <summary>The objects, named by where they hang, whose number grew most since halfway.</summary>
+    /// <summary>The owners of objects, as <see cref="Census"/> names them, whose objects grew most since halfway.</summary>
     public string MostGrown(Scene scene, int top)
     {
         var now = Census(scene);
-        var grown = new List<(string Name, int By)>();
-        foreach (var (name, count) in now)
-            if (count - (_halfway?.GetValueOrDefault(name) ?? 0) is > 0 and var by) grown.Add((name, by));
+        var grown = new List<(string Name, int By, int Owners)>();
+        foreach (var (name, (objects, owners)) in now)
+        {
+            var then = _halfway?.GetValueOrDefault(name) ?? default;
+            if (objects - then.Objects is > 0 and var by) grown.Add((name, by, owners - then.Owners));
+        }
         grown.Sort((a, b) => b.By.CompareTo(a.By));
-        return string.Join(", ", grown.Take(top).Select(g => $"'{g.Name}' +{g.By}"));
+        return string.Join(", ", grown.Take(top).Select(g => $"'{g.Name}' +{g.By} ({g.Owners:+0;-0;0} of them)"));
     }
 }

@@ -210,7 +210,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
             for (var i = 0; i < _seen.Count; i++)
             {
                 var r = _seen[i];
-                if (r.IsStatic ? chunks.IsMerged(r) : r.Bounds.SqrDistance(eye) > farDetail) continue;
+                if (r.IsStatic ? chunks.IsMerged(r) : !r.DrawnFar && r.Bounds.SqrDistance(eye) > farDetail) continue;
                 if (r is MeshRenderer { Mesh: { } mesh } mr && !r.IsTransparent) Group(mesh, mr);
                 else if (r is not MeshRenderer { Mesh: null })
                     _transparent.Add(new Transparent(Vector3.Distance(r.Bounds.Center, eye), r, null));

@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Jitter2.Dynamics.Constraints.Constraint> _scratchConstraints = new();
     private readonly Stack<JBody> _spareBodies = new();
     private readonly ContactTracker _contacts;
+    private readonly ContactWarmer _warmer;
 
     internal readonly JWorld Jitter;
     internal readonly List<Collider> Triggers = new();
@@ -40,6 +41,7 @@ public sealed partial class PhysicsWorld : IDisposable
         Jitter = new JWorld();
         Jitter.BroadPhaseFilter = new CollisionFilter(this);
         _contacts = new ContactTracker(this);
+        _warmer = new ContactWarmer(Jitter);
         StepTime = scene.Runtime.Clock.FixedDelta;
         Jitter.Gravity = Jitter2.LinearMath.JVector.Zero;
     }
@@ -99,6 +101,7 @@ public sealed partial class PhysicsWorld : IDisposable
         for (var i = 0; i < _wheels.Count; i++) _wheels[i].Finish(dt);
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].ApplyForces(dt);
 
+        _warmer.Warm();
         Jitter.Step(dt, System.MultiThreaded);
 
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
@@ -182,7 +185,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (c.World != null) return;
         c.World = this;
         c.SyncedVersion = c.Transform.Version;
-        if (c.IsTrigger) Triggers.Add(c);
+        if (c.IsTrigger) AddTrigger(c);
         if (c is MeshCollider mesh)
         {
             AddMesh(mesh);
@@ -206,7 +209,7 @@ public sealed partial class PhysicsWorld : IDisposable
             Detach(p);
             _byShape.Remove(p.Shape!.ShapeId);
         }
-        Triggers.Remove(c);
+        RemoveTrigger(c);
         c.World = null;
     }
 
@@ -234,8 +237,8 @@ public sealed partial class PhysicsWorld : IDisposable
 
     internal void ColliderRoleChanged(Collider c)
     {
-        if (c.IsTrigger) { if (!Triggers.Contains(c)) Triggers.Add(c); }
-        else Triggers.Remove(c);
+        if (c.IsTrigger) AddTrigger(c);
+        else RemoveTrigger(c);
         if (c.Owner is { } owner)
         {
             owner.MarkMassDirty();
@@ -364,7 +367,7 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>A parked Jitter body, or a new one: objects switched off and on again (the pools) reuse their bodies.</summary>
-    private JBody TakeBody() => _spareBodies.Count > 0 ? _spareBodies.Pop() : Jitter.CreateRigidBody();
+    private JBody TakeBody() => _spareBodies.Count > 0 ? _spareBodies.Pop() : _warmer.Fresh(Jitter.CreateRigidBody());
 
     /// <summary>Keeps a body whose shapes are all removed for reuse: without constraints, static and still, it touches nothing.</summary>
     private void Park(JBody body)
@@ -432,6 +435,25 @@ public sealed partial class PhysicsWorld : IDisposable
         last.StaticSlot = slot;
         _statics.RemoveAt(_statics.Count - 1);
         c.StaticSlot = -1;
+    }
+
+    private void AddTrigger(Collider c)
+    {
+        if (c.TriggerSlot >= 0) return;
+        c.TriggerSlot = Triggers.Count;
+        Triggers.Add(c);
+    }
+
+    /// <summary>Swaps the last trigger into the freed place: every prop switched in or out has one.</summary>
+    private void RemoveTrigger(Collider c)
+    {
+        var slot = c.TriggerSlot;
+        if (slot < 0) return;
+        var last = Triggers[^1];
+        Triggers[slot] = last;
+        last.TriggerSlot = slot;
+        Triggers.RemoveAt(Triggers.Count - 1);
+        c.TriggerSlot = -1;
     }
 
     public void Dispose()

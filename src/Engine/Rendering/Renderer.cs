@@ -27,6 +27,9 @@ public abstract class Renderer : Component
 
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>Drawn out to the render distance whatever the quality level's far-detail range.</summary>
+    public bool DrawnFar { get; set; }
+
     /// <summary>
     /// Never moves: the backend merges it with its neighbours of the same material into chunk meshes. Set it before
     /// the renderer is enabled; a static renderer that moves keeps being drawn where it was merged.

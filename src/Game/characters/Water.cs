@@ -29,6 +29,8 @@ public sealed class Water : Component, ITriggerHandler
     /// <summary>A vehicle stays in the water until the last of its colliders inside any sea volume has left.</summary>
     private static void MarkVehicle(GameObject root, bool inside)
     {
+        // A vehicle destroyed in the sea leaves it with nothing left to mark.
+        if (!root.IsAlive) return;
         var contacts = root.GetComponent<WaterContacts>() ?? root.Add<WaterContacts>();
         contacts.count = Math.Max(0, contacts.count + (inside ? 1 : -1));
         var wet = contacts.count > 0;

@@ -21,6 +21,9 @@ public sealed class CarLine : Component, IUpdate
     /// <summary>Ribbon width in metres.</summary>
     public float width = 1f;
 
+    /// <summary>How far off the road the route's ends may lie.</summary>
+    public const float RoadReach = 14f;
+
     private readonly NavPath path = new(64, 256);
     private Mesh? _mesh;
     private Vector3[] _positions = [];
@@ -34,9 +37,21 @@ public sealed class CarLine : Component, IUpdate
     {
         if (target == null || point == null) return;
         var mesh = NavMesh.For(Scene);
-        var found = mesh != null && mesh.CalculatePath(point.Transform.Position, target.Position, NavAreas.RoadMask, path);
+        var found = mesh != null && OnRoad(mesh, point.Transform.Position, out var from) && OnRoad(mesh, target.Position, out var to) &&
+            mesh.CalculatePath(from, to, NavAreas.RoadMask, path);
         point.setDest = !found;
         Build(path.Corners);
+    }
+
+    /// <summary>
+    /// The road nearest <paramref name="p"/> within <see cref="RoadReach"/>: the hero starts on a sidewalk and a
+    /// target may stand back from the street (the theft garage's floor is 11.5 m from the carriageway).
+    /// </summary>
+    private static bool OnRoad(NavigationMesh mesh, Vector3 p, out Vector3 road)
+    {
+        var hit = mesh.SamplePosition(p, RoadReach, NavAreas.RoadMask, out var at);
+        road = at.Position;
+        return hit;
     }
 
     /// <summary>Ends the route and empties the ribbon.</summary>

@@ -40,7 +40,8 @@ public sealed partial class AIManager
     public BikeComponents? bikeComponents;
     public Torvik_CarControllerV3? carController;
 
-    private bool IsPartner => OwnFraction == Fraction.Friend;
+    /// <summary>The hero's partner: owned by <see cref="PartnerManager"/>, never by a pool.</summary>
+    public bool IsPartner => OwnFraction == Fraction.Friend;
 
     /// <summary>Normalised time of the vehicle layer's current state.</summary>
     private float Nt => states!.anim is { } anim ? anim.CurrentState(HumanAnimator.VehicleLayer).NormalizedTime : float.MaxValue;

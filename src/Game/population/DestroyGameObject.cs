@@ -93,15 +93,7 @@ public sealed class DestroyGameObject : Component, IUpdate
         }
         if (aiVehicle is { policeAI: true } && stars > 0)
         {
-            if (d2 > anotherDist && !seen)
-            {
-                if (destroyObject) DestroyNow();
-                else
-                {
-                    ReturnOccupants();
-                    ReturnVehicle();
-                }
-            }
+            if (d2 > anotherDist && !seen) ClearVehicle();
             else anotherDist += (dis - anotherDist) * MathF.Min(1f, Time.Delta * 0.5f);
             return;
         }
@@ -116,18 +108,13 @@ public sealed class DestroyGameObject : Component, IUpdate
         }
         else if (vehicle)
         {
-            if (destroyObject) DestroyNow();
             // Only a car an AI drives is set down again; an empty one would stand in a lane for ever.
-            else if (aiVehicle is { react: false, vehicleStatus: VehicleStatus.AI } && stars == 0)
+            if (!destroyObject && aiVehicle is { react: false, vehicleStatus: VehicleStatus.AI } && stars == 0)
             {
                 aiVehicle.mHealth = aiVehicle.health;
                 CreateAI.inst?.ChangeVehicleTransform(Transform);
             }
-            else
-            {
-                ReturnOccupants();
-                ReturnVehicle();
-            }
+            else ClearVehicle();
         }
     }
 
@@ -165,10 +152,7 @@ public sealed class DestroyGameObject : Component, IUpdate
             GameObject.SetActive(false);
             return;
         }
-        if (destroyObject) DestroyNow();
-        else if (ReturnOccupants()) ReturnVehicle();
-        else return;
-        GameManager.instance?.getInVehicle?.SetActive(false);
+        if (ClearVehicle()) GameManager.instance?.getInVehicle?.SetActive(false);
     }
 
     /// <summary>Takes a counted object out of its counter, never below zero.</summary>
@@ -239,7 +223,27 @@ public sealed class DestroyGameObject : Component, IUpdate
         else GameObject.SetActive(false);
     }
 
-    /// <summary>Returns every seated person in seat order; false when a seat holds the hero, who stops the clearing there.</summary>
+    /// <summary>
+    /// Destroys the vehicle or returns it after its occupants; false when it stays because it carries the hero (those
+    /// seated before him are returned all the same).
+    /// </summary>
+    private bool ClearVehicle()
+    {
+        if (destroyObject)
+        {
+            if (GameManager.instance?.player is { } hero && hero.IsChildOf(Transform)) return false;
+            DestroyNow();
+            return true;
+        }
+        if (!ReturnOccupants()) return false;
+        ReturnVehicle();
+        return true;
+    }
+
+    /// <summary>
+    /// Returns every seated person in seat order, but for the partner, who gets out; false when a seat holds the hero,
+    /// who stops the clearing there.
+    /// </summary>
     private bool ReturnOccupants()
     {
         if (car != null)
@@ -257,7 +261,8 @@ public sealed class DestroyGameObject : Component, IUpdate
         {
             var who = seat.GetChild(c).GameObject;
             if (who.CompareTag(HeroTag)) return false;
-            who.GetComponent<DestroyGameObject>()?.ReturnPerson();
+            if (who.GetComponent<AIManager>() is { IsPartner: true } partner) partner.FastOut();
+            else who.GetComponent<DestroyGameObject>()?.ReturnPerson();
         }
         return true;
     }

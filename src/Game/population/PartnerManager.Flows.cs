@@ -82,11 +82,15 @@ public sealed partial class PartnerManager
         Minimap.inst?.AddObject(partner.Transform, MinimapIcon);
     }
 
-    /// <summary>One metre to the hero's right, on the walkable mesh when the agent can reach it.</summary>
+    /// <summary>
+    /// One metre to the hero's right, on the walkable mesh when the agent can reach it; out of a car first, which the
+    /// hero may have left without him.
+    /// </summary>
     private void PlaceBesideHero()
     {
         var hero = GameManager.instance?.player;
         if (hero == null || !PartnerExists) return;
+        Brain?.FastOut();
         var at = hero.Position + hero.Right;
         var agent = Brain?.navAgent;
         if (agent == null || !agent.IsActiveAndEnabled || !agent.Warp(at)) partner!.Transform.Position = at;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 
 namespace Ostrel;
@@ -22,6 +23,9 @@ public sealed class PoolerForAI : Component
 
     /// <summary>Absent until the arena mission fills it.</summary>
     public List<GameObject>? poolArenaPeople;
+
+    /// <summary>What the pooler made: only these go back into a list. Held weakly, so one destroyed elsewhere is let go.</summary>
+    private readonly ConditionalWeakTable<GameObject, PoolerForAI> own = new();
 
     protected override void OnCreated()
     {
@@ -67,9 +71,18 @@ public sealed class PoolerForAI : Component
         }
     }
 
+    /// <summary>
+    /// Takes back what the pooler made. Anything else leaves for good (the hero's own car, the job and mission cars,
+    /// people made elsewhere): the pools would otherwise grow by each one left behind.
+    /// </summary>
     public void ReturnInPool(PoolObjs obj, GameObject go)
     {
         go.SetActive(false);
+        if (!own.TryGetValue(go, out _))
+        {
+            go.Destroy();
+            return;
+        }
         go.Transform.SetParent(Transform);
         if (Pool(obj) is { } list && !list.Contains(go)) list.Add(go);
     }
@@ -94,6 +107,7 @@ public sealed class PoolerForAI : Component
             go.Transform.SetParent(Transform);
             go.SetActive(false);
             poolArenaPeople.Add(go);
+            own.Add(go, this);
         }
     }
 
@@ -144,6 +158,7 @@ public sealed class PoolerForAI : Component
         else Torvik_CarControllerV3.InitWheels(go);
         go.Transform.SetParent(Transform);
         go.SetActive(false);
+        own.Add(go, this);
         return go;
     }
 }

@@ -12,7 +12,9 @@ public sealed partial class DriveVehicle
 
     public void GetinBike()
     {
-        if (bikeComponents == null || handleTrigger == null || sitPoint == null)
+        // A vehicle cleared meanwhile (a mission start, a sale) ends the approach: sitting down in it would take the
+        // hero out of the world with it.
+        if (bikeComponents == null || handleTrigger == null || sitPoint == null || !bikeComponents.GameObject.ActiveInHierarchy)
         {
             AbortEntry(car: false);
             return;

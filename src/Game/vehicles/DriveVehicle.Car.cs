@@ -22,7 +22,9 @@ public sealed partial class DriveVehicle
 
     public void GetinCar()
     {
-        if (carComponents == null || handleTrigger == null || sitPoint == null)
+        // A vehicle cleared meanwhile (a mission start, a sale) ends the approach: sitting down in it would take the
+        // hero out of the world with it.
+        if (carComponents == null || handleTrigger == null || sitPoint == null || !carComponents.GameObject.ActiveInHierarchy)
         {
             AbortEntry(car: true);
             return;

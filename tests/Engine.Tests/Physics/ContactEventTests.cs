@@ -63,6 +63,44 @@ public class ContactEventTests
     }
 
     [Fact]
+    public void Triggers_switched_off_and_on_in_any_order_leave_the_others_reporting_once_per_step()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var ball = PhysicsFixture.Ball(Vector3.Zero, 0.25f, mass: 1f);
+        ball.Body().UseGravity = false;
+        var triggers = new BoxCollider[3];
+        var seen = new TriggerRecorder[3];
+        for (var i = 0; i < 3; i++)
+        {
+            triggers[i] = PhysicsFixture.Box(Vector3.Zero, new Vector3(2f), name: $"trigger {i}");
+            triggers[i].IsTrigger = true;
+            seen[i] = triggers[i].GameObject.Add<TriggerRecorder>();
+        }
+        h.Step(2);
+        Assert.All(seen, s => Assert.Equal(1, s.Count("enter")));
+
+        // The first leaves, then the one that took its place; the middle one turns solid and back.
+        triggers[0].Enabled = false;
+        triggers[2].Enabled = false;
+        triggers[1].IsTrigger = false;
+        triggers[1].IsTrigger = true;
+        triggers[1].IsTrigger = true;
+        h.Step();
+        foreach (var s in seen) s.Events.Clear();
+        h.Step(5);
+        Assert.Empty(seen[0].Events);
+        Assert.Empty(seen[2].Events);
+        Assert.Equal(5, seen[1].Count("stay"));
+
+        triggers[0].Enabled = true;
+        h.Step(3);
+        Assert.Equal(1, seen[0].Count("enter"));
+        Assert.Equal(2, seen[0].Count("stay"));
+        Assert.Equal(8, seen[1].Count("stay"));
+        Assert.Empty(seen[2].Events);
+    }
+
+    [Fact]
     public void Deactivating_the_moving_object_ends_the_pair_for_the_trigger()
     {
         using var h = PhysicsFixture.NewHarness();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Physics;
 using Engine.Testing;
 using Ostrel;
@@ -69,6 +70,10 @@ public sealed class CityPhysicsTests : IDisposable
     {
         var tree = _map.Layout!.Props.Find(p => p.Kind == PropKind.Tree);
         var s = tree.Size;
+        // Tree pieces are solid only in the hero's area.
+        World.FindObjectOfType<DriveVehicle>()!.Transform.Position = tree.Position + new Vector3(-s.X, 0f, -2f * s.Z);
+        var map = World.FindObjectOfType<CollidersOnMap>()!;
+        Assert.True(_harness.StepUntil(() => map.areas.Exists(a => a.areaEnable && a.planeCoord.Contains(tree.Position.X, tree.Position.Z))));
         var outside = tree.Position + new Vector3(-s.X, 0f, 0f);
         var canopy = outside + new Vector3(0f, s.Y * 0.65f, 0f);
         Assert.True(Physics.SphereCast(canopy, 0.1f, Vector3.UnitX, out var hit, s.X, CameraHandler.ObstacleMask, TriggerRule.Ignore));

@@ -69,7 +69,10 @@ public class SuccessFlowTests
         Assert.Equal(0, f.Hub.Police.stars);
         Assert.True(f.Hub.Police.canStars);
         Assert.True(Vector3.Distance(f.MissionEnd.Position, f.Hero.Transform.Position) < 0.01f);
-        Assert.Equal(2, f.Count(FlowFixture.Car));
+        // The unused car at the parking point gives way to the fresh one at the mission's car point.
+        Assert.Equal(1, f.Count(FlowFixture.Car));
+        Assert.Contains(f.Harness.Scene.Roots, o => o.IsAlive && o.Name == FlowFixture.Car
+            && Vector3.Distance(o.Transform.Position, f.MissionCar.Position) < 0.01f);
         Assert.Empty(f.Harness.Errors);
     }
 

@@ -85,12 +85,7 @@ public class RibbonTests
     public void A_failed_path_keeps_the_ribbon_and_sets_setDest_and_the_start_agent_snaps_back_to_the_car_until_one_is_found()
     {
         using var h = new Harness();
-        // An L of road, and a sidewalk off it that the ribbon may not use.
-        NavMesh.Register(h.Scene, NavMeshBuilder.FromRects([
-            new NavRect(new Vector3(0f, 0f, 50f), new Vector2(8f, 100f), NavAreas.Road),
-            new NavRect(new Vector3(54f, 0f, 96f), new Vector2(100f, 8f), NavAreas.Road),
-            new NavRect(new Vector3(-20f, 0f, 50f), new Vector2(8f, 100f), NavAreas.Walkable),
-        ]));
+        RoadWithSidewalk(h);
         var car = new GameObject(h.Scene, "car").Transform;
         car.Position = new Vector3(1f, 0f, 5f);
         var goal = new GameObject(h.Scene, "goal").Transform;
@@ -126,6 +121,42 @@ public class RibbonTests
         Assert.Null(line.target);
         Assert.Null(point.car);
     }
+
+    [Theory]
+    [InlineData("a sidewalk beside the road", -14f, 15.5f, 4f)]
+    [InlineData("a garage floor back from the road", -1f, 17.5f, 4f)]
+    public void Ends_off_the_road_within_reach_start_and_end_on_the_nearest_road(string what, float carX, float goalX, float endX)
+    {
+        using var h = new Harness();
+        RoadWithSidewalk(h);
+        var car = new GameObject(h.Scene, "car").Transform;
+        car.Position = new Vector3(carX, 0f, 5f);
+        var goal = new GameObject(h.Scene, "goal").Transform;
+        goal.Position = new Vector3(goalX, 0f, 50f);
+        var start = new GameObject(h.Scene, "start");
+        start.Add<NavAgent>(a => a.AreaMask = NavAreas.RoadMask);
+        var point = start.Add<CarNavMesh>(p => p.car = car);
+        var (line, mesh) = Ribbon(h);
+        line.point = point;
+        line.target = goal;
+
+        h.Step(2);
+        Assert.False(point.setDest, what);
+        Near(new Vector3(MathF.Max(carX, -4f), 0f, 5f), (mesh.Vertices[0] + mesh.Vertices[1]) * 0.5f, what);
+        Near(new Vector3(endX, 0f, 50f), (mesh.Vertices[^1] + mesh.Vertices[^2]) * 0.5f, what);
+
+        goal.Position = new Vector3(4f + CarLine.RoadReach + 1f, 0f, 50f);
+        h.Step();
+        Assert.True(point.setDest, $"{what}: a goal past the reach");
+    }
+
+    /// <summary>An L of road, and a sidewalk 12 m off it that the ribbon may not use.</summary>
+    private static void RoadWithSidewalk(Harness h) =>
+        NavMesh.Register(h.Scene, NavMeshBuilder.FromRects([
+            new NavRect(new Vector3(0f, 0f, 50f), new Vector2(8f, 100f), NavAreas.Road),
+            new NavRect(new Vector3(54f, 0f, 96f), new Vector2(100f, 8f), NavAreas.Road),
+            new NavRect(new Vector3(-20f, 0f, 50f), new Vector2(8f, 100f), NavAreas.Walkable),
+        ]));
 
     private static void Near(Vector3 expected, Vector3 actual, string what = "") =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{what} {actual} is not {expected}");

@@ -128,6 +128,33 @@ public sealed class DespawnerTests : IDisposable
         _hero.SetParent(null);
     }
 
+    [Theory]
+    [InlineData(PoolObjs.vehicles, false)]
+    [InlineData(PoolObjs.vehicles, true)]
+    [InlineData(PoolObjs.polVeh, false)]
+    public void A_vehicle_carrying_the_hero_stays_whatever_its_distance_check_says_and_goes_once_he_is_out(PoolObjs kind, bool destroyObject)
+    {
+        var chase = kind == PoolObjs.polVeh;
+        PoliceManager.inst!.stars = chase ? 1 : 0;
+        PoliceManager.inst.Enabled = false; // the level is held by hand
+        var car = _pool.TakeFromPool(kind, _hero.Position + new Vector3(0f, 0f, 30f), Quaternion.Identity)!;
+        car.GetComponent<RigidBody>()!.IsKinematic = true;
+        var despawner = car.GetComponent<DestroyGameObject>()!;
+        despawner.Enabled = true;
+        despawner.destroyObject = destroyObject;
+        // Unseen, and any distance beyond what it allows.
+        despawner.myBody = null;
+        despawner.dis = despawner.anotherDist = 0f;
+        _hero.SetParent(car.GetComponent<CarComponents>()!.sitPoint[0]);
+        _h.StepSeconds(1.5f);
+        Assert.True(car.IsAlive && car.ActiveSelf);
+        Assert.True(_hero.GameObject.ActiveInHierarchy);
+
+        _hero.SetParent(null);
+        _h.Step(2);
+        Assert.False(car.IsAlive && car.ActiveSelf);
+    }
+
     [Fact]
     public void A_recycled_car_is_cleared_at_the_full_distance_and_a_driverless_one_is_pooled_not_set_down_again()
     {

@@ -45,6 +45,49 @@ public class PoolTests
     }
 
     [Fact]
+    public void Only_what_the_pooler_made_goes_back_into_it_and_anything_else_returned_leaves_for_good()
+    {
+        using var h = new Harness();
+        var pool = Pooler(h, civilians: 1, cars: 1);
+        var own = pool.TakeFromPool(PoolObjs.vehicles, Vector3.Zero, Quaternion.Identity)!;
+        var grown = pool.TakeFromPool(PoolObjs.humans, Vector3.Zero, Quaternion.Identity)!;
+        var extra = pool.TakeFromPool(PoolObjs.humans, Vector3.Zero, Quaternion.Identity)!;
+        var foreignCar = h.Runtime.Templates.Instantiate(SaloonTemplate.Name, Vector3.Zero, Quaternion.Identity)!;
+        var foreignPerson = h.Runtime.Templates.Instantiate(AIPersonTemplate.Man, Vector3.Zero, Quaternion.Identity)!;
+        foreach (var (kind, go) in new[] { (PoolObjs.vehicles, foreignCar), (PoolObjs.vehicles, own), (PoolObjs.humans, foreignPerson), (PoolObjs.humans, grown), (PoolObjs.humans, extra) })
+            pool.ReturnInPool(kind, go);
+        h.Step();
+        Assert.False(foreignCar.IsAlive);
+        Assert.False(foreignPerson.IsAlive);
+        Assert.Equal([own], pool.poolVehicles);
+        Assert.Equal(2, pool.poolCitizens.Count);
+        Assert.Empty(h.Errors);
+    }
+
+    [Fact]
+    public void A_pooled_object_destroyed_elsewhere_is_not_kept_alive_by_the_pool()
+    {
+        using var h = new Harness();
+        var pool = Pooler(h, civilians: 1);
+        var gone = TakeAndDestroy(h, pool);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(gone.IsAlive);
+        Assert.NotNull(pool.TakeFromPool(PoolObjs.humans, Vector3.Zero, Quaternion.Identity));
+    }
+
+    /// <summary>Out of line, so no local of the caller holds the person.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference TakeAndDestroy(Harness h, PoolerForAI pool)
+    {
+        var person = pool.TakeFromPool(PoolObjs.humans, Vector3.Zero, Quaternion.Identity)!;
+        person.Destroy();
+        h.Step();
+        return new WeakReference(person);
+    }
+
+    [Fact]
     public void An_empty_civilian_pool_grows_by_an_initialised_person_and_a_destroyed_object_is_never_handed_out()
     {
         using var h = new Harness();

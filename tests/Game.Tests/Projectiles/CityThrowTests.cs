@@ -72,7 +72,9 @@ public sealed class CityThrowTests
         Assert.Equal(0, ObjectPooler.instance.poolDictionaty[poolTag].Count(g => g.ActiveSelf));
         var blast = blasts.First(b => b.ActiveSelf).Transform.Position;
         Assert.True(Vector3.Distance(blast, landing) < 1.5f, $"went off at {blast}, the arc meets the car at {landing}");
-        Assert.True(car.GetComponent<AIVehicle>()!.mHealth < carHealth);
+        // Hurt, or wrecked: the hero's own car then leaves for good instead of joining a pool.
+        var vehicle = car.GetComponent<AIVehicle>();
+        Assert.True(vehicle == null ? !car.IsAlive && h.Scene.Find(Ostrel.Content.Vehicles.CarWreck.Name) != null : vehicle.mHealth < carHealth);
         Assert.True(enemy.curHealth < 1000);
         Assert.Equal(1000, partner.curHealth);
         Assert.Equal(heroHealth, hero.curHealth);

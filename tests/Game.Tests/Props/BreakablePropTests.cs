@@ -168,4 +168,45 @@ public sealed class BreakablePropTests : IDisposable
         Assert.Equal(2, Bodies(prop).Count);
         Assert.Equal(0, Effects());
     }
+
+    /// <summary>A tree as the city builds it: trunk and canopy switched off, the canopy on a kinematic body kept off.</summary>
+    private Trees Tree(Vector3 at)
+    {
+        var root = new GameObject(_h.Scene, "Tree") { Layer = GameLayers.Props };
+        root.Transform.Position = at;
+        var trunk = new GameObject(_h.Scene, "Trunk", root.Transform) { Layer = GameLayers.Props };
+        trunk.Transform.LocalPosition = new Vector3(0f, 1.5f, 0f);
+        trunk.Add<BoxCollider>(c => { c.Size = new Vector3(0.4f, 3f, 0.4f); c.Enabled = false; });
+        var canopy = new GameObject(_h.Scene, "Canopy", root.Transform);
+        canopy.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
+        canopy.Add<BoxCollider>(c => { c.Size = new Vector3(2f, 2f, 2f); c.Enabled = false; });
+        var green = canopy.Add<RigidBody>(b => { b.IsKinematic = true; b.Enabled = false; });
+        root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = 0.5f; c.Height = 3f; c.Center = new Vector3(0f, 1.5f, 0f); });
+        root.Add<DestroyGameObject>(d => d.Enabled = false);
+        return root.Add<Trees>(t => t.rbGreen = green);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_knocked_tree_falls_on_its_solid_trunk_in_an_area_or_outside_every_area_and_leaves_the_switching(bool inArea)
+    {
+        var tree = Tree(Vector3.Zero);
+        _hero.Transform.Position = Vector3.Zero;
+        var area = Area(inArea ? Vector3.Zero : new Vector3(200f, 0f, 0f), new Vector3(40f, 1f, 40f));
+        var map = Areas((area, inArea ? [tree.GameObject] : []));
+        _h.Step();
+
+        Drive(Car(new Vector3(-8f, 0.6f, 0f)), 1.2f);
+        Assert.True(tree.Fallen);
+        var trunk = tree.Transform.GetChild(0).GameObject.GetComponent<BoxCollider>()!;
+        Assert.True(trunk.Enabled);
+        Assert.Empty(map.areas[0].colliders);
+
+        _hero.Transform.Position = new Vector3(100f, 0f, 0f);
+        _h.Step(2);
+        _h.StepSeconds(2f);
+        Assert.True(trunk.Enabled);
+        Assert.InRange(tree.Transform.Position.Y, -0.1f, 1f);
+    }
 }

@@ -143,8 +143,12 @@ public class AIDrivingTests
     public void A_police_car_destroyed_by_the_hero_lowers_the_count_once_kills_its_crew_and_goes_to_its_pool()
     {
         using var f = new TrafficFixture();
-        var pooler = new GameObject(f.Scene, "Pools").Add<PoolerForAI>();
-        var police = f.Car(new Vector3(0f, 0f, 30f), template: PoliceCarTemplate.Name);
+        var pooler = new GameObject(f.Scene, "Pools").Add<PoolerForAI>(p =>
+        {
+            p.polVeh = [PoliceCarTemplate.Name];
+            p.amountPolVeh = 1;
+        });
+        var police = pooler.TakeFromPool(PoolObjs.polVeh, new Vector3(0f, 0f, 30f), Quaternion.Identity)!.GetComponent<AIVehicle>()!;
         police.Init();
         police.GetComponent<DestroyGameObject>()!.counted = true;
         f.AI.Police.curPoliceCars = 2;

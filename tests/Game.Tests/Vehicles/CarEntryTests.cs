@@ -118,6 +118,28 @@ public class CarEntryTests
         Assert.Empty(f.Events);
     }
 
+    [Theory]
+    [InlineData(PlayerCarStatus.Idle)]
+    [InlineData(PlayerCarStatus.OpenDoor)]
+    public void A_car_cleared_while_the_hero_walks_up_or_opens_its_door_ends_the_entry_and_leaves_him_in_the_world(PlayerCarStatus clearedAt)
+    {
+        using var f = new VehicleFixture();
+        f.StandBy(f.Comp().doors[0].exit!);
+        f.PressUse();
+        Assert.True(f.Drive.GettingOnCar);
+        // A step back, so the walk to the handle lasts.
+        if (clearedAt == PlayerCarStatus.Idle) f.Hero.Position -= f.Hero.Forward * 1.5f;
+        Assert.True(f.Harness.StepUntil(() => f.Drive.CarStep == clearedAt, 300));
+        // As the despawner's forced clearing returns it to a pool.
+        f.Car.SetActive(false);
+        f.Harness.StepSeconds(1.5f);
+        Assert.False(f.Drive.GettingOnCar);
+        Assert.False(GameManager.driving);
+        Assert.Null(f.Hero.Parent);
+        Assert.True(f.Hero.GameObject.ActiveInHierarchy);
+        Assert.Equal(CharState.normal, f.City.Hero.curState);
+    }
+
     [Fact]
     public void An_occupant_is_told_to_get_out_the_entry_waits_for_the_empty_seat_and_after_a_fast_exit_he_is_pulled_out_again()
     {

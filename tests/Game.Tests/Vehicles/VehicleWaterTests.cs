@@ -75,4 +75,20 @@ public class VehicleWaterTests
         Place(h, root, new Vector3(0f, 5f, 0f));
         Assert.False(tank.inWater);
     }
+
+    [Fact]
+    public void A_vehicle_destroyed_in_the_sea_leaves_it_without_an_error()
+    {
+        using var h = new Harness(frameTime: 0.02f);
+        Sea(h.Scene, Vector3.Zero, new Vector3(20f, 20f, 20f));
+        var root = new GameObject(h.Scene, "Wreck") { Tag = Tags.Vehicle, Layer = GameLayers.Vehicles };
+        root.Transform.Position = new Vector3(0f, -2f, 0f);
+        root.Add<RigidBody>(b => b.IsKinematic = true);
+        VehicleLayout.BodyCollider(root, "Hull", new Vector3(0f, 0.5f, 0f), new Vector3(3f, 1f, 6f));
+        h.Step(2);
+
+        root.Destroy();
+        h.Step(2);
+        Assert.Empty(h.Errors);
+    }
 }

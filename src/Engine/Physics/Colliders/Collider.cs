@@ -24,6 +24,8 @@ public abstract class Collider : Component
     internal int SyncedVersion = -1;
     /// <summary>Place in the world's list of static colliders, -1 when not in it.</summary>
     internal int StaticSlot = -1;
+    /// <summary>Place in the world's list of triggers, -1 when not in it.</summary>
+    internal int TriggerSlot = -1;
 
     /// <summary>Shape centre in the object's local space.</summary>
     public Vector3 Center

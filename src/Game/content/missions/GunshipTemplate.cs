@@ -100,6 +100,8 @@ public static class GunshipTemplate
             h.expls = expls;
             h.finalExplosion = final;
         });
+        // It fights from its combat points, well beyond the far-detail range of the lower quality levels.
+        foreach (var r in root.GetComponentsInChildren<Renderer>(includeInactive: true)) r.DrawnFar = true;
     }
 
     private static RotorController Rotor(Transform parent, string name, Vector3 at, Vector3 axis, Vector3 blade, float speed)

@@ -26,6 +26,10 @@ public sealed class Trees : Component, ITriggerHandler
         if (fallen || !DestrObj.IsVehicle(other)) return;
         fallen = true;
         AudioManager.inst?.InstSource(AudioManager.inst.leafs, Transform.Position);
+        World.FindObjectOfType<CollidersOnMap>()?.Forget(GameObject);
+        // A tree outside every area still has its trunk and canopy switched off.
+        for (var i = 0; i < Transform.ChildCount; i++)
+            foreach (var c in Transform.GetChild(i).GameObject.GetComponentsInChildren<Collider>(includeInactive: true)) c.Enabled = true;
         if (rbGreen != null)
         {
             rbGreen.IsKinematic = false;

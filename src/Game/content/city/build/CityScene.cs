@@ -17,6 +17,7 @@ public static class CityScene
         var plan = CityPlan.Load();
         if (plan == null) yield break;
         foreach (var fault in CityPlanValidator.Validate(plan)) Log.Error($"City plan: {fault}");
+        yield return 0.05f;
         var map = scene.Service<CityMap>();
         var layout = CityGenerator.Generate(plan);
         map.Layout = layout;
@@ -28,32 +29,37 @@ public static class CityScene
 
         var root = new GameObject(scene, "City", null);
         CityGeometry.Ground(scene, root.Transform, layout);
-        yield return 0.4f;
+        yield return 0.3f;
         CityGeometry.Buildings(scene, root.Transform, layout);
         CitySky.Build(scene, CityWindows.Build(scene, root.Transform, layout));
+        yield return 0.4f;
         CityRoofs.Build(scene, root.Transform, layout);
         CityAloft.Build(scene);
         CityColliders.Build(scene, root.Transform, layout);
         yield return 0.6f;
         CityProps.Build(scene, root.Transform, layout, map);
-        yield return 0.8f;
+        yield return 0.7f;
         CityObjects.Points(scene, layout, map);
         CityObjects.Traffic(scene, map);
         CityObjects.Volumes(scene, layout, map);
         SeaWater.Build(map.SeaVolumes);
         var places = HubPlaces.From(map);
         var hub = CityHub.Build(scene, places, root, RenderSettings.Of(scene).Sun);
+        yield return 0.75f;
         Vehicles.ParkedCars.Place(places.OurCar);
         Vehicles.ParkedBikes.Place(places.OurCar);
         Vehicles.SkidmarksObject.Build(scene);
         Vehicles.HeavyVehicles.Place(places.Helipad, places.Boat);
         AudioManagerBuilder.Build(scene);
+        yield return 0.8f;
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
+        yield return 0.85f;
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         UI.CityShopPanel.Build(scene, hub.Player, hub.Hub.BorderMap, minimap.BigMapCamera.GameObject);
         UI.ShopPreview.HideFrom(hub.Camera, hub.Rig);
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
         Missions.MissionContent.Build(scene, plan, map, hub.Hub);
+        yield return 0.9f;
         UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
         if (hub.Player.groupUI?.Transform.Parent?.GameObject.GetComponent<Engine.UI.RectTransform>() is { } hudCanvas)
             UI.DailyGiftsPanel.Build(hudCanvas);

@@ -68,7 +68,8 @@ internal static class PropPieces
         var go = new GameObject(root.Scene, name ?? $"{prop.Kind}Piece{index}", root.Transform) { Layer = layer };
         go.Transform.LocalPosition = piece.Centre;
         go.Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; });
-        go.Add<BoxCollider>(c => c.Size = piece.Size);
+        // Off until the hero's area or a knock switches it on: thousands of pieces need not join the physics world at load.
+        go.Add<BoxCollider>(c => { c.Size = piece.Size; c.Enabled = false; });
         go.Add<DestroyGameObject>(d =>
         {
             d.Enabled = false;
