@@ -114,6 +114,7 @@ internal static class DriveRun
             step();
             var end = Stopwatch.GetTimestamp();
             samples.Add(Ms(start, end), window.SceneDrawCalls, GC.GetAllocatedBytesForCurrentThread() - before);
+            samples.AddDrawnBytes(marks.SceneEndBytes - marks.SceneStartBytes, marks.InterfaceEndBytes - marks.SceneStartBytes);
             samples.AddPart("simulation", Ms(start, marks.PresentStart));
             samples.AddPart("3-D", Ms(marks.SceneStart, marks.SceneEnd));
             samples.AddPart("interface", Ms(marks.SceneEnd, marks.InterfaceEnd));

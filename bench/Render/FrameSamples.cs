@@ -6,7 +6,7 @@ internal sealed class FrameSamples(string name)
     private readonly List<double> _frames = new();
     private readonly List<int> _draws = new();
     private readonly Dictionary<string, List<double>> _parts = new();
-    private long _bytes;
+    private long _bytes, _drawnBytes, _sceneBytes;
 
     public string Name { get; } = name;
     public int Count => _frames.Count;
@@ -14,6 +14,14 @@ internal sealed class FrameSamples(string name)
     public double P90 => Percentile(_frames, 0.9);
     public int MedianDraws => _draws.Count == 0 ? 0 : (int)Percentile(_draws.ConvertAll(d => (double)d), 0.5);
     public double BytesPerFrame => _frames.Count == 0 ? 0 : (double)_bytes / _frames.Count;
+    public double DrawnBytesPerFrame => _frames.Count == 0 ? 0 : (double)_drawnBytes / _frames.Count;
+
+    /// <summary>Bytes of the last added frame allocated while drawing: the 3-D pass, and it with the interface pass.</summary>
+    public void AddDrawnBytes(long scene, long drawn)
+    {
+        _sceneBytes += scene;
+        _drawnBytes += drawn;
+    }
 
     public void Add(double ms, int draws, long bytes)
     {
@@ -33,7 +41,7 @@ internal sealed class FrameSamples(string name)
     {
         var parts = string.Join(", ", _parts.Select(p => $"{p.Key} {Percentile(p.Value, 0.5):F2}"));
         return $"{Name,-22} median {Median,6:F2} ms ({1000.0 / Median,3:F0} fps), p90 {P90,6:F2} ms, draw calls {MedianDraws,4}, " +
-               $"{BytesPerFrame,5:F0} B/frame{(parts.Length > 0 ? $"  [{parts}]" : "")}";
+               $"{BytesPerFrame,5:F0} B/frame ({DrawnBytesPerFrame:F0} drawing, {(_frames.Count == 0 ? 0 : (double)_sceneBytes / _frames.Count):F0} of them 3-D){(parts.Length > 0 ? $"  [{parts}]" : "")}";
     }
 
     private static double Percentile(List<double> values, double q)

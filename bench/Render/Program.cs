@@ -47,7 +47,8 @@ namespace Bench.Render
             else CityScene.Build(scene);
 
             var samples = new FrameSamples(mode == "demo" ? "demo" : "reference city");
-            for (var i = 0; i < frames + 60 && !window.CloseRequested; i++)
+            // Not stopped by a close request: a window opened after another one may report the request left from it.
+            for (var i = 0; i < frames + 60; i++)
             {
                 if (shot != null && i == frames + 59) window.RequestScreenshot(shot);
                 var before = GC.GetAllocatedBytesForCurrentThread();

@@ -11,7 +11,8 @@ namespace Engine.Raylib.Rendering;
 /// The one lit shader: sun, ambient, up to four point lights, emission, vertex colours, texture and fog, with a
 /// plain and an instanced vertex stage sharing the fragment stage. GLSL 330 so Mesa's software renderer runs it.
 /// The software renderer runs both sides of every branch, so the fog mode, point lights and unlit materials are
-/// compiled into variants (built on first use) rather than tested per pixel. Uniforms reach a variant when it is
+/// compiled into variants (built on first use) rather than tested per pixel; so is the texture, left out for
+/// materials without one (most of the city, coloured by vertex). Uniforms reach a variant when it is
 /// next used: the scene's once per camera, a material's when the variant draws a different one. Fragments inside the
 /// interior box take its ambient in place of the scene's ambient and the sun; with no interior the box is empty.
 /// </summary>
@@ -42,7 +43,11 @@ internal sealed class LitShader : IDisposable
         uniform vec3 interiorAmbient;
         out vec4 finalColor;
         void main() {
+        #if TEXTURED
             vec4 base = texture(texture0, fragUV * texTransform.xy + texTransform.zw) * baseColor * fragColor;
+        #else
+            vec4 base = baseColor * fragColor;
+        #endif
         #if UNLIT
             finalColor = base;
         #else
@@ -137,8 +142,8 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    /// <summary>Variant keys: bit 0 instanced, bit 1 unlit, bit 2 point lights, bits 3-4 the fog mode.</summary>
-    private readonly Program?[] _variants = new Program?[32];
+    /// <summary>Variant keys: bit 0 instanced, bit 1 unlit, bit 2 point lights, bits 3-4 the fog mode, bit 5 textured.</summary>
+    private readonly Program?[] _variants = new Program?[64];
     private readonly SceneValues _scene = new();
     private int _sceneStamp;
     private int _fogMode;
@@ -156,10 +161,13 @@ internal sealed class LitShader : IDisposable
         _scene.Set(settings, sun, eye, points, interior);
     }
 
-    /// <summary>The variant that draws <paramref name="material"/> in the current scene, its uniforms up to date.</summary>
-    public Program Use(Material material, bool instanced)
+    /// <summary>
+    /// The variant that draws <paramref name="material"/> in the current scene, its uniforms up to date;
+    /// <paramref name="textured"/> when a texture is bound to it (its own, or one the caller binds).
+    /// </summary>
+    public Program Use(Material material, bool instanced, bool textured)
     {
-        var key = (instanced ? 1 : 0) | (material.Unlit ? 2 : 0);
+        var key = (instanced ? 1 : 0) | (material.Unlit ? 2 : 0) | (textured ? 32 : 0);
         if (!material.Unlit) key |= (_scene.PointCount > 0 ? 4 : 0) | (_fogMode << 3);
         var program = _variants[key] ??= Compile(key);
         program.Sync(_scene, _sceneStamp, material);
@@ -169,7 +177,7 @@ internal sealed class LitShader : IDisposable
     private static Program Compile(int key)
     {
         var instanced = (key & 1) != 0;
-        var defines = $"#version 330\n#define UNLIT {(key >> 1) & 1}\n#define POINTS {(key >> 2) & 1}\n#define FOG {key >> 3}\n";
+        var defines = $"#version 330\n#define UNLIT {(key >> 1) & 1}\n#define POINTS {(key >> 2) & 1}\n#define FOG {(key >> 3) & 3}\n#define TEXTURED {key >> 5}\n";
         var shader = LoadShaderFromMemory("#version 330\n" + (instanced ? InstancedVertex : PlainVertex), defines + Fragment);
         return new Program(shader, instanced);
     }

@@ -258,9 +258,9 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     }
 
     /// <summary>Readies the shader variant and texture for drawing a material; returns the variant.</summary>
-    private LitShader.Program UseMaterial(Engine.Rendering.Material m, bool instanced)
+    private LitShader.Program UseMaterial(Engine.Rendering.Material m, bool instanced, bool textured)
     {
-        var program = _shader.Use(m, instanced);
+        var program = _shader.Use(m, instanced, textured);
         _drawMaterial.Shader = program.Shader;
         _drawMaterial.Maps[0].Texture = _gpu.Texture(m.Texture);
         return program;
@@ -268,7 +268,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 
     private void DrawGpu(GpuMesh gpu, Engine.Rendering.Material m, in Matrix4x4 world)
     {
-        UseMaterial(m, instanced: false);
+        UseMaterial(m, instanced: false, textured: m.Texture != null);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         var model = ViewMatrices.Model(world);
         foreach (var part in gpu.Parts)
@@ -281,7 +281,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 
     private void DrawInstanced(GpuMesh gpu, Engine.Rendering.Material m, List<Matrix4x4> worlds)
     {
-        UseMaterial(m, instanced: true);
+        UseMaterial(m, instanced: true, textured: m.Texture != null);
         if (_instanceBuffer.Length < worlds.Count) _instanceBuffer = new Matrix4x4[Math.Max(worlds.Count, _instanceBuffer.Length * 2)];
         for (var i = 0; i < worlds.Count; i++) _instanceBuffer[i] = ViewMatrices.Model(worlds[i]);
         fixed (Matrix4x4* p = _instanceBuffer)
@@ -382,7 +382,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private void BeginImmediate(Engine.Rendering.Material m, Texture2D texture)
     {
         Rlgl.DrawRenderBatchActive();
-        var program = UseMaterial(m, instanced: false);
+        var program = UseMaterial(m, instanced: false, textured: true);
         SetShaderValueMatrix(program.Shader, program.Shader.Locs[(int)ShaderLocationIndex.MatrixModel], Matrix4x4.Identity);
         SetShaderValueMatrix(program.Shader, program.Shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();

@@ -7,12 +7,14 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// A scene's static mesh renderers merged by map chunk, layer and material into a few GPU meshes (a scene service,
-/// dropped with the scene). Chunks are rebuilt when their members change. A renderer wider than a chunk (a ground
-/// slab, a sea floor) gets a chunk of its own, so that it does not stretch the bounds of the chunk it sits in.
+/// dropped with the scene). Chunks are rebuilt when their members change. Chunks are small, so a view leaves out
+/// what is behind it or beyond its cull distance. A renderer much wider than a chunk (a ground slab, a sea floor)
+/// gets a chunk of its own, so that it does not stretch the bounds of the chunk it sits in.
 /// </summary>
 internal sealed class StaticChunks : IDisposable
 {
-    public const float ChunkSize = 128f;
+    public const float ChunkSize = 64f;
+    private const float OversizedSize = 2f * ChunkSize;
 
     private readonly Dictionary<(int X, int Z, int Layer, Material Material), Chunk> _chunks = new();
     private readonly Dictionary<Renderer, Chunk> _oversized = new();
@@ -71,7 +73,7 @@ internal sealed class StaticChunks : IDisposable
     {
         var b = r.Bounds;
         var layer = r.GameObject.Layer;
-        if (b.Size.X > ChunkSize || b.Size.Z > ChunkSize)
+        if (b.Size.X > OversizedSize || b.Size.Z > OversizedSize)
         {
             if (_oversized.TryGetValue(r, out var own) && own.Layer == layer && own.Material == r.Material) return own;
             if (own != null) Drop(own);

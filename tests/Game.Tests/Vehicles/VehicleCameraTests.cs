@@ -62,6 +62,21 @@ public sealed class CameraFixture : IDisposable
 public class VehicleCameraTests
 {
     [Fact]
+    public void The_car_camera_draws_to_the_render_distance_as_the_hero_camera_does_and_follows_a_change()
+    {
+        using var f = new CameraFixture();
+        var hero = f.City.Camera;
+        var car = f.CarCamera.cam!;
+        Assert.Equal(SettingsKeys.DefaultRenderDistance, car.CullDistance(GameLayers.Default));
+        Assert.Equal(hero.CullDistance(GameLayers.Default), car.CullDistance(GameLayers.Default));
+
+        f.City.Settings.RenderDistance(95f);
+
+        Assert.Equal(95f, hero.CullDistance(GameLayers.Default));
+        Assert.Equal(95f, car.CullDistance(GameLayers.Default));
+    }
+
+    [Fact]
     public void The_car_camera_sits_behind_the_car_a_drag_swings_it_round_for_two_seconds_and_it_swings_back()
     {
         using var f = new CameraFixture();

@@ -101,8 +101,8 @@ public static class CityHub
         return new CityHubObjects { Hub = hub, Settings = settings, Player = player, Hero = states, Rig = rig, Camera = camera, Hud = hud };
     }
 
-    /// <summary>Per-layer cull distances on the hero's camera, set by the settings.</summary>
-    private static CameraLayerCulling AddCulling(GameObject camera) =>
+    /// <summary>Per-layer cull distances on a camera of the hero, set by the settings.</summary>
+    internal static CameraLayerCulling AddCulling(GameObject camera) =>
         camera.Add<CameraLayerCulling>(c =>
         {
             for (var layer = 0; layer < 32; layer++)

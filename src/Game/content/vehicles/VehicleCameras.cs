@@ -26,6 +26,8 @@ public static class VehicleCameras
         });
         gm.GameObject.Add<AIContoller>(a => a.vehicleCamera = gm.vehicleCamera);
         gm.cam = CarRig(scene, hub.Camera);
+        // The settings give the car camera the render distance too.
+        hub.Settings.cam = [.. hub.Settings.cam, CityHub.AddCulling(gm.cam.cam!.GameObject)];
         if (minimap != null) minimap.torvikCam = gm.cam.cam!.Transform;
         foreach (var group in new[] { gm.Car_UI, gm.Heli_UI, gm.Tank_UI, gm.Boat_UI })
             if (group?.GetComponent<RectTransform>() is { } rect) DragArea(rect);
@@ -44,7 +46,6 @@ public static class VehicleCameras
             c.Near = heroCamera.Near;
             c.Far = heroCamera.Far;
             c.Depth = heroCamera.Depth + 1f;
-            Array.Copy(heroCamera.LayerCullDistances, c.LayerCullDistances, c.LayerCullDistances.Length);
             c.Enabled = false;
         });
         eye.Add<CameraShaker>();

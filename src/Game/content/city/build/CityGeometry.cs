@@ -1,12 +1,18 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 
 namespace Ostrel.Content.City;
 
-/// <summary>The city's static geometry merged into one mesh per chunk and kind, coloured by vertex.</summary>
+/// <summary>
+/// The city's static geometry merged into one mesh per chunk and kind, coloured by vertex. Chunks are small enough
+/// for the view to leave out those behind it or beyond the render distance; boxes wider than a chunk (long roads, the
+/// ground) go into one mesh of their own so they do not stretch a chunk's bounds.
+/// </summary>
 internal static class CityGeometry
 {
-    private const float ChunkSize = 240f;
+    public const float ChunkSize = 64f;
+    private static readonly (int, int) Wide = (int.MinValue, int.MinValue);
 
     private static readonly Material Surface = new("CitySurface", Color.White);
     private static readonly Material Sea = new("Sea", CityPalette.Sea) { Transparent = true };
@@ -30,21 +36,24 @@ internal static class CityGeometry
         Merged(scene, root, "Buildings", parts, Surface, shadows: true);
     }
 
+    public static (int, int) ChunkOf(Vector3 p) => ((int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Z / ChunkSize));
+
     /// <summary>One static renderer per chunk of the boxes (boxes go to the chunk of their centre).</summary>
     private static void Merged(Scene scene, Transform root, string name, List<LayoutBox> boxes, Material material, bool shadows)
     {
         var chunks = new Dictionary<(int, int), MeshBuilder>();
         foreach (var box in boxes)
         {
-            var key = ((int)MathF.Floor(box.Centre.X / ChunkSize), (int)MathF.Floor(box.Centre.Z / ChunkSize));
+            var wide = MathF.Max(box.Size.X, box.Size.Z) > ChunkSize;
+            var key = wide ? Wide : ChunkOf(box.Centre);
             if (!chunks.TryGetValue(key, out var builder)) chunks[key] = builder = new MeshBuilder();
             builder.Color = box.Color;
             builder.AddBox(box.Centre, box.Size, box.Rotation);
         }
         var group = new GameObject(scene, name, root);
-        foreach (var ((cx, cz), builder) in chunks)
+        foreach (var (key, builder) in chunks)
         {
-            var mesh = builder.ToMesh($"{name} {cx},{cz}");
+            var mesh = builder.ToMesh(key == Wide ? $"{name} wide" : $"{name} {key.Item1},{key.Item2}");
             mesh.RecalculateBounds();
             var go = new GameObject(scene, mesh.Name, group.Transform);
             go.Add<MeshRenderer>(r =>

@@ -10,7 +10,6 @@ namespace Ostrel.Content.City;
 /// </summary>
 internal static class CityWindows
 {
-    private const float ChunkSize = 240f;
     private const float Floor = 3.2f;
     private static readonly Color Glass = new(0.85f, 0.74f, 0.45f);
 
@@ -22,7 +21,7 @@ internal static class CityWindows
         {
             if (building.Use != BuildingUse.Generated) continue;
             var box = building.Parts[0];
-            var key = ((int)MathF.Floor(box.Centre.X / ChunkSize), (int)MathF.Floor(box.Centre.Z / ChunkSize));
+            var key = CityGeometry.ChunkOf(box.Centre);
             if (!chunks.TryGetValue(key, out var b)) chunks[key] = b = new MeshBuilder { Color = Glass };
             Bands(b, box);
         }
