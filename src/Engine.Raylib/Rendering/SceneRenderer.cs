@@ -194,7 +194,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     {
         _transparent.Clear();
         // Far detail applies to the views on the screen, not to maps drawn into textures.
-        var reach = camera.TargetTexture == null ? QualityLevel.FarDetailDistance : float.PositiveInfinity;
+        var reach = camera.TargetTexture == null ? QualityLevel.FarDetailDistanceAt(camera.FieldOfView) : float.PositiveInfinity;
         var farDetail = reach * reach;
         foreach (var (scene, world) in new LoadedRenderWorlds(_runtime))
         {

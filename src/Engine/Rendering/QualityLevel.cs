@@ -32,5 +32,17 @@ public static class QualityLevel
     /// </summary>
     public static float FarDetailDistance => FarDetailDistances[Current];
 
+    /// <summary>
+    /// <see cref="FarDetailDistance"/> for a view of <paramref name="fieldOfView"/> degrees: a view narrower than the
+    /// usual 60° (a scope) magnifies, so it reaches as far as a thing keeps its on-screen size.
+    /// </summary>
+    public static float FarDetailDistanceAt(float fieldOfView)
+    {
+        var zoom = MathF.Tan(UsualFieldOfView * 0.5f * MathX.Deg2Rad) / MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * 0.5f * MathX.Deg2Rad);
+        return FarDetailDistance * MathF.Max(1f, zoom);
+    }
+
+    private const float UsualFieldOfView = 60f;
+
     private static RenderSystem System => Runtime.Current.GetSystem<RenderSystem>();
 }

@@ -30,6 +30,12 @@ public abstract class Renderer : Component
     /// <summary>Drawn out to the render distance whatever the quality level's far-detail range.</summary>
     public bool DrawnFar { get; set; }
 
+    /// <summary>Sets <see cref="DrawnFar"/> on every renderer under <paramref name="root"/>, inactive ones included.</summary>
+    public static void DrawFar(GameObject root)
+    {
+        foreach (var r in root.GetComponentsInChildren<Renderer>(includeInactive: true)) r.DrawnFar = true;
+    }
+
     /// <summary>
     /// Never moves: the backend merges it with its neighbours of the same material into chunk meshes. Set it before
     /// the renderer is enabled; a static renderer that moves keeps being drawn where it was merged.

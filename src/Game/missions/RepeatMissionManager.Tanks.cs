@@ -32,6 +32,8 @@ public sealed partial class RepeatMissionManager
         {
             if (enemy.enemy_pos == null || MakeMissionObject(r.tank, enemy.enemy_pos.Transform) is not { } made) continue;
             made.Add<AITank>().Init(enemy.vision);
+            // Enemy tanks open fire from beyond the far-detail range of the lower quality levels.
+            Engine.Rendering.Renderer.DrawFar(made);
             Minimap.inst?.AddObject(made.Transform, 0);
         }
         yield return new WaitRealSeconds(0.5f);

@@ -72,6 +72,8 @@ public sealed class TankDuelTests
         f.Duel();
         var near = f.Enemies().Find(t => t.Transform.Position.Z < 40f)!;
         var brain = near.GetComponent<AITank>()!;
+        // It fights from beyond the lower quality levels' far-detail range, so it is drawn to the render distance.
+        Assert.All(near.GameObject.GetComponentsInChildren<Engine.Rendering.Renderer>(includeInactive: true), r => Assert.True(r.DrawnFar));
         var turret = near.Turret!.Rotation;
         f.Harness.StepSeconds(3f);
         Assert.Equal(30f, brain.visionRadius);

@@ -101,7 +101,7 @@ public static class GunshipTemplate
             h.finalExplosion = final;
         });
         // It fights from its combat points, well beyond the far-detail range of the lower quality levels.
-        foreach (var r in root.GetComponentsInChildren<Renderer>(includeInactive: true)) r.DrawnFar = true;
+        Renderer.DrawFar(root);
     }
 
     private static RotorController Rotor(Transform parent, string name, Vector3 at, Vector3 axis, Vector3 blade, float speed)
