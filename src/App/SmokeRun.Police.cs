@@ -93,10 +93,7 @@ public sealed partial class SmokeRun
     private IEnumerable<int> HigherLevels(PoliceManager police, GameManager hub, StatesManager hero)
     {
         police.PlusStar(1);
-        foreach (var wait in Await(hub, hero, () => Van(hero.Transform.Position, PoolerForAI.instance?.swatVeh), "SWAT van"))
-            yield return wait;
-        Shoot("city-police-swat-van");
-        yield return ShotFrames;
+        foreach (var wait in SwatVanArrives(police, hub, hero)) yield return wait;
 
         police.PlusStar(PoliceManager.MaxStars - police.stars);
         foreach (var wait in Await(hub, hero, () => Nearest(hero.Transform.Position, a => a.policeAI && a.hashPolice == 3 && a.aiState != AIStates.inCar), "soldier"))
@@ -140,11 +137,11 @@ public sealed partial class SmokeRun
         Log.Info($"smoke: {PoliceManager.inst?.stars} stars, {what} at {Vector3.Distance(found.Transform.Position, hero.Transform.Position):0} m");
     }
 
-    private static AIVehicle? Van(Vector3 near, string[]? names)
+    private static AIVehicle? Van(Vector3 near, string[]? names, float range)
     {
         if (names == null) return null;
         AIVehicle? best = null;
-        var bestD = VictimRange * VictimRange;
+        var bestD = range * range;
         foreach (var v in World.FindObjectsOfType<AIVehicle>())
         {
             if (!v.GameObject.ActiveInHierarchy || !v.policeAI || Array.IndexOf(names, v.GameObject.Name) < 0) continue;
