@@ -16,6 +16,10 @@ public sealed partial class SmokeRun
     private const float VanMeet = 15f;
     private const float CrewRange = 30f;
 
+    /// <summary>Roughly where the hero's camera stands: behind him and above.</summary>
+    private const float CameraBack = 3.5f;
+    private const float CameraHeight = 2.2f;
+
     private IEnumerable<int> SwatVanArrives(PoliceManager police, GameManager hub, StatesManager hero)
     {
         hero.godMod = true;
@@ -48,6 +52,9 @@ public sealed partial class SmokeRun
         }
         if (crew == null || Vector3.Distance(crew.Transform.Position, van.Transform.Position) > CrewRange)
             Log.Info($"smoke: the SWAT van's crew did not get out (van at {Vector3.Distance(van.Transform.Position, hero.Transform.Position):0} m)");
+        // Stepped to where the camera behind him sees the van whole, with no tree or wall in between.
+        var view = ViewOf(van, hero.Transform.Position);
+        hero.GetComponent<Engine.Physics.RigidBody>()?.Teleport(view, hero.Transform.Rotation);
         foreach (var frames in GameSeconds(0.6f))
         {
             HoldLevel(police, hero);
@@ -58,6 +65,28 @@ public sealed partial class SmokeRun
         Shoot("city-police-swat-van");
         yield return ShotFrames;
         hero.godMod = false;
+    }
+
+    /// <summary>
+    /// A free spot <see cref="ShotDistance"/> from the van, on the hero's side first and then round it, from behind
+    /// which (where the camera stands) a ray toward the van meets it or one of the people round it first.
+    /// </summary>
+    private static Vector3 ViewOf(AIVehicle van, Vector3 hero)
+    {
+        var at = van.Transform.Position;
+        var first = Vector3.Normalize(Flat(hero - at, Vector3.UnitZ));
+        for (var step = 0; step < 12; step++)
+        {
+            var direction = Vector3.Transform(first, Quaternion.CreateFromAxisAngle(Vector3.UnitY, step * MathF.PI / 6f));
+            var spot = at + direction * ShotDistance;
+            var eye = spot + direction * CameraBack + Vector3.UnitY * CameraHeight;
+            var toVan = at + Vector3.UnitY - eye;
+            if (Engine.Physics.Physics.CheckSphere(spot + Vector3.UnitY, 0.5f, triggers: Engine.Physics.TriggerRule.Ignore)) continue;
+            if (Engine.Physics.Physics.Raycast(eye, Vector3.Normalize(toVan), out var hit, toVan.Length() + 2f, triggers: Engine.Physics.TriggerRule.Ignore)
+                && (hit.Root == van.Transform || hit.Root.GameObject.GetComponent<StatesManager>() != null))
+                return spot;
+        }
+        return hero;
     }
 
     /// <summary>Keeps the hero alive and the level where it is, as crimes in sight would, while the step waits.</summary>

@@ -82,7 +82,7 @@ public static class CarLayout
     private const float SuspensionTravel = 0.2f;
 
     /// <summary>Tinted, see-through glass, drawn after the opaque parts.</summary>
-    private static readonly Material Glass = new("car glass", new Color(0.15f, 0.2f, 0.25f, 0.35f)) { Transparent = true };
+    private static readonly Material Glass = new("car glass", new Color(0.16f, 0.22f, 0.3f, 0.45f)) { Transparent = true };
     private static readonly Material Tyre = new("tyre", Color.FromHex("#1b1b1b"));
     private static readonly Material Hub = new("wheel hub", Color.FromHex("#9aa0a6"));
     private static readonly Material Trim = new("car trim", Color.FromHex("#2b2b2b"));
