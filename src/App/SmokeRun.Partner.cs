@@ -77,7 +77,7 @@ public sealed partial class SmokeRun
         var body = pm.partner?.GetComponent<Engine.Physics.RigidBody>();
         for (var frame = 0; frame < 300 && pm.partner != null; frame++)
         {
-            hub.playerCamera.LookAngle = Yaw(pm.partner.Transform.Position - hero.Position) + SideGlance;
+            FaceYaw(hub, Yaw(pm.partner.Transform.Position - hero.Position) + SideGlance);
             if (frame >= 40 && (body == null || body.Velocity.Length() < StandingSpeed)) break;
             yield return 1;
         }

@@ -170,7 +170,14 @@ public sealed partial class SmokeRun
     private static void Face(GameManager hub, Vector3 direction)
     {
         var d = Flat(direction, Vector3.UnitZ);
-        hub.playerCamera!.LookAngle = MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg;
+        FaceYaw(hub, MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg);
+    }
+
+    /// <summary>Turns the view and the hero to <paramref name="yaw"/>: a camera left idle swings back behind the hero.</summary>
+    private static void FaceYaw(GameManager hub, float yaw)
+    {
+        hub.playerCamera!.LookAngle = yaw;
+        if (hub.player != null) hub.player.Rotation = MathX.FromEuler(0f, yaw, 0f);
     }
 
     private static AIManager? Pedestrian(Vector3 near) =>
