@@ -173,11 +173,16 @@ public sealed partial class SmokeRun
         FaceYaw(hub, MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg);
     }
 
-    /// <summary>Turns the view and the hero to <paramref name="yaw"/>: a camera left idle swings back behind the hero.</summary>
+    /// <summary>
+    /// Turns the view and the hero to <paramref name="yaw"/> at once: a camera left idle swings back behind the hero,
+    /// so he is turned too, and the rig itself, which the swing starts from.
+    /// </summary>
     private static void FaceYaw(GameManager hub, float yaw)
     {
-        hub.playerCamera!.LookAngle = yaw;
-        if (hub.player != null) hub.player.Rotation = MathX.FromEuler(0f, yaw, 0f);
+        var facing = MathX.FromEuler(0f, yaw, 0f);
+        hub.playerCamera!.Transform.Rotation = facing;
+        hub.playerCamera.LookAngle = yaw;
+        if (hub.player != null) hub.player.Rotation = facing;
     }
 
     private static AIManager? Pedestrian(Vector3 near) =>

@@ -16,6 +16,9 @@ public sealed partial class SmokeRun
     private const float VanMeet = 15f;
     private const float CrewRange = 30f;
 
+    /// <summary>Degrees the view turns off the line to the van, so the hero does not stand in front of it.</summary>
+    private const float VanGlance = 14f;
+
     /// <summary>Roughly where the hero's camera stands: behind him and above.</summary>
     private const float CameraBack = 3.5f;
     private const float CameraHeight = 2.2f;
@@ -58,7 +61,7 @@ public sealed partial class SmokeRun
         foreach (var frames in GameSeconds(0.6f))
         {
             HoldLevel(police, hero);
-            Face(hub, van.Transform.Position - hero.Transform.Position);
+            FaceYaw(hub, Yaw(van.Transform.Position - hero.Transform.Position) + VanGlance);
             yield return frames;
         }
         Log.Info($"smoke: {police.stars} stars, SWAT van at {Vector3.Distance(van.Transform.Position, hero.Transform.Position):0} m, crew out {crew != null}");
