@@ -79,6 +79,7 @@ public sealed class MissionFightsBench : IBenchmark
     /// <summary>The shells in flight: it moves when a tank fires and when a shell bursts.</summary>
     private static int Shells()
     {
+        shells.Clear();
         Engine.Core.Runtime.Current.ActiveScene.FindObjectsOfType(shells);
         return shells.Count;
     }

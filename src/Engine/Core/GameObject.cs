@@ -39,6 +39,8 @@ public sealed class GameObject
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy { get; private set; }
     internal bool DestroyQueued { get; set; }
+    /// <summary>Places in the scene's list of objects and in its list of the object's tag.</summary>
+    internal int SceneSlot, TagSlot;
 
     public string Tag
     {

@@ -5,12 +5,13 @@ namespace Engine.Core;
 /// <summary>A seedable random generator. The runtime has one shared instance (<see cref="Rng"/>); a component that re-seeds keeps its own.</summary>
 public sealed class RandomSource
 {
-    private Random _random;
+    private readonly SubtractiveRandom _random;
 
-    public RandomSource(int seed) => _random = new Random(seed);
-    public RandomSource() => _random = new Random();
+    public RandomSource(int seed) => _random = new SubtractiveRandom(seed);
+    public RandomSource() : this(System.Random.Shared.Next()) { }
 
-    public void Seed(int seed) => _random = new Random(seed);
+    /// <summary>Restarts the sequence of <paramref name="seed"/>, in place.</summary>
+    public void Seed(int seed) => _random.Seed(seed);
 
     /// <summary>Integer in [min, max); returns min when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);

@@ -5,8 +5,9 @@ namespace Engine.Core;
 /// <summary>A set of scene objects with their life-cycle, routines and lookups.</summary>
 public sealed class Scene
 {
-    private readonly List<GameObject> _objects = new();
-    private readonly Dictionary<string, List<GameObject>> _byTag = new();
+    private readonly ObjectList _all = new(byTag: false);
+    private readonly Dictionary<string, ObjectList> _byTag = new();
+    private readonly List<ObjectList> _gapped = new();
     private readonly Dictionary<Type, object> _services = new();
 
     internal Scene(Runtime runtime, string name, int buildIndex)
@@ -25,7 +26,7 @@ public sealed class Scene
     public RoutineScheduler Routines { get; }
 
     /// <summary>Every live object of the scene, in creation order.</summary>
-    public IReadOnlyList<GameObject> Objects => _objects;
+    public IReadOnlyList<GameObject> Objects => _all.Items;
 
     /// <summary>
     /// Per-scene state of an engine system (a physics world, a list of cameras), created on first use
@@ -50,25 +51,47 @@ public sealed class Scene
 
     internal void Register(GameObject obj)
     {
-        _objects.Add(obj);
+        _all.Add(obj);
         TagList(obj.Tag).Add(obj);
     }
 
+    /// <summary>A destroyed object leaves the lists at the end of the frame's destroys (<see cref="CloseGaps"/>).</summary>
+    internal void Release(GameObject obj)
+    {
+        Release(_all, obj);
+        Release(TagList(obj.Tag), obj);
+    }
+
+    private void Release(ObjectList list, GameObject obj)
+    {
+        if (!list.HasGaps) _gapped.Add(list);
+        list.Release(obj);
+    }
+
+    internal void CloseGaps()
+    {
+        for (var i = 0; i < _gapped.Count; i++) _gapped[i].Compact();
+        _gapped.Clear();
+    }
+
+    /// <summary>A live object leaving for another scene.</summary>
     internal void Unregister(GameObject obj)
     {
-        _objects.Remove(obj);
+        _all.Remove(obj);
         TagList(obj.Tag).Remove(obj);
     }
 
     internal void Retag(GameObject obj, string oldTag, string newTag)
     {
+        // A destroyed object is already on its way out of its tag's list.
+        if (!obj.IsAlive) return;
         TagList(oldTag).Remove(obj);
         TagList(newTag).Add(obj);
     }
 
-    private List<GameObject> TagList(string tag)
+    private ObjectList TagList(string tag)
     {
-        if (!_byTag.TryGetValue(tag, out var list)) _byTag[tag] = list = new List<GameObject>();
+        if (!_byTag.TryGetValue(tag, out var list)) _byTag[tag] = list = new ObjectList(byTag: true);
         return list;
     }
 
@@ -76,7 +99,7 @@ public sealed class Scene
     public GameObject? FindWithTag(string tag)
     {
         if (!_byTag.TryGetValue(tag, out var list)) return null;
-        foreach (var o in list)
+        foreach (var o in list.Items)
             if (o.IsAlive && o.ActiveInHierarchy) return o;
         return null;
     }
@@ -84,21 +107,21 @@ public sealed class Scene
     public void FindAllWithTag(string tag, List<GameObject> results)
     {
         if (!_byTag.TryGetValue(tag, out var list)) return;
-        foreach (var o in list)
+        foreach (var o in list.Items)
             if (o.IsAlive && o.ActiveInHierarchy) results.Add(o);
     }
 
     /// <summary>First active object with the name.</summary>
     public GameObject? Find(string name)
     {
-        foreach (var o in _objects)
+        foreach (var o in _all.Items)
             if (o.Name == name && o.IsAlive && o.ActiveInHierarchy) return o;
         return null;
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var o in _objects)
+        foreach (var o in _all.Items)
         {
             if (!o.IsAlive || (!includeInactive && !o.ActiveInHierarchy)) continue;
             foreach (var c in o.ComponentList)
@@ -109,7 +132,7 @@ public sealed class Scene
 
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var o in _objects)
+        foreach (var o in _all.Items)
         {
             if (!o.IsAlive || (!includeInactive && !o.ActiveInHierarchy)) continue;
             foreach (var c in o.ComponentList)
@@ -121,8 +144,8 @@ public sealed class Scene
     {
         get
         {
-            foreach (var o in _objects)
-                if (o.Transform.Parent == null) yield return o;
+            foreach (var o in _all.Items)
+                if (o.IsAlive && o.Transform.Parent == null) yield return o;
         }
     }
 
@@ -157,12 +180,13 @@ public sealed class Scene
     /// <summary>Destroys every object of the scene at once.</summary>
     internal void Unload()
     {
-        for (var i = _objects.Count - 1; i >= 0; i--)
+        for (var i = _all.Items.Count - 1; i >= 0; i--)
         {
-            if (i >= _objects.Count) continue;
-            var o = _objects[i];
+            if (i >= _all.Items.Count) continue;
+            var o = _all.Items[i];
             if (o.Transform.Parent == null) Lifecycle.DestroyTree(o);
         }
+        CloseGaps();
         foreach (var s in _services.Values)
             if (s is IDisposable d) d.Dispose();
         _services.Clear();

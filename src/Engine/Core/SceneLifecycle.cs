@@ -196,6 +196,7 @@ public sealed class SceneLifecycle
             _destroyObjects.RemoveAt(_destroyObjects.Count - 1);
             DestroyTree(obj);
         }
+        _scene.CloseGaps();
     }
 
     /// <summary>Destroys an object tree at once; used by deferred destroys and by unloading a scene.</summary>
@@ -203,10 +204,11 @@ public sealed class SceneLifecycle
     {
         if (!obj.IsAlive) return;
         for (var i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyTree(obj.Transform.GetChild(i).GameObject);
-        foreach (var c in obj.Components) DestroyComponent(c);
+        var components = obj.ComponentList;
+        for (var i = 0; i < components.Count; i++) DestroyComponent(components[i]);
         obj.IsAlive = false;
         obj.Transform.DetachAll();
-        _scene.Unregister(obj);
+        _scene.Release(obj);
     }
 
     private void DestroyComponent(Component c)

@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Jitter2.Dynamics.Constraints.Constraint> _scratchConstraints = new();
     private readonly Stack<JBody> _spareBodies = new();
     private readonly ContactTracker _contacts;
+    private readonly ContactWarmer _warmer;
 
     internal readonly JWorld Jitter;
     internal readonly List<Collider> Triggers = new();
@@ -40,6 +41,7 @@ public sealed partial class PhysicsWorld : IDisposable
         Jitter = new JWorld();
         Jitter.BroadPhaseFilter = new CollisionFilter(this);
         _contacts = new ContactTracker(this);
+        _warmer = new ContactWarmer(Jitter);
         StepTime = scene.Runtime.Clock.FixedDelta;
         Jitter.Gravity = Jitter2.LinearMath.JVector.Zero;
     }
@@ -99,6 +101,7 @@ public sealed partial class PhysicsWorld : IDisposable
         for (var i = 0; i < _wheels.Count; i++) _wheels[i].Finish(dt);
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].ApplyForces(dt);
 
+        _warmer.Warm();
         Jitter.Step(dt, System.MultiThreaded);
 
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();
@@ -364,7 +367,7 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>A parked Jitter body, or a new one: objects switched off and on again (the pools) reuse their bodies.</summary>
-    private JBody TakeBody() => _spareBodies.Count > 0 ? _spareBodies.Pop() : Jitter.CreateRigidBody();
+    private JBody TakeBody() => _spareBodies.Count > 0 ? _spareBodies.Pop() : _warmer.Fresh(Jitter.CreateRigidBody());
 
     /// <summary>Keeps a body whose shapes are all removed for reuse: without constraints, static and still, it touches nothing.</summary>
     private void Park(JBody body)

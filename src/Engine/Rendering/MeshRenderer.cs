@@ -14,7 +14,8 @@ public sealed class MeshRenderer : Renderer, ITransformListener
     // Place in the scene's culling grid while listed; the next renderer hearing the same transform.
     internal RenderGrid? Grid;
     internal RenderCell? Cell;
-    internal int CellIndex;
+    internal MeshRenderer? CellPrevious;
+    internal MeshRenderer? CellNext;
     internal bool PendingFile;
     private MeshRenderer? _nextOnTransform;
 

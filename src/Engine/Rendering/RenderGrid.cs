@@ -5,8 +5,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Mesh renderers filed into square cells of the ground plane, each cell with a box around its members, so a view
 /// skips whole cells it cannot see. A renderer that moved or whose mesh changed is re-filed before the next query.
-/// A cell left empty is taken off the grid and kept for the next new cell, so people and cars roaming the streets
-/// allocate no cells once the grid has warmed up.
+/// A cell left empty is taken off the grid and kept for the next new cell, and a cell links its members through the
+/// renderers themselves, so people and cars roaming the streets allocate nothing once the grid has warmed up.
 /// </summary>
 internal sealed class RenderGrid
 {
@@ -56,7 +56,7 @@ internal sealed class RenderGrid
         for (var i = 0; i < _loosened.Count; i++)
         {
             var cell = _loosened[i];
-            if (cell.Members.Count > 0) cell.Tighten();
+            if (cell.Count > 0) cell.Tighten();
             else Release(cell);
         }
         _loosened.Clear();
@@ -107,13 +107,11 @@ internal sealed class RenderGrid
     }
 }
 
-/// <summary>One cell of the grid: its renderers and a box that holds all of them (larger only until tightened).</summary>
+/// <summary>One cell of the grid: its renderers, linked through them, and a box that holds all of them (larger only until tightened).</summary>
 internal sealed class RenderCell
 {
-    // Room for a crowded square's people and cars, so the ones passing through seldom grow the list.
-    private const int Room = 64;
-
-    public readonly List<MeshRenderer> Members = new(Room);
+    public MeshRenderer? First;
+    public int Count;
     public Bounds Bounds;
     public bool Loose;
     public (int X, int Z) Key;
@@ -122,9 +120,11 @@ internal sealed class RenderCell
 
     public void Add(MeshRenderer r, in Bounds b)
     {
-        r.CellIndex = Members.Count;
-        Members.Add(r);
-        if (Members.Count == 1) Bounds = b;
+        r.CellPrevious = null;
+        r.CellNext = First;
+        if (First != null) First.CellPrevious = r;
+        First = r;
+        if (++Count == 1) Bounds = b;
         else Bounds.Encapsulate(b);
     }
 
@@ -132,19 +132,19 @@ internal sealed class RenderCell
 
     public void Remove(MeshRenderer r)
     {
-        var i = r.CellIndex;
-        var last = Members[^1];
-        Members[i] = last;
-        last.CellIndex = i;
-        Members.RemoveAt(Members.Count - 1);
+        if (r.CellPrevious != null) r.CellPrevious.CellNext = r.CellNext;
+        else First = r.CellNext;
+        if (r.CellNext != null) r.CellNext.CellPrevious = r.CellPrevious;
+        r.CellPrevious = r.CellNext = null;
+        Count--;
     }
 
     /// <summary>Recomputes the box from the members left.</summary>
     public void Tighten()
     {
         Loose = false;
-        if (Members.Count == 0) return;
-        Bounds = Members[0].Bounds;
-        for (var i = 1; i < Members.Count; i++) Bounds.Encapsulate(Members[i].Bounds);
+        if (First == null) return;
+        Bounds = First.Bounds;
+        for (var r = First.CellNext; r != null; r = r.CellNext) Bounds.Encapsulate(r.Bounds);
     }
 }

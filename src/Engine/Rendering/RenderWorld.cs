@@ -74,10 +74,9 @@ public sealed class RenderWorld
         for (var c = 0; c < cells.Count; c++)
         {
             var cell = cells[c];
-            var members = cell.Members;
-            if (members.Count == 0 || cell.Bounds.SqrDistance(eye) > reach * reach || !frustum.Intersects(cell.Bounds)) continue;
-            for (var i = 0; i < members.Count; i++)
-                if (camera.CanSee(members[i], frustum, eye)) into.Add(members[i]);
+            if (cell.Count == 0 || cell.Bounds.SqrDistance(eye) > reach * reach || !frustum.Intersects(cell.Bounds)) continue;
+            for (var r = cell.First; r != null; r = r.CellNext)
+                if (camera.CanSee(r, frustum, eye)) into.Add(r);
         }
         for (var i = 0; i < _loose.Count; i++)
             if (camera.CanSee(_loose[i], frustum, eye)) into.Add(_loose[i]);
@@ -91,8 +90,8 @@ public sealed class RenderWorld
         for (var c = 0; c < cells.Count; c++)
         {
             var cell = cells[c];
-            if (cell.Members.Count == 0 || cell.Bounds.SqrDistance(point) > reach * reach) continue;
-            for (var i = 0; i < cell.Members.Count; i++) into.Add(cell.Members[i]);
+            if (cell.Count == 0 || cell.Bounds.SqrDistance(point) > reach * reach) continue;
+            for (var r = cell.First; r != null; r = r.CellNext) into.Add(r);
         }
         into.AddRange(_loose);
     }

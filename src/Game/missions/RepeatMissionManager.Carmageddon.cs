@@ -21,6 +21,10 @@ public sealed partial class RepeatMissionManager
 
     private int shownSeconds = -1, shownHits = -1;
 
+    // Every whole second and hit count a run is likely to show, formatted once, so a change of number allocates nothing.
+    private const int FormattedValues = 1000;
+    private static string[]? arenaTimes, arenaHits;
+
     public IEnumerator Carmageddon(Missions.Carmageddon c)
     {
         const RepeatMissions kind = RepeatMissions.Carmageddon;
@@ -69,12 +73,12 @@ public sealed partial class RepeatMissionManager
             if (seconds != shownSeconds && time != null)
             {
                 shownSeconds = seconds;
-                time.Content = ArenaTime(timer);
+                time.Content = (uint)seconds < FormattedValues ? (arenaTimes ??= Formatted(v => ArenaTime(v)))[seconds] : ArenaTime(timer);
             }
             if (counter != shownHits && ArenaText(1) is { } hitsText)
             {
                 shownHits = counter;
-                hitsText.Content = ArenaHits(counter);
+                hitsText.Content = (uint)counter < FormattedValues ? (arenaHits ??= Formatted(ArenaHits))[counter] : ArenaHits(counter);
             }
             yield return null;
         }
@@ -84,6 +88,13 @@ public sealed partial class RepeatMissionManager
         PoolerForAI.instance?.ClearPoolArena();
         GameManager.instance?.outVeh?.SetActive(true);
         Succeed(counter * HitPay);
+    }
+
+    private static string[] Formatted(Func<int, string> format)
+    {
+        var texts = new string[FormattedValues];
+        for (var i = 0; i < texts.Length; i++) texts[i] = format(i);
+        return texts;
     }
 
     /// <summary>Minutes, ":" and two-digit seconds of <paramref name="seconds"/> (1:05, 0:09).</summary>

@@ -27,6 +27,7 @@ public sealed class CarFollowCamera : OrbitCamera
 
     protected override void OnDisabled()
     {
+        base.OnDisabled();
         if (cam != null) cam.Enabled = false;
     }
 

@@ -31,6 +31,15 @@ public abstract class OrbitCamera : Component, ILateUpdate
 
     private readonly RaycastHit[] _hits = new RaycastHit[64];
 
+    /// <summary>
+    /// Share of the eye's distance to the target used as the near plane, and its cap. Nothing the rig shows lies
+    /// nearer the eye than a tenth of that distance, and a near plane well off the eye keeps the depth buffer fine
+    /// enough for road markings seen from high up, which at 0.1 m flickered against the road beneath them.
+    /// </summary>
+    private const float NearShare = 0.1f;
+    private const float MaxNear = 2f;
+    private float _restNear;
+
     public float orbitY;
     public float orbitYSpeed = 10f;
     public float resetCameraTime = 2f;
@@ -42,6 +51,13 @@ public abstract class OrbitCamera : Component, ILateUpdate
         // Past the reset time, so the first frame already follows instead of swinging from a stale drag angle.
         timeWhileNotDrag = resetCameraTime + 1f;
         xVelocity = yVelocity = 0f;
+        _restNear = cam?.Near ?? 0f;
+    }
+
+    /// <summary>The camera may be shared with the on-foot rig, which keeps its own near plane.</summary>
+    protected override void OnDisabled()
+    {
+        if (cam != null && _restNear > 0f) cam.Near = _restNear;
     }
 
     /// <summary>A drag over the drag area swings the view round the target.</summary>
@@ -57,7 +73,15 @@ public abstract class OrbitCamera : Component, ILateUpdate
         var t = Time.Delta;
         PullIn(t);
         Follow(t);
+        FitNearPlane();
         timeWhileNotDrag += t;
+    }
+
+    private void FitNearPlane()
+    {
+        if (cam == null || _restNear <= 0f) return;
+        var reach = Vector3.Distance(cam.Transform.Position, target!.Position);
+        cam.Near = Math.Clamp(NearShare * reach, _restNear, MathF.Max(_restNear, MaxNear));
     }
 
     /// <summary>Where the obstacle test starts from.</summary>

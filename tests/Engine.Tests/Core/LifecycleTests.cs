@@ -94,6 +94,43 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Objects_destroyed_together_leave_the_scene_and_tag_lists_in_creation_order()
+    {
+        using var h = new Harness();
+        var objects = new GameObject[8];
+        for (var i = 0; i < objects.Length; i++) objects[i] = new GameObject("o" + i) { Tag = i % 2 == 0 ? "Even" : "Odd" };
+        var kid = new GameObject("kid", objects[5].Transform);
+        h.Step();
+        // Old and new, parents with children, both tags; one retagged and one destroyed in the same frame.
+        objects[1].Destroy();
+        objects[5].Destroy();
+        objects[6].Destroy();
+        objects[3].Tag = "Even";
+        h.Step();
+        var late = new GameObject("late") { Tag = "Odd" };
+        objects[2].Destroy();
+        objects[2].Tag = "Odd";
+        h.Step();
+
+        Assert.Equal(new[] { "o0", "o3", "o4", "o7", "late" }, h.Scene.Objects.Select(o => o.Name));
+        var even = new List<GameObject>();
+        h.Scene.FindAllWithTag("Even", even);
+        Assert.Equal(new[] { "o0", "o4", "o3" }, even.Select(o => o.Name));
+        var odd = new List<GameObject>();
+        h.Scene.FindAllWithTag("Odd", odd);
+        Assert.Equal(new[] { "o7", "late" }, odd.Select(o => o.Name));
+        Assert.False(kid.IsAlive);
+        Assert.Equal(new[] { "o0", "o3", "o4", "o7", "late" }, h.Scene.Roots.Select(o => o.Name));
+
+        // The places stay right for the next removals.
+        objects[7].Destroy();
+        objects[0].Destroy();
+        h.Step();
+        Assert.Equal(new[] { "o3", "o4", "late" }, h.Scene.Objects.Select(o => o.Name));
+        Assert.Same(late, h.Scene.FindWithTag("Odd"));
+    }
+
+    [Fact]
     public void Delayed_destroy_waits_for_game_time()
     {
         using var h = new Harness();

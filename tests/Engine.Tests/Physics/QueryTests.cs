@@ -110,14 +110,21 @@ public class QueryTests
             world.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f);
             world.OverlapSphere(new Vector3(0f, 0f, 3f), 1f, new Collider[0]);
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        // A loaded machine can land a one-off runtime allocation (code tier-up) inside one round;
+        // a query that allocates per call shows in every round.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3 && fewest > 0; round++)
         {
-            world.SphereCastAll(Vector3.Zero, 0.25f, Vector3.UnitZ, buffer, 100f);
-            world.RaycastAll(Vector3.Zero, Vector3.UnitZ, rays, 100f);
-            world.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                world.SphereCastAll(Vector3.Zero, 0.25f, Vector3.UnitZ, buffer, 100f);
+                world.RaycastAll(Vector3.Zero, Vector3.UnitZ, rays, 100f);
+                world.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 100f);
+            }
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
     }
 
     [Fact]

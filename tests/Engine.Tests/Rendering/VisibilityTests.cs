@@ -130,6 +130,27 @@ public class VisibilityTests
     }
 
     [Fact]
+    public void A_crowded_cell_losing_members_from_its_middle_still_lists_the_others()
+    {
+        using var h = new Harness();
+        new GameObject("cam").Add<Camera>();
+        // One cell ahead and one behind, both crowded; members leave each from the front, the back and the middle.
+        var ahead = new Vector3(4f, 0f, 40f);
+        var behind = new Vector3(4f, 0f, -40f);
+        var boxes = new MeshRenderer[8];
+        for (var i = 0; i < boxes.Length; i++) boxes[i] = Box("crowd " + i, ahead + new Vector3(i, 0f, 0f));
+        var inView = new bool[boxes.Length];
+        Array.Fill(inView, true);
+        foreach (var i in new[] { 3, 0, 7, 5, 1, 3, 6, 0, 2, 4, 5, 7 })
+        {
+            inView[i] = !inView[i];
+            boxes[i].Transform.Position = (inView[i] ? ahead : behind) + new Vector3(i, 0f, 0f);
+            h.Step();
+            for (var k = 0; k < boxes.Length; k++) Assert.True(boxes[k].IsVisible == inView[k], $"after moving {i}: {boxes[k].Name}");
+        }
+    }
+
+    [Fact]
     public void Main_camera_prefers_the_tag_then_the_lowest_depth_screen_camera()
     {
         using var h = new Harness();

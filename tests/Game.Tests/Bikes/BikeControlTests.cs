@@ -137,6 +137,46 @@ public class BikeControlTests
         Assert.True(Vector3.Dot(f.Bike.Transform.Forward, heading) > 0.95f);
     }
 
+    [Theory]
+    [InlineData(Ostrel.Content.Vehicles.StreetBikeTemplate.Name)]
+    [InlineData(Ostrel.Content.Vehicles.SportsBikeTemplate.Name)]
+    public void A_bike_ridden_into_a_parked_car_stops_against_it_upright_and_does_not_climb_it(string template)
+    {
+        using var f = new BikeFixture(template);
+        f.Ride(0f, accel: 0f);
+        f.Harness.StepSeconds(1f);
+        World.Instantiate(Ostrel.Content.Vehicles.SaloonTemplate.Name, f.Bike.Transform.Position + new Vector3(0f, 0.1f, 8f), Quaternion.Identity);
+        f.Harness.StepSeconds(1f);
+        for (var t = 0; t < 40; t++)
+        {
+            f.Ride(0.1f);
+            Assert.True(Vector3.Dot(f.Bike.Transform.Up, Vector3.UnitY) > 0.9f, $"{t * 0.1f} s: tipped to {f.Bike.Transform.EulerAngles}");
+            Assert.True(f.Bike.Transform.Position.Y < 0.3f, $"{t * 0.1f} s: up at {f.Bike.Transform.Position.Y}");
+        }
+    }
+
+    /// <summary>Seconds of full throttle from the bike's speed now to <paramref name="speed"/>.</summary>
+    private static float TimeTo(BikeFixture f, float speed)
+    {
+        var steps = 0;
+        for (; steps < 1500 && f.Control.speed < speed; steps++) f.Ride(BikeFixture.Step);
+        return steps * BikeFixture.Step;
+    }
+
+    [Fact]
+    public void The_sports_bike_pulls_plainly_harder_than_the_street_bike()
+    {
+        using var street = new BikeFixture(Ostrel.Content.Vehicles.StreetBikeTemplate.Name);
+        using var sports = new BikeFixture(Ostrel.Content.Vehicles.SportsBikeTemplate.Name);
+        var (street60, sports60) = (TimeTo(street, 60f), TimeTo(sports, 60f));
+        var (street100, sports100) = (TimeTo(street, 100f), TimeTo(sports, 100f)); // from 60
+        Assert.True(sports60 < 0.85f * street60, $"0-60: sports {sports60} s, street {street60} s");
+        Assert.True(sports100 < 0.7f * street100, $"60-100: sports {sports100} s, street {street100} s");
+        street.Ride(20f);
+        sports.Ride(20f);
+        Assert.True(sports.Control.speed > street.Control.speed + 10f, $"top: sports {sports.Control.speed}, street {street.Control.speed}");
+    }
+
     /// <summary>How fast the back wheel turns against the road under it: 1 rolls, well above 1 spins.</summary>
     private static float RearSpin(BikeFixture f)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Input;
+using Engine.Physics;
 using Ostrel;
 using Ostrel.Content.Vehicles;
 
@@ -168,6 +169,36 @@ public class RideTests
         f.Harness.Runtime.GetSystem<InputSystem>().Virtual.Button("Zoom").Hold();
         f.Harness.Step(2);
         Assert.True(aim.LocalPosition.Y < turned.Y - 1f, $"{turned} -> {aim.LocalPosition}");
+    }
+
+    /// <summary>Where the hero stands about a metre off the hull, in the vehicle's own frame: left, right, front, back, a corner.</summary>
+    public static TheoryData<string, float, float> Sides => new()
+    {
+        { TankTemplate.Name, -2.8f, 0f }, { TankTemplate.Name, 2.8f, 0f }, { TankTemplate.Name, 0f, 4.4f },
+        { TankTemplate.Name, 0f, -4.4f }, { TankTemplate.Name, -2.5f, -3.9f },
+        { BoatTemplate.Name, -2.1f, 0f }, { BoatTemplate.Name, 2.1f, 1f }, { BoatTemplate.Name, 0f, 3.9f }, { BoatTemplate.Name, 0f, -3.7f },
+        { HelicopterTemplate.Name, -2.2f, 2f }, { HelicopterTemplate.Name, 2.2f, 0f }, { HelicopterTemplate.Name, 0f, 3.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void The_hero_gets_into_the_tank_the_boat_or_the_helicopter_from_beside_any_side(string template, float x, float z)
+    {
+        using var f = new VehicleFixture();
+        var vehicle = f.Spawn(template, new Vector3(-30f, 0f, 30f), 90f);
+        f.Harness.Step(2);
+        var at = vehicle.Transform.Position + Vector3.Transform(new Vector3(x, 0f, z), vehicle.Transform.Rotation);
+        f.City.Hero.GetComponent<RigidBody>()!.Teleport(at, Quaternion.Identity);
+        f.Harness.Step(3);
+        var (button, seated) = template switch
+        {
+            TankTemplate.Name => (f.Hub.getInTank!, (Func<bool>)(() => f.City.Hero.GetComponent<TankController>()!.TargetTank == vehicle.GetComponent<Tank>())),
+            BoatTemplate.Name => (f.Hub.getInBoat!, () => vehicle.GetComponent<BoatController>()!.canControl),
+            _ => (f.Hub.getInHelic!, () => vehicle.GetComponent<HelicopterController>()!.DriveVehicle == f.Drive),
+        };
+        Assert.True(button.ActiveSelf);
+        f.PressUse();
+        Assert.True(f.Harness.StepUntil(seated, 200));
     }
 
     [Fact]

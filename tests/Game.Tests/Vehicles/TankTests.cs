@@ -55,6 +55,25 @@ public class TankTests
     }
 
     [Fact]
+    public void The_tank_stands_on_its_tracks_and_drives_over_a_kerb()
+    {
+        using var h = new Harness(frameTime: D);
+        Ground(h);
+        new GameObject(h.Scene, "Kerb") { Transform = { Position = new Vector3(0f, 0.03f, 15f) } }
+            .Add<BoxCollider>(b => b.Size = new Vector3(20f, 0.06f, 10f));
+        var tank = Spawn(h, new Vector3(0f, 0.1f, 0f));
+        h.StepSeconds(1f);
+        Assert.InRange(tank.Transform.Position.Y, -0.05f, 0.05f);
+        for (var i = 0; i < 150; i++)
+        {
+            tank.Move(new Vector2(1f, 0f));
+            h.Step();
+        }
+        Assert.True(tank.Transform.Position.Z > 15f, $"{tank.Transform.Position}");
+        Assert.InRange(tank.Transform.Position.Y, 0.01f, 0.1f);
+    }
+
+    [Fact]
     public void A_tipped_hull_ignores_the_drive_and_is_set_upright_higher_after_3_seconds_and_a_hull_that_rights_itself_resets_the_count()
     {
         using var h = new Harness(frameTime: D);

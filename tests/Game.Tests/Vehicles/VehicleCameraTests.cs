@@ -125,6 +125,29 @@ public class VehicleCameraTests
     }
 
     [Fact]
+    public void The_vehicle_camera_moves_its_near_plane_out_with_its_distance_and_hands_the_on_foot_one_back()
+    {
+        using var f = new CameraFixture();
+        f.City.Rig.Enabled = false;
+        var cam = f.VehicleCamera;
+        var onFoot = cam.cam!.Near;
+        cam.target = f.Car;
+        var nears = new List<float>();
+        foreach (var distance in new[] { 15f, 5f })
+        {
+            cam.distance = distance;
+            cam.Enabled = true;
+            f.Harness.StepSeconds(1f);
+            var eye = Vector3.Distance(cam.cam.Transform.Position, f.Car.Position);
+            Assert.Equal(eye / 10f, cam.cam.Near, 0.05f);
+            nears.Add(cam.cam.Near);
+            cam.Enabled = false;
+            Assert.Equal(onFoot, cam.cam.Near);
+        }
+        Assert.True(nears[0] > 1.5f && nears[1] < 1f, string.Join(", ", nears));
+    }
+
+    [Fact]
     public void Releasing_zoom_in_the_tank_snaps_the_view_back_to_45_degrees_and_a_look_ahead_of_10()
     {
         using var f = new CameraFixture();

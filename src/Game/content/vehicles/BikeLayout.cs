@@ -44,7 +44,8 @@ public static class BikeLayout
         var r = m.WheelRadius;
         var s = control.bikeSetting;
 
-        VehicleLayout.BodyCollider(root, "BodyCollider", new Vector3(0f, 0.85f, 0f), new Vector3(0.45f, 0.55f, 1.5f));
+        // From wheel to wheel and down near the road: what the bike runs into meets a flat face, not the wheels' rays.
+        VehicleLayout.BodyCollider(root, "BodyCollider", new Vector3(0f, 0.65f, 0f), new Vector3(0.45f, 0.9f, 2f * (m.Axle + m.WheelRadius)));
         comp.leftHandleTrigger = VehicleLayout.Handle(root, VehicleLayout.LeftHandleTag, new Vector3(-0.8f, 0f, 0f),
             MathX.FromEuler(0f, 90f, 0f), new Vector3(1.6f, 2f, 1.4f), new Vector3(0f, 1f, 0f));
         comp.rightHandleTrigger = VehicleLayout.Handle(root, VehicleLayout.RightHandleTag, new Vector3(0.8f, 0f, 0f),
@@ -71,10 +72,10 @@ public static class BikeLayout
         s.bikePower = m.BikePower;
         s.shiftPower = m.ShiftPower;
         s.LimitForwardSpeed = m.LimitForwardSpeed;
-        // One back wheel takes the whole drive: power, grip and a centre of mass a little behind the middle keep it
-        // rolling under full throttle, and the small steer angle keeps a full turn at speed inside the tyres' grip.
+        // One back wheel takes the whole drive: power, the model's grip and a centre of mass a little behind the middle
+        // keep it rolling under full throttle, and the small steer angle keeps a full turn at speed inside the tyres' grip.
         s.shiftCentre = new Vector3(0f, 0.25f, -0.1f);
-        s.stiffness = 3f;
+        s.stiffness = m.Stiffness;
         s.maxSteerAngle = 15f;
         s.maxTurn = 2.6f;
         s.springs = m.Mass * 90f;

@@ -21,6 +21,9 @@ public sealed class BikeModel
     public float ShiftPower { get; init; } = 90f;
     public float LimitForwardSpeed { get; init; } = 180f;
 
+    /// <summary>Grip of the tyres: enough that the back wheel rolls rather than spins under full power in a full turn.</summary>
+    public float Stiffness { get; init; } = 3f;
+
     /// <summary>The engine sound and its pitch; the sports engine revs higher.</summary>
     public string EngineClip { get; init; } = "engine_bike";
 }

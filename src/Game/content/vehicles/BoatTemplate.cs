@@ -43,8 +43,10 @@ public static class BoatTemplate
         VehicleLayout.Box(model, "Outboard Leg", new Vector3(0f, -0.1f, -2.8f), new Vector3(0.16f, 0.7f, 0.2f), HeavyParts.Steel);
 
         var seat = VehicleLayout.Seat(root.Transform, "Helm", new Vector3(0f, 0.55f, -0.6f));
+        // The handle stands at the stern; its trigger rings the whole hull 1.5 m out, so a swimmer alongside, or the
+        // hero standing on deck after he let go of the helm, can board.
         VehicleLayout.Handle(root, VehicleLayout.BoatHandleTag, new Vector3(0f, 0f, -3.6f), Quaternion.Identity,
-            new Vector3(2.6f, 2.4f, 2f), new Vector3(0f, 1f, 0f));
+            new Vector3(5.2f, 2.4f, 8.6f), new Vector3(0f, 1f, 3.6f));
         var spray = Spray(root.Transform);
         HeavyParts.Sound(root, "engine_boat", loop: true, maxDistance: 70f);
 

@@ -49,8 +49,9 @@ public static class HelicopterTemplate
         var tail = Rotor(root.Transform, "TailRotor", new Vector3(0.32f, 2.4f, -6.6f), Vector3.UnitX, new Vector3(0.06f, 1.6f, 0.2f));
 
         var seat = VehicleLayout.Seat(root.Transform, "Seat", new Vector3(-0.45f, 0.75f, 0.6f));
+        // The handle stands by the left door, where the hero gets out; its trigger rings the cabin 1.5 m out.
         var handle = VehicleLayout.Handle(root, VehicleLayout.HelicHandleTag, new Vector3(-2.2f, 0f, 0.3f), MathX.FromEuler(0f, 90f, 0f),
-            new Vector3(2.4f, 2.4f, 2f), new Vector3(0f, 1.2f, 0f));
+            new Vector3(7f, 2.4f, 5.2f), new Vector3(0f, 1.2f, 2.2f));
         var wreck = HeavyParts.Wreck(root, 1500f, new Vector3(0f, 0.9f, 0f), new Vector3(2.2f, 1.6f, 3.4f),
             (new Vector3(0f, 0.9f, 0f), new Vector3(2.1f, 1.5f, 3.2f)),
             (new Vector3(0.2f, 1.2f, -3f), new Vector3(0.4f, 0.4f, 3.2f)),

@@ -3,7 +3,7 @@ using Engine.Rendering;
 
 namespace Ostrel.Content.Vehicles;
 
-/// <summary>A sports bike: a fairing, low bars, more power and a higher top speed than the street bike.</summary>
+/// <summary>A sports bike: a fairing, low bars, more power, grippier tyres and a higher top speed than the street bike.</summary>
 public static class SportsBikeTemplate
 {
     public const string Name = "SportsBike";
@@ -11,6 +11,6 @@ public static class SportsBikeTemplate
     public static readonly BikeModel Model = new()
     {
         Name = Name, Paint = new Material("sports bike paint", Color.FromHex("#2d6fc4")), Fairing = true, Mass = 200f,
-        BikePower = 78f, ShiftPower = 100f, LimitForwardSpeed = 240f, EngineClip = "engine_sportbike",
+        BikePower = 110f, ShiftPower = 140f, LimitForwardSpeed = 240f, Stiffness = 4f, EngineClip = "engine_sportbike",
     };
 }

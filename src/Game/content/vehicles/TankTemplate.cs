@@ -27,7 +27,7 @@ public static class TankTemplate
     {
         var body = VehicleLayout.Root(root, 30000f);
         body.AngularDrag = 4f;
-        VehicleLayout.BodyCollider(root, "HullCollider", new Vector3(0f, 1f, 0f), new Vector3(3.6f, 1.3f, 6.8f));
+        VehicleLayout.BodyCollider(root, "HullCollider", new Vector3(0f, 0.8f, 0f), new Vector3(3.6f, 1.6f, 6.8f));
         VehicleLayout.BodyCollider(root, "TurretCollider", new Vector3(0f, 2f, -0.2f), new Vector3(2.3f, 0.8f, 2.9f));
 
         var model = VehicleLayout.Node(root.Transform, "Model", Vector3.Zero);
@@ -60,8 +60,10 @@ public static class TankTemplate
         var launchers = new WeaponLauncher?[] { Launcher(gun, 0, 1.6f), Launcher(gun, 1, 0.6f) };
 
         var seat = VehicleLayout.Seat(root.Transform, "Seat", new Vector3(0f, 0.15f, 0.5f));
+        // The handle stands on the left, where the hero gets out, but its trigger rings the whole hull 1.5 m out:
+        // beside any side of the tank the hero can get in.
         var handle = VehicleLayout.Handle(root, VehicleLayout.TankHandleTag, new Vector3(-2.8f, 0f, 0f), MathX.FromEuler(0f, 90f, 0f),
-            new Vector3(2f, 2.4f, 3f), new Vector3(0f, 1.2f, 0f));
+            new Vector3(9.8f, 2.4f, 6.6f), new Vector3(0f, 1.2f, 2.8f));
         var wreck = HeavyParts.Wreck(root, 30000f, new Vector3(0f, 1f, 0f), new Vector3(3.6f, 1.3f, 6.8f),
             (new Vector3(0f, 0.9f, 0f), new Vector3(3.4f, 1.2f, 6.6f)),
             (new Vector3(0.3f, 1.8f, -0.5f), new Vector3(2.1f, 0.7f, 2.6f)),

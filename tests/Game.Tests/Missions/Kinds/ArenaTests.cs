@@ -32,7 +32,7 @@ public sealed class ArenaTests
             Assert.Equal(text, f.Time.Content);
             Assert.Equal(warning ? RepeatMissionManager.ArenaWarningColor : RepeatMissionManager.ArenaTimeColor, f.Time.Color);
         }
-        foreach (var (hits, text) in new[] { (7, "Hits: 07"), (123, "Hits: 123") })
+        foreach (var (hits, text) in new[] { (7, "Hits: 07"), (123, "Hits: 123"), (1234, "Hits: 1234") })
         {
             m.counter = hits;
             f.Kinds.Harness.Step();
