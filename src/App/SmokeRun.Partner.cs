@@ -19,6 +19,9 @@ public sealed partial class SmokeRun
     /// <summary>Degrees the camera turns off the line to the partner, so the hero does not hide him.</summary>
     private const float SideGlance = 70f;
 
+    /// <summary>Below this speed, m/s, the partner counts as standing.</summary>
+    private const float StandingSpeed = 0.2f;
+
     /// <summary>Times his full health the bandit of the partner's fight is given.</summary>
     private const int BanditToughness = 4;
 
@@ -69,9 +72,16 @@ public sealed partial class SmokeRun
         yield return 150;
         _keys.Release(Key.W);
         yield return 40;
-        // Looking well off the line to him, so he stands beside the hero in the picture rather than behind him.
-        if (pm.partner != null) hub.playerCamera.LookAngle = Yaw(pm.partner.Transform.Position - hero.Position) + SideGlance;
-        yield return 40;
+        // Looking well off the line to him, kept so until he has caught up and stands, so he is beside the hero in
+        // the picture rather than behind him.
+        var body = pm.partner?.GetComponent<Engine.Physics.RigidBody>();
+        for (var frame = 0; frame < 300 && pm.partner != null; frame++)
+        {
+            FaceYaw(hub, Yaw(pm.partner.Transform.Position - hero.Position) + SideGlance);
+            if (frame >= 40 && (body == null || body.Velocity.Length() < StandingSpeed)) break;
+            yield return 1;
+        }
+        yield return 5;
         Shoot("city-partner-follow");
         yield return ShotFrames;
         if (pm.partner == null || Vector3.Distance(pm.partner.Transform.Position, hero.Position) > FollowDistance)

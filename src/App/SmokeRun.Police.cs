@@ -93,10 +93,7 @@ public sealed partial class SmokeRun
     private IEnumerable<int> HigherLevels(PoliceManager police, GameManager hub, StatesManager hero)
     {
         police.PlusStar(1);
-        foreach (var wait in Await(hub, hero, () => Van(hero.Transform.Position, PoolerForAI.instance?.swatVeh), "SWAT van"))
-            yield return wait;
-        Shoot("city-police-swat-van");
-        yield return ShotFrames;
+        foreach (var wait in SwatVanArrives(police, hub, hero)) yield return wait;
 
         police.PlusStar(PoliceManager.MaxStars - police.stars);
         foreach (var wait in Await(hub, hero, () => Nearest(hero.Transform.Position, a => a.policeAI && a.hashPolice == 3 && a.aiState != AIStates.inCar), "soldier"))
@@ -140,11 +137,11 @@ public sealed partial class SmokeRun
         Log.Info($"smoke: {PoliceManager.inst?.stars} stars, {what} at {Vector3.Distance(found.Transform.Position, hero.Transform.Position):0} m");
     }
 
-    private static AIVehicle? Van(Vector3 near, string[]? names)
+    private static AIVehicle? Van(Vector3 near, string[]? names, float range)
     {
         if (names == null) return null;
         AIVehicle? best = null;
-        var bestD = VictimRange * VictimRange;
+        var bestD = range * range;
         foreach (var v in World.FindObjectsOfType<AIVehicle>())
         {
             if (!v.GameObject.ActiveInHierarchy || !v.policeAI || Array.IndexOf(names, v.GameObject.Name) < 0) continue;
@@ -173,7 +170,19 @@ public sealed partial class SmokeRun
     private static void Face(GameManager hub, Vector3 direction)
     {
         var d = Flat(direction, Vector3.UnitZ);
-        hub.playerCamera!.LookAngle = MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg;
+        FaceYaw(hub, MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg);
+    }
+
+    /// <summary>
+    /// Turns the view and the hero to <paramref name="yaw"/> at once: a camera left idle swings back behind the hero,
+    /// so he is turned too, and the rig itself, which the swing starts from.
+    /// </summary>
+    private static void FaceYaw(GameManager hub, float yaw)
+    {
+        var facing = MathX.FromEuler(0f, yaw, 0f);
+        hub.playerCamera!.Transform.Rotation = facing;
+        hub.playerCamera.LookAngle = yaw;
+        if (hub.player != null) hub.player.Rotation = facing;
     }
 
     private static AIManager? Pedestrian(Vector3 near) =>

@@ -164,9 +164,13 @@ public sealed partial class PartnerManager : Component, IUpdate
         AudioManager.inst?.Click();
     }
 
-    /// <summary>Counts the half minute after his death in game time, then makes a new partner at his spot.</summary>
+    /// <summary>
+    /// Keeps the camera's view clear of him; counts the half minute after his death in game time, then makes a new
+    /// partner at his spot.
+    /// </summary>
     public void Update()
     {
+        ClearCameraView();
         if (!dead) return;
         if (t < ReturnSeconds)
         {

@@ -264,4 +264,28 @@ public class CityPartnerTests
         }
         finally { PartnerManager.inst = null; }
     }
+    [Fact]
+    public void A_hired_partner_the_hero_camera_stands_in_is_not_drawn_and_shows_again_once_it_is_clear()
+    {
+        using var f = new PartnerFixture();
+        var eye = GameManager.instance!.playerCamera!.mainCamera!.Transform;
+        var parts = f.Partner.GameObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>().FindAll(r => r.GameObject.GetComponentInParent<Ostrel.Content.HumanLook>() != null);
+        Assert.NotEmpty(parts);
+
+        void StandAt(Vector3 offset)
+        {
+            f.Harness.Step();
+            f.Partner.GetComponent<Engine.Physics.RigidBody>()!.Teleport(eye.Position with { Y = f.Partner.Transform.Position.Y } + offset, Quaternion.Identity);
+            f.Harness.Step(2);
+        }
+
+        StandAt(Vector3.Zero);
+        Assert.All(parts, r => Assert.True(r.Enabled));
+
+        f.Hire(5000);
+        StandAt(new Vector3(0.5f, 0f, 0f));
+        Assert.All(parts, r => Assert.False(r.Enabled));
+        StandAt(new Vector3(2.5f, 0f, 0f));
+        Assert.All(parts, r => Assert.True(r.Enabled));
+    }
 }

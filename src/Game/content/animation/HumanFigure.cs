@@ -138,6 +138,16 @@ public sealed class HumanLook : Component
 
     internal void Add(MeshRenderer renderer, int part) => _parts.Add((renderer, part));
 
+    /// <summary>Whether the body parts are drawn.</summary>
+    public bool Shown { get; private set; } = true;
+
+    public void Show(bool value)
+    {
+        if (Shown == value) return;
+        Shown = value;
+        foreach (var (renderer, _) in _parts) renderer.Enabled = value;
+    }
+
     public void Apply(HumanOutfit outfit)
     {
         Outfit = outfit;

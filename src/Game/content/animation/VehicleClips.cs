@@ -17,10 +17,10 @@ internal static class VehicleClips
 
     public static BodyPose Stand() => new();
 
-    /// <summary>At the wheel.</summary>
+    /// <summary>At the wheel, the legs stretched low in front so the feet stay above a car's underside.</summary>
     public static BodyPose Seated() => new BodyPose { Hips = new Vector3(0f, SeatedHipsDrop, -0.05f) }
         .Set(B.Spine, -8f).Set(B.Chest, 2f).Set(B.Head, 4f)
-        .Both(B.LeftUpperLeg, -84f, -4f, -6f).Both(B.LeftLowerLeg, 72f).Both(B.LeftFoot, 8f)
+        .Both(B.LeftUpperLeg, -97f, -4f, -6f).Both(B.LeftLowerLeg, 24f).Both(B.LeftFoot, 40f)
         .Both(B.LeftUpperArm, -58f, 12f, 10f).Both(B.LeftLowerArm, -48f).Both(B.LeftHand, 0f, 0f, 15f);
 
     /// <summary>Sitting with the hands in the lap (passengers).</summary>

@@ -81,7 +81,8 @@ public static class CarLayout
     private const float HandleBehind = 0.45f;
     private const float SuspensionTravel = 0.2f;
 
-    private static readonly Material Glass = new("car glass", Color.FromHex("#27333f"));
+    /// <summary>Tinted, see-through glass, drawn after the opaque parts.</summary>
+    private static readonly Material Glass = new("car glass", new Color(0.16f, 0.22f, 0.3f, 0.45f)) { Transparent = true };
     private static readonly Material Tyre = new("tyre", Color.FromHex("#1b1b1b"));
     private static readonly Material Hub = new("wheel hub", Color.FromHex("#9aa0a6"));
     private static readonly Material Trim = new("car trim", Color.FromHex("#2b2b2b"));
@@ -114,12 +115,7 @@ public static class CarLayout
 
         var visual = Node(root.Transform, "Model", Vector3.Zero);
         despawner.myBody = Box(visual, "Body", new Vector3(0f, bodyY, 0f), m.Body, m.Paint);
-        if (m.Cabin.Y > 0f)
-        {
-            Box(visual, "Cabin", new Vector3(0f, cabinY, m.CabinAhead), m.Cabin, m.Paint);
-            Box(visual, "Windscreen", new Vector3(0f, cabinY, m.CabinAhead + m.Cabin.Z / 2f), new Vector3(m.Cabin.X - 0.12f, m.Cabin.Y - 0.1f, 0.04f), Glass);
-            Box(visual, "Rear Window", new Vector3(0f, cabinY, m.CabinAhead - m.Cabin.Z / 2f), new Vector3(m.Cabin.X - 0.12f, m.Cabin.Y - 0.12f, 0.04f), Glass);
-        }
+        if (m.Cabin.Y > 0f) Cabin(visual, m, cabinY);
         Box(visual, "Front Bumper", new Vector3(0f, m.Clearance + 0.08f, m.Body.Z / 2f + 0.03f), new Vector3(m.Body.X, 0.16f, 0.08f), Trim);
         Box(visual, "Rear Bumper", new Vector3(0f, m.Clearance + 0.08f, -m.Body.Z / 2f - 0.03f), new Vector3(m.Body.X, 0.16f, 0.08f), Trim);
         var lampY = m.Clearance + m.Body.Y * 0.7f;
@@ -154,6 +150,62 @@ public static class CarLayout
         return parts;
     }
 
+    /// <summary>
+    /// The cabin as a frame round glass, so whoever sits inside shows: the roof, the corner pillars (and the middle
+    /// ones between front and rear doors), the windscreen and rear window, and painted sides where no door's window is.
+    /// </summary>
+    private static void Cabin(Transform visual, CarModel m, float cabinY)
+    {
+        const float Pillar = 0.08f;
+        var (front, rear) = CabinSpan(m);
+        var x = m.Cabin.X / 2f - Pillar / 2f;
+        var top = cabinY + m.Cabin.Y / 2f;
+        Box(visual, "Roof", new Vector3(0f, top - Pillar / 2f, m.CabinAhead), new Vector3(m.Cabin.X, Pillar, m.Cabin.Z), m.Paint);
+        Box(visual, "Windscreen", new Vector3(0f, cabinY, front - Pillar / 2f), new Vector3(m.Cabin.X - 0.12f, m.Cabin.Y - 0.1f, 0.04f), Glass);
+        Box(visual, "Rear Window", new Vector3(0f, cabinY, rear + Pillar / 2f), new Vector3(m.Cabin.X - 0.12f, m.Cabin.Y - 0.12f, 0.04f), Glass);
+        var (glassFront, glassRear) = DoorGlassSpan(m);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Box(visual, "Front Pillar", new Vector3(side * x, cabinY, front - Pillar / 2f), new Vector3(Pillar, m.Cabin.Y, Pillar), m.Paint);
+            Box(visual, "Rear Pillar", new Vector3(side * x, cabinY, rear + Pillar / 2f), new Vector3(Pillar, m.Cabin.Y, Pillar), m.Paint);
+            if (m.RearDoors)
+                Box(visual, "Middle Pillar", new Vector3(side * x, cabinY, m.DoorHinge - m.DoorLength - 0.01f), new Vector3(Pillar, m.Cabin.Y, 0.1f), m.Paint);
+            SidePanel(visual, m, side * x, cabinY, front, glassFront);
+            SidePanel(visual, m, side * x, cabinY, glassRear, rear);
+        }
+    }
+
+    private static void SidePanel(Transform visual, CarModel m, float x, float cabinY, float from, float to)
+    {
+        if (from - to > 0.01f)
+            Box(visual, "Side Panel", new Vector3(x, cabinY, (from + to) / 2f), new Vector3(0.06f, m.Cabin.Y, from - to), m.Paint);
+    }
+
+    /// <summary>Front and rear ends of the cabin, car-local z.</summary>
+    private static (float Front, float Rear) CabinSpan(CarModel m) => (m.CabinAhead + m.Cabin.Z / 2f, m.CabinAhead - m.Cabin.Z / 2f);
+
+    /// <summary>The stretch of the cabin's sides the doors' windows cover, car-local z.</summary>
+    private static (float Front, float Rear) DoorGlassSpan(CarModel m)
+    {
+        var (front, rear) = CabinSpan(m);
+        var doorsRear = m.DoorHinge - m.DoorLength - (m.RearDoors ? 0.02f + m.RearDoorLength : 0f);
+        return (MathF.Min(front, m.DoorHinge), MathF.Max(rear, doorsRear));
+    }
+
+    /// <summary>
+    /// A door's window, under its hinge at <paramref name="hingeZ"/>, covering the cabin between the door's edges: set in
+    /// to the cabin's side, so it swings out with the door.
+    /// </summary>
+    private static void DoorWindow(Transform hinge, CarModel m, float side, float hingeZ, float length, float cabinY)
+    {
+        var (glassFront, glassRear) = DoorGlassSpan(m);
+        var front = MathF.Min(hingeZ, glassFront) - 0.06f;
+        var rear = MathF.Max(hingeZ - length, glassRear) + 0.06f;
+        if (front - rear < 0.1f) return;
+        var inset = side * (m.Cabin.X / 2f - 0.04f) - side * (m.Body.X / 2f + 0.02f);
+        Box(hinge, "Window", new Vector3(inset, cabinY, (front + rear) / 2f - hingeZ), new Vector3(0.04f, m.Cabin.Y - 0.1f, front - rear), Glass);
+    }
+
     /// <summary>Hinged front doors: the hinge at the door's front edge, the panel reaching back from it.</summary>
     private static void Doors(GameObject root, CarComponents comp, CarModel m, float cabinY)
     {
@@ -164,8 +216,7 @@ public static class CarLayout
             var side = left ? -1f : 1f;
             var hinge = Node(root.Transform, left ? "DoorLeft" : "DoorRight", new Vector3(side * (halfWidth + 0.02f), 0f, m.DoorHinge));
             Box(hinge, "Panel", new Vector3(0f, m.Clearance + m.Body.Y / 2f + 0.02f, -m.DoorLength / 2f), new Vector3(0.05f, m.Body.Y - 0.08f, m.DoorLength - 0.04f), m.Paint);
-            if (m.Cabin.Y > 0f)
-                Box(hinge, "Window", new Vector3(0f, cabinY, -m.DoorLength / 2f), new Vector3(0.04f, m.Cabin.Y - 0.1f, m.DoorLength - 0.12f), Glass);
+            if (m.Cabin.Y > 0f) DoorWindow(hinge, m, side, m.DoorHinge, m.DoorLength, cabinY);
             Box(hinge, "Handle", new Vector3(side * 0.03f, m.Clearance + m.Body.Y * 0.75f, -m.DoorLength + 0.15f), new Vector3(0.03f, 0.04f, 0.16f), Trim);
 
             // The pose faces the car.
@@ -180,8 +231,7 @@ public static class CarLayout
             var side = left ? -1f : 1f;
             var hinge = Node(root.Transform, left ? "DoorRearLeft" : "DoorRearRight", new Vector3(side * (halfWidth + 0.02f), 0f, rearEdge - 0.02f));
             Box(hinge, "Panel", new Vector3(0f, m.Clearance + m.Body.Y / 2f + 0.02f, -m.RearDoorLength / 2f), new Vector3(0.05f, m.Body.Y - 0.08f, m.RearDoorLength - 0.04f), m.Paint);
-            if (m.Cabin.Y > 0f)
-                Box(hinge, "Window", new Vector3(0f, cabinY, -m.RearDoorLength / 2f), new Vector3(0.04f, m.Cabin.Y - 0.1f, m.RearDoorLength - 0.12f), Glass);
+            if (m.Cabin.Y > 0f) DoorWindow(hinge, m, side, rearEdge - 0.02f, m.RearDoorLength, cabinY);
             // Only the AI leaves by the rear doors: their exits are plain poses, no handle triggers.
             var exit = Node(root.Transform, left ? "ExitRearLeft" : "ExitRearRight", new Vector3(side * (halfWidth + HandleOut), 0f, rearEdge - m.RearDoorLength * 0.7f));
             exit.LocalRotation = MathX.FromEuler(0f, left ? 90f : -90f, 0f);
