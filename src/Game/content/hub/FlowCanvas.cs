@@ -20,7 +20,7 @@ public static class FlowCanvas
         var canvasObject = new GameObject(scene, "FlowCanvas");
         canvasObject.Add<RectTransform>();
         // Over the HUD: the offer and the death panel must take clicks while the vehicle controls cover the screen.
-        var canvas = canvasObject.Add<Canvas>(c => c.SortOrder = 11);
+        var canvas = canvasObject.Add<Canvas>(c => c.SortOrder = 12);
         var menu = canvasObject.Add<GameMenu>();
         var root = canvas.RectTransform;
 

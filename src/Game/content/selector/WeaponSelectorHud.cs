@@ -33,7 +33,9 @@ public static class WeaponSelectorHud
         try
         {
             var canvas = new GameObject(scene, "WeaponSelectorCanvas").Add<RectTransform>();
-            canvas.GameObject.Add<Canvas>(c => c.SortOrder = 5);
+            // Over the HUD, whose right-hand buttons the open rows cross (they would take the rows' clicks), and under
+            // the flow panels, fades and menus.
+            canvas.GameObject.Add<Canvas>(c => c.SortOrder = 11);
 
             var icon = UIBuilder.Image(canvas, "WeaponSelector", Color.White, WeaponIcons.Fist, new Vector2(Button));
             var root = icon.RectTransform;

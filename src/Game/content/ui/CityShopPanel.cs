@@ -18,7 +18,7 @@ public static class CityShopPanel
     {
         var records = WeaponRecords.Load() ?? new WeaponRecords();
         var catalog = ShopCatalog.Load() ?? new ShopCatalog();
-        var canvas = UIBuilder.Canvas(scene, "Shop Canvas", sortOrder: 12);
+        var canvas = UIBuilder.Canvas(scene, "Shop Canvas", sortOrder: 13);
         var page = ShopPageBuilder.Build<GunShop>(canvas.RectTransform, catalog, records, s =>
         {
             s.minimap = minimap;

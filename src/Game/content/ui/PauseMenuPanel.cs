@@ -14,7 +14,7 @@ namespace Ostrel.Content.UI;
 /// </summary>
 public static class PauseMenuPanel
 {
-    public const int SortOrder = 11;
+    public const int SortOrder = 12;
     private const int FocusOrder = 20;
     private const float MapSize = 620f;
     private const float ColumnWidth = 440f;
