@@ -77,7 +77,12 @@ public sealed class SceneRegistry
     public SceneLoad? LoadInBackground(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
         if (!Check(buildIndex)) return null;
-        if (_background != null) Log.Error($"A background load of scene {_background.Scene.BuildIndex} is replaced by scene {buildIndex}.");
+        if (_background != null)
+        {
+            Log.Error($"A background load of scene {_background.Scene.BuildIndex} is replaced by scene {buildIndex}.");
+            // What it woke early (its physics world, say) goes with it.
+            _runtime.Discard(_background.Scene);
+        }
         var (name, build) = _scenes[buildIndex];
         var scene = _runtime.CreateScene(name, buildIndex);
         scene.Lifecycle.Held = true;

@@ -101,6 +101,26 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_held_load_replaced_by_another_takes_what_it_woke_with_it()
+    {
+        using var h = new Harness();
+        h.Runtime.Scenes.Register(1, "First", scene => new GameObject("wall").Add<BoxCollider>());
+        h.Runtime.Scenes.Register(2, "Second", scene => new GameObject("floor"));
+        var first = h.Runtime.Scenes.LoadInBackground(1)!;
+        first.AllowActivation = false;
+        h.Step(2);
+        var physics = h.Runtime.GetSystem<PhysicsSystem>();
+        Assert.True(physics.TryGetWorld(first.Scene, out _));
+
+        h.Runtime.Scenes.LoadInBackground(2);
+        Assert.False(physics.TryGetWorld(first.Scene, out _));
+        Assert.Empty(first.Scene.Objects);
+        h.Step();
+        Assert.Equal("Second", h.Scene.Name);
+        Assert.Single(h.Errors);
+    }
+
+    [Fact]
     public void Load_replaces_the_scene_at_the_end_of_the_frame_and_survivors_stay()
     {
         using var h = new Harness();
