@@ -56,9 +56,11 @@ public sealed class SceneLifecycle
     /// </summary>
     internal bool WakeHeld(long until)
     {
+        // The clock is read every 64 components, after the first 64, so every call makes headway.
+        var from = _heldWakeCursor;
         while (_heldWakeCursor < _batched.Count)
         {
-            if ((_heldWakeCursor & 63) == 0 && System.Diagnostics.Stopwatch.GetTimestamp() >= until) return false;
+            if (_heldWakeCursor - from >= 64 && (_heldWakeCursor & 63) == 0 && System.Diagnostics.Stopwatch.GetTimestamp() >= until) return false;
             var c = _batched[_heldWakeCursor++];
             if (!c.IsAlive || c.IsCreated || !c.Enabled || !c.GameObject.ActiveInHierarchy || !c.WakesWhileHeld) continue;
             Create(c);

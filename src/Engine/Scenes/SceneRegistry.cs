@@ -19,7 +19,6 @@ public sealed class SceneRegistry
     private readonly List<string> _pendingUnloads = new();
     private int _pendingLoad = -1;
     private SceneLoad? _background;
-    private int _holdEndsAfterFrame = -1;
 
     /// <summary>How many build steps of a background load run per frame.</summary>
     public BackgroundLoadPriority BackgroundPriority { get; set; } = BackgroundLoadPriority.Normal;
@@ -129,11 +128,6 @@ public sealed class SceneRegistry
     /// </summary>
     internal void EndOfFrame()
     {
-        if (_holdEndsAfterFrame >= 0 && _runtime.Clock.FrameCount >= _holdEndsAfterFrame)
-        {
-            _holdEndsAfterFrame = -1;
-            CollectionHold.End();
-        }
         for (var i = 0; i < _pendingUnloads.Count; i++) UnloadNow(_pendingUnloads[i]);
         _pendingUnloads.Clear();
         if (_pendingLoad >= 0)
@@ -145,15 +139,17 @@ public sealed class SceneRegistry
         }
         var load = _background;
         if (load == null) return;
+        var activates = load.AllowActivation || load.Mode == LoadSceneMode.Additive;
         if (!load.Built)
         {
             BuildSteps(load);
-            if (load.Built) CollectionHold.Begin();
+            // The young generations hold the last build steps' objects: collected now, in a loading frame, they
+            // are not traced again by a collection in the frame the held scene wakes in.
+            if (load.Built && !activates) GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
         }
-        if (load.Built && (load.AllowActivation || load.Mode == LoadSceneMode.Additive))
+        if (load.Built && activates)
         {
             _background = null;
-            _holdEndsAfterFrame = _runtime.Clock.FrameCount + 1;
             if (load.Mode == LoadSceneMode.Additive) _runtime.AddLoaded(load.Scene);
             else _runtime.Activate(load.Scene);
             load.Complete();

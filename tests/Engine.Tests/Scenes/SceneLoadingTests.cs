@@ -81,7 +81,8 @@ public class SceneLoadingTests
         });
         var load = h.Runtime.Scenes.LoadInBackground(1)!;
         load.AllowActivation = false;
-        h.Step(3);
+        Assert.True(h.StepUntil(() => load.Progress >= 0.9f, 60));
+        h.Step();
 
         Assert.Equal(0.9f, load.Progress);
         Assert.True(wall.IsRegistered);
@@ -108,7 +109,7 @@ public class SceneLoadingTests
         h.Runtime.Scenes.Register(2, "Second", scene => new GameObject("floor"));
         var first = h.Runtime.Scenes.LoadInBackground(1)!;
         first.AllowActivation = false;
-        h.Step(2);
+        Assert.True(h.StepUntil(() => first.Progress >= 0.9f, 60));
         var physics = h.Runtime.GetSystem<PhysicsSystem>();
         Assert.True(physics.TryGetWorld(first.Scene, out _));
 
