@@ -41,6 +41,7 @@ public static class CityScene
         yield return 0.4f;
         CityRoofs.Build(scene, root.Transform, layout);
         CityAloft.Build(scene);
+        yield return 0.45f;
         CityColliders.Build(scene, root.Transform, layout);
         yield return 0.5f;
         CityProps.Build(scene, root.Transform, layout, map);
