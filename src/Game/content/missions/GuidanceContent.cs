@@ -49,8 +49,8 @@ public static class GuidanceContent
     public static void Build(Scene scene, RepeatMissionManager manager, Transform hero, PlayerManager player)
     {
         var holder = new GameObject(scene, "Navigation Arrow");
-        var onFoot = Arrow(scene, "Arrow", hero, new Vector3(0f, 2.3f, 1.1f), 1.1f, 15f);
-        var overVehicle = Arrow(scene, "Arrow Torvik", hero, new Vector3(0f, 1.3f, 1.2f), 1.4f, 30f);
+        var onFoot = Arrow(scene, "Arrow", hero, new Vector3(0f, 2.3f, 1.1f), 1.1f, 10f);
+        var overVehicle = Arrow(scene, "Arrow Torvik", hero, new Vector3(0f, 1.3f, 1.2f), 1.4f, 10f);
         var meter = Meter(player);
         holder.Add<NavigationArrow>(a =>
         {
@@ -77,15 +77,16 @@ public static class GuidanceContent
     }
 
     /// <summary>
-    /// An arrow turned by the guidance at its object; its model inside dips its nose by <paramref name="dip"/> degrees,
-    /// so the camera behind and above sees its top face and reads the head.
+    /// An arrow turned by the guidance at its object; its model inside lifts its nose by <paramref name="lift"/> degrees,
+    /// so the camera behind and above sees its top face. Kept below the camera's downward look, so an arrow pointing
+    /// ahead shows its head above its tail and one pointing back shows it below: a dipped nose drew both alike.
     /// </summary>
-    private static Transform Arrow(Scene scene, string name, Transform hero, Vector3 at, float size, float dip)
+    private static Transform Arrow(Scene scene, string name, Transform hero, Vector3 at, float size, float lift)
     {
         var arrow = new GameObject(scene, name, hero);
         arrow.Transform.SetLocalPose(at, Quaternion.Identity);
         var model = new GameObject(scene, "Model", arrow.Transform);
-        model.Transform.SetLocalPose(Vector3.Zero, MathX.FromEuler(dip, 0f, 0f));
+        model.Transform.SetLocalPose(Vector3.Zero, MathX.FromEuler(-lift, 0f, 0f));
         model.Transform.LocalScale = new Vector3(size);
         model.Add<MeshRenderer>(r =>
         {
