@@ -10,9 +10,9 @@ using Transform = Engine.Core.Transform;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the loaded scenes' cameras by depth: sky, opaque renderers (instanced when a mesh and material repeat),
-/// merged static chunks near to far, blob shadows, then transparent things far to near. Culls by frustum, culling
-/// mask and layer cull distance.
+/// Draws the loaded scenes' cameras by depth: opaque renderers (instanced when a mesh and material repeat), merged
+/// static chunks near to far, the sky behind them, blob shadows, then transparent things far to near. Culls by
+/// frustum, culling mask and layer cull distance.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 {
@@ -117,6 +117,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         var frustum = camera.GetFrustum();
 
         DrawOpaque(camera, frustum, eye);
+        if (camera.Clear == CameraClear.Sky) DrawSky(camera, settings, savedProjection);
         DrawShadows(camera, sun, frustum, eye);
         DrawTransparent(camera, eye);
 
@@ -129,46 +130,37 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         if (target != null) EndTextureMode();
     }
 
-    private void ClearView(Camera camera, RenderSettings settings)
+    private static void ClearView(Camera camera, RenderSettings settings)
     {
-        switch (camera.Clear)
-        {
-            case CameraClear.SolidColor:
-                ClearBackground(ToRaylib(camera.ClearColor));
-                break;
-            case CameraClear.Sky:
-                var horizon = settings.CurrentHorizonColor;
-                ClearBackground(ToRaylib(horizon));
-                SkyGradient(camera, settings.CurrentSkyColor, horizon);
-                break;
-        }
+        if (camera.Clear == CameraClear.Sky) ClearBackground(ToRaylib(settings.CurrentHorizonColor));
+        else if (camera.Clear == CameraClear.SolidColor) ClearBackground(ToRaylib(camera.ClearColor));
     }
 
-    private const int SkyBandRows = 6;
-
     /// <summary>
-    /// The sky from the top colour down to the horizon colour over one view height above the horizon, as bands of
-    /// scissored clears: a clear fills memory without shading pixels, several times cheaper than a drawn gradient on
-    /// the software renderer, and bands a few rows high do not show steps.
+    /// The sky's gradient, from the top colour down to the horizon colour over one view height above the horizon,
+    /// drawn after the opaque things and behind them: flat shapes lie at the far end of the depth range, so the
+    /// depth test leaves out the pixels that something already covers and only the open sky is shaded.
     /// </summary>
-    private static void SkyGradient(Camera camera, EColor top, EColor horizon)
+    private static void DrawSky(Camera camera, RenderSettings settings, in Matrix4x4 flatProjection)
     {
         var h = camera.PixelHeight;
-        var w = camera.PixelWidth;
         var y = HorizonY(camera);
         if (y <= 0) return;
-        if (y - h > 0)
-        {
-            BeginScissorMode(0, 0, w, y - h);
-            ClearBackground(ToRaylib(top));
-        }
-        for (var row = Math.Max(0, y - h); row < y; row += SkyBandRows)
-        {
-            var t = (row + SkyBandRows * 0.5f - (y - h)) / h;
-            BeginScissorMode(0, row, w, Math.Min(SkyBandRows, y - row));
-            ClearBackground(ToRaylib(EColor.Lerp(top, horizon, t)));
-        }
-        EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var view = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(flatProjection);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        var top = ToRaylib(settings.CurrentSkyColor);
+        DrawRectangleGradientV(0, y - h, camera.PixelWidth, h, top, ToRaylib(settings.CurrentHorizonColor));
+        if (y - h > 0) DrawRectangle(0, 0, camera.PixelWidth, y - h, top);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
     }
 
     /// <summary>Screen row (from the top) where the horizon is seen.</summary>
