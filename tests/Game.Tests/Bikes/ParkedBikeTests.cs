@@ -16,8 +16,7 @@ public class ParkedBikeTests
         using var h = new Harness();
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
         h.GiftTakenToday();
-        h.Runtime.Scenes.Register(2, "City", Ostrel.Content.City.CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.StepSeconds(1f);
         var keys = InputDriver.Attach(h.Runtime);
         var hero = GameManager.instance!.player!;
@@ -51,8 +50,7 @@ public class ParkedBikeTests
         using var h = new Harness();
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
         h.GiftTakenToday();
-        h.Runtime.Scenes.Register(2, "City", Ostrel.Content.City.CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.StepSeconds(1f);
         var bike = h.Scene.FindObjectOfType<BikeComponents>()!.GameObject;
         bike.GetComponent<AIVehicle>()!.DestroyVehicle(Fraction.Friend);

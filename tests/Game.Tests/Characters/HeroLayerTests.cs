@@ -30,8 +30,7 @@ public sealed class HeroLayerTests
     public void In_the_city_only_the_hero_stands_on_the_layer_that_enemies_take_for_him()
     {
         using var h = new Engine.Testing.Harness();
-        h.Runtime.Scenes.Register(2, "City", Ostrel.Content.City.CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.Step();
         var hero = h.Scene.FindWithTag(Tags.Hero)!;
         var onLayer = h.Scene.Objects.Where(o => o.IsAlive && o.Layer == GameLayers.HeroSight && o.GetComponent<Collider>() != null).ToList();

@@ -17,8 +17,7 @@ public sealed class CityPhysicsTests : IDisposable
 
     public CityPhysicsTests()
     {
-        _harness.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        _harness.Runtime.Scenes.LoadNow(2);
+        _harness.LoadCity();
         _harness.Step();
         _map = _harness.Scene.Service<CityMap>();
     }

@@ -12,8 +12,7 @@ public class CitySceneTests
     public void CitySceneBuildsHeadlessWithEveryNamedPointAndTheTrafficObjects()
     {
         using var harness = new Harness();
-        harness.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        harness.Runtime.Scenes.LoadNow(2);
+        harness.LoadCity();
         harness.Step();
         Assert.Empty(harness.Errors);
 
@@ -39,8 +38,7 @@ public class CitySceneTests
     public void DebugSourceFeedsTheCityAndTheNavigationMeshOfTheActiveScene()
     {
         using var harness = new Harness();
-        harness.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        harness.Runtime.Scenes.LoadNow(2);
+        harness.LoadCity();
         harness.Step();
         var map = harness.Scene.Service<CityMap>();
 

@@ -68,8 +68,7 @@ public class CityHubTests
     public void In_the_built_city_the_hero_stands_at_the_plans_first_save_point_and_his_car_at_its_parking_point()
     {
         using var h = new Harness();
-        h.Runtime.Scenes.Register(2, "City", Ostrel.Content.City.CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.Step();
         Assert.Empty(h.Errors);
         var map = h.Scene.Service<Ostrel.Content.City.CityMap>();

@@ -14,8 +14,7 @@ public class ArrowReadingTests
     {
         using var h = new Harness();
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
-        h.Runtime.Scenes.Register(2, "City", Ostrel.Content.City.CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.StepSeconds(2f);
         RepeatMissionManager.inst!.StartMission(RepeatMissions.CarPoints, 0);
         var nav = NavigationArrow.inst!;

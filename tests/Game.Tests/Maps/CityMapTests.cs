@@ -16,8 +16,7 @@ public sealed class CityMapTests
     {
         using var h = new Harness();
         h.GiftTakenToday();
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.Step(3);
         Assert.Empty(h.Errors);
 

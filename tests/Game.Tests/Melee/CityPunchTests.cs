@@ -3,7 +3,6 @@ using Engine.Input;
 using Engine.Testing;
 using Game.Tests.Projectiles;
 using Ostrel;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Melee;
 
@@ -16,8 +15,7 @@ public sealed class CityPunchTests
         h.GiftTakenToday();
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
         var keys = InputDriver.Attach(h.Runtime);
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.StepSeconds(3f);
         var hero = PlayerManager.inst!.player;
         Assert.Equal(WeaponType.melee, hero.curWeapon!.w_actual.weaponType);

@@ -5,7 +5,6 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Tests.Gifts;
 using Ostrel;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Missions;
 
@@ -18,8 +17,7 @@ public sealed class CityRace : IDisposable
         H.GiftTakenToday();
         H.Runtime.Prefs.SetInt(SaveKeys.FirstPlay, 1);
         H.Runtime.Prefs.SetInt(SaveKeys.Money, money);
-        H.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        H.Runtime.Scenes.LoadNow(2);
+        H.LoadCity();
         H.StepSeconds(1f);
         Missions = RepeatMissionManager.inst!;
         Player = PlayerManager.inst!;

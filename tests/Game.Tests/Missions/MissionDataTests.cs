@@ -17,8 +17,7 @@ public sealed class MissionDataTests
     public void The_city_has_one_armed_start_point_per_mission_site_whose_event_names_an_existing_record()
     {
         using var harness = new Harness();
-        harness.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        harness.Runtime.Scenes.LoadNow(2);
+        harness.LoadCity();
         harness.Step();
         Assert.Empty(harness.Errors);
         var m = RepeatMissionManager.inst!;

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Testing;
 using Ostrel;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Pause;
 
@@ -15,8 +14,7 @@ public sealed class CityPauseKeysTests
         using var h = new Harness();
         h.GiftTakenToday();
         var keys = InputDriver.Attach(h.Runtime);
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.StepSeconds(12f);
         var shop = h.Scene.FindObjectOfType<GunShop>(includeInactive: true)!;
         var menu = h.Scene.FindObjectOfType<GameMenu>(includeInactive: true)!;

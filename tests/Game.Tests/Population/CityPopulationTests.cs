@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Testing;
 using Ostrel;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Population;
 
@@ -13,8 +12,7 @@ public class CityPopulationTests
     {
         var h = new Harness(seed: 5);
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.Step();
         return h;
     }

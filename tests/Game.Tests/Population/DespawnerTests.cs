@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Testing;
 using Ostrel;
-using Ostrel.Content.City;
 using Ostrel.Content.Vehicles;
 
 namespace Game.Tests.Population;
@@ -20,8 +19,7 @@ public sealed class DespawnerTests : IDisposable
     public DespawnerTests()
     {
         _h.Runtime.Prefs.SetInt("FirstPlay", 1);
-        _h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        _h.Runtime.Scenes.LoadNow(2);
+        _h.LoadCity();
         _h.Step();
         CreateAI.inst!.CreateObjects(false);
         _game = GameManager.instance!;

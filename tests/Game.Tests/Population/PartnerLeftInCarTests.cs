@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Testing;
 using Ostrel;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Population;
 
@@ -20,8 +19,7 @@ public sealed class PartnerLeftInCarTests : IDisposable
     public PartnerLeftInCarTests()
     {
         _h.Runtime.Prefs.SetInt("FirstPlay", 1);
-        _h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        _h.Runtime.Scenes.LoadNow(2);
+        _h.LoadCity();
         _h.Step();
         CreateAI.inst!.CreateObjects(false);
         _pool = PoolerForAI.instance!;

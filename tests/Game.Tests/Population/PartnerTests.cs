@@ -240,8 +240,7 @@ public class CityPartnerTests
     {
         using var harness = new Engine.Testing.Harness();
         harness.Runtime.Prefs.SetInt(SaveKeys.FirstPlay, 1);
-        harness.Runtime.Scenes.Register(2, "City", Ostrel.Content.City.CityScene.Build);
-        harness.Runtime.Scenes.LoadNow(2);
+        harness.LoadCity();
         harness.StepSeconds(0.5f);
         try
         {

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Testing;
 using Ostrel;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Population;
 
@@ -12,8 +11,7 @@ public class PoliceResponseTests
     {
         var h = new Harness(seed: 7);
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.Step();
         return h;
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Testing;
 using Ostrel;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Population;
 
@@ -12,8 +11,7 @@ public class SpawnerTests
     {
         var h = new Harness(seed: seed);
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.Step();
         return h;
     }

@@ -5,7 +5,6 @@ using Engine.Input;
 using Engine.Physics;
 using Engine.Testing;
 using Ostrel;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Projectiles;
 
@@ -26,8 +25,7 @@ public sealed class CityThrowTests
         // The pointer's first placement is a jump, not a turn: make it before there is a camera to turn.
         keys.MoveMouse(new Vector2(640f, 360f));
         h.Step();
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.StepSeconds(3f);
         var inventory = PlayerManager.inst!;
         var hero = inventory.player;

@@ -4,7 +4,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Testing;
 using Ostrel;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Props;
 
@@ -14,8 +13,7 @@ public sealed class CityPropsTests : IDisposable
 
     public CityPropsTests()
     {
-        _h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        _h.Runtime.Scenes.LoadNow(2);
+        _h.LoadCity();
         _h.Step();
     }
 

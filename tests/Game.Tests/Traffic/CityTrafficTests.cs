@@ -14,8 +14,7 @@ public class CityTrafficTests
     public void A_car_on_the_city_graph_keeps_right_and_turns_at_a_junction_onto_another_street()
     {
         using var h = new Harness(seed: 3);
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.Step();
         var map = h.Scene.Service<CityMap>();
         var graph = map.Graph!;

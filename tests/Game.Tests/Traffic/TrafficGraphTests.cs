@@ -101,8 +101,7 @@ public class TrafficGraphTests
     public void The_citys_paths_nodes_junctions_and_lights_agree_with_its_graph_data()
     {
         using var h = new Harness();
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.Step();
         var map = h.Scene.Service<CityMap>();
         var graph = map.Graph!;

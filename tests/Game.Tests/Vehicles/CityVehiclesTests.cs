@@ -13,8 +13,7 @@ public class CityVehiclesTests
         using var h = new Harness();
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
         h.Runtime.Prefs.SetInt(SaveKeys.Tank, 1);
-        h.Runtime.Scenes.Register(2, "City", Ostrel.Content.City.CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.StepSeconds(2f);
 
         Assert.Equal(new Vector3(-300f, 0f, 420f), Flat(h.Scene.FindObjectOfType<HelicopterController>()!.Transform.Position), new Near(0.3f));

@@ -61,8 +61,7 @@ public class ParkedCarTests
     {
         using var h = new Harness();
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
-        h.Runtime.Scenes.Register(2, "City", Ostrel.Content.City.CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.StepSeconds(1f);
         var parked = new List<GameObject>();
         h.Scene.FindAllWithTag(Tags.Vehicle, parked);

@@ -2,7 +2,6 @@ using Game.Tests.Gifts;
 using Engine.Input;
 using Engine.Testing;
 using Ostrel;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Weapons;
 
@@ -17,8 +16,7 @@ public sealed class CitySwitchTests
         h.GiftTakenToday();
         if (!firstVisit) h.Runtime.Prefs.SetInt("FirstPlay", 1);
         var keys = InputDriver.Attach(h.Runtime);
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.StepSeconds(10f);
         var inventory = PlayerManager.inst!;
         var hero = inventory.player;

@@ -1,6 +1,5 @@
 using Engine.Testing;
 using Ostrel;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Missions.Shooting;
 
@@ -11,8 +10,7 @@ public sealed class RocketCityTests
     public void Left_alone_every_car_of_the_city_routes_drives_to_its_end_and_the_run_pays_nothing()
     {
         using var harness = new Harness();
-        harness.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        harness.Runtime.Scenes.LoadNow(2);
+        harness.LoadCity();
         harness.Step(30);
         var m = RepeatMissionManager.inst!;
         var record = m.missions_RPG[0];

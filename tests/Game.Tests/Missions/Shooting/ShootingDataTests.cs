@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Testing;
 using Ostrel;
-using Ostrel.Content.City;
 using Ostrel.Content.Missions;
 
 namespace Game.Tests.Missions.Shooting;
@@ -13,8 +12,7 @@ public sealed class ShootingDataTests
     public void The_city_has_three_range_rooms_and_sniper_and_rocket_records_that_can_run()
     {
         using var harness = new Harness();
-        harness.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        harness.Runtime.Scenes.LoadNow(2);
+        harness.LoadCity();
         harness.Step();
         Assert.Empty(harness.Errors);
         var m = RepeatMissionManager.inst!;
