@@ -17,43 +17,63 @@ public sealed class CityLoadBench : IBenchmark
     {
         // As the game does at start-up; the game's logo and menu give it seconds more than this.
         Engine.Platform.JitWarmup.Start(typeof(Engine.Core.Component).Assembly, typeof(GameSetup).Assembly, typeof(Jitter2.World).Assembly);
-        var (firstTotal, firstLongest, firstFrames) = Load();
-        Console.WriteLine($"first load: {firstTotal:F0} ms over {firstFrames} frames, longest frame {firstLongest:F0} ms");
+        var first = Load();
+        Console.WriteLine($"first load: {first.TotalMs:F0} ms over {first.Frames} frames, longest frame {first.Longest:F0} ms ({first.Phases})");
         var waited = Stopwatch.StartNew();
         Engine.Platform.JitWarmup.Completion.Wait();
         Console.WriteLine($"start-up compilation finished {waited.Elapsed.TotalSeconds:F1} s after the first load");
         var totals = new List<double>();
-        var longest = 0.0;
+        var longest = new LoadTimes();
         for (var i = 0; i < 5; i++)
         {
-            var (total, frame, _) = Load();
-            totals.Add(total);
-            longest = Math.Max(longest, frame);
+            var load = Load();
+            totals.Add(load.TotalMs);
+            longest.Keep(load);
         }
         totals.Sort();
-        Console.WriteLine($"warm load: median {totals[totals.Count / 2]:F0} ms, longest frame over 5 loads {longest:F0} ms");
+        Console.WriteLine($"warm load: median {totals[totals.Count / 2]:F0} ms, longest frame over 5 loads {longest.Longest:F0} ms ({longest.Phases})");
     }
 
-    private static (double TotalMs, double LongestMs, int Frames) Load()
+    /// <summary>One load's wall time, and its longest frame behind the loading screen, in the frame the city wakes in and in its first frame.</summary>
+    private sealed class LoadTimes
+    {
+        public double TotalMs, Loading, Waking, FirstFrame;
+        public int Frames;
+        public double Longest => Math.Max(Loading, Math.Max(Waking, FirstFrame));
+        public string Phases => $"loading screen {Loading:F0}, waking {Waking:F0}, first city frame {FirstFrame:F0}";
+
+        public void Keep(LoadTimes other)
+        {
+            Loading = Math.Max(Loading, other.Loading);
+            Waking = Math.Max(Waking, other.Waking);
+            FirstFrame = Math.Max(FirstFrame, other.FirstFrame);
+        }
+    }
+
+    private static LoadTimes Load()
     {
         using var h = new Harness();
         GameSetup.Register(h.Runtime);
         h.Runtime.Scenes.LoadNow(SceneIndex.MainMenu);
         h.Step();
         LoadingManager.LoadScene(SceneIndex.City);
-        double total = 0, longest = 0;
-        var frames = 0;
-        var cityFrames = 0;
-        while (cityFrames < 1 && frames < 10_000)
+        var times = new LoadTimes();
+        while (times.Frames < 10_000)
         {
-            if (h.Scene.BuildIndex == SceneIndex.City) cityFrames++;
+            var inCity = h.Scene.BuildIndex == SceneIndex.City;
             var t = Stopwatch.GetTimestamp();
             h.Step();
             var ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
-            total += ms;
-            longest = Math.Max(longest, ms);
-            frames++;
+            times.TotalMs += ms;
+            times.Frames++;
+            if (inCity)
+            {
+                times.FirstFrame = ms;
+                break;
+            }
+            if (h.Scene.BuildIndex == SceneIndex.City) times.Waking = ms;
+            else times.Loading = Math.Max(times.Loading, ms);
         }
-        return (total, longest, frames);
+        return times;
     }
 }

@@ -27,6 +27,8 @@ public sealed partial class SmokeRun
             Log.Error("smoke: no hero to ride a bike");
             yield break;
         }
+        // The street traffic is cleared and held off, so F takes the bike's own handle and no passing car's.
+        ClearTraffic();
         var bikes = new List<BikeComponents>();
         _scene.FindObjectsOfType(bikes);
         foreach (var model in BikeTemplates.Models)
@@ -40,6 +42,7 @@ public sealed partial class SmokeRun
             }
             foreach (var frames in RideBike(hub, bike, model.Name.ToLowerInvariant())) yield return frames;
         }
+        CreateAI.inst?.CreateObjects(true);
         hub.TeleportPlayer(0);
         yield return 10;
     }
@@ -48,16 +51,22 @@ public sealed partial class SmokeRun
     {
         var parkedAt = bike.Transform.Position;
         var parkedRotation = bike.Transform.Rotation;
-        foreach (var w in TakeHandle(hub, bike.leftHandleTrigger!, hub.getInVehicle, name)) yield return w;
-        foreach (var w in WaitShown(hub.Car_UI, hub.getInVehicle, name)) yield return w;
-        if (!hub.Car_UI!.ActiveSelf) yield break;
-        foreach (var w in GameSeconds(1f)) yield return w;
+        // On the open street first: at its parking place a car beside it can take the F press.
         if (!PlaceOnOpenStreet(bike))
         {
             Log.Error($"smoke: no open street for the {name}");
             yield break;
         }
         foreach (var w in GameSeconds(0.5f)) yield return w;
+        foreach (var w in TakeHandle(hub, bike.leftHandleTrigger!, hub.getInVehicle, name)) yield return w;
+        foreach (var w in WaitShown(hub.Car_UI, hub.getInVehicle, name)) yield return w;
+        if (!hub.Car_UI!.ActiveSelf) yield break;
+        if (bike.sitPoint is not { ChildCount: > 0 })
+        {
+            Log.Error($"smoke: F put the hero in another vehicle than the {name}");
+            yield break;
+        }
+        foreach (var w in GameSeconds(1f)) yield return w;
 
         var control = bike.GetComponent<BikeControl>()!;
         var heading = bike.Transform.Forward;

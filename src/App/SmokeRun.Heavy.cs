@@ -20,15 +20,21 @@ public sealed partial class SmokeRun
             yield break;
         }
         // The street traffic is cleared and held off, so F takes the vehicle's own handle and no passing car's.
-        CreateAI.inst?.CreateObjects(false);
-        foreach (var car in World.FindObjectsOfType<AIVehicle>())
-            if (car.vehicleStatus == VehicleStatus.AI) car.GetComponent<DestroyGameObject>()?.Pooling();
+        ClearTraffic();
         foreach (var w in FlyHelicopter(hub)) yield return w;
         foreach (var w in DriveTank(hub)) yield return w;
         foreach (var w in SteerBoat(hub)) yield return w;
         CreateAI.inst?.CreateObjects(true);
         hub.TeleportPlayer(0);
         yield return 10;
+    }
+
+    /// <summary>Pools the street traffic and holds its spawning off until <c>CreateObjects(true)</c>.</summary>
+    private void ClearTraffic()
+    {
+        CreateAI.inst?.CreateObjects(false);
+        foreach (var car in World.FindObjectsOfType<AIVehicle>())
+            if (car.vehicleStatus == VehicleStatus.AI) car.GetComponent<DestroyGameObject>()?.Pooling();
     }
 
     /// <summary>Puts the hero half a metre out from a handle facing it and presses F once its button shows.</summary>

@@ -42,6 +42,12 @@ public abstract class Component
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => IsAlive && _enabled && GameObject.ActiveInHierarchy;
 
+    /// <summary>
+    /// Whether its created and enabled hooks only register it with its own scene's engine state, so a scene held
+    /// back after its build may wake it early, spreading the wake over the loading frames.
+    /// </summary>
+    internal virtual bool WakesWhileHeld => false;
+
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnEnabled() { }
     protected internal virtual void OnStarted() { }

@@ -222,6 +222,13 @@ public sealed class Runtime : IDisposable
         Clock.SceneLoadedAt = Clock.GameTime;
     }
 
+    /// <summary>Drops a scene that was built but never loaded.</summary>
+    internal void Discard(Scene scene)
+    {
+        scene.Unload();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].SceneUnloaded(scene);
+    }
+
     private void Wake(Scene scene)
     {
         scene.Lifecycle.Held = false;

@@ -15,6 +15,7 @@ public sealed class SceneLifecycle
     private readonly List<GameObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
     private int _batchDepth;
+    private int _heldWakeCursor;
 
     public readonly HookList<IUpdate> Updates = new();
     public readonly HookList<IFixedUpdate> FixedUpdates = new();
@@ -38,6 +39,7 @@ public sealed class SceneLifecycle
 
     internal void FlushBatch()
     {
+        _heldWakeCursor = 0;
         while (_batched.Count > 0)
         {
             var batch = _batched.ToArray();
@@ -47,6 +49,28 @@ public sealed class SceneLifecycle
             foreach (var c in batch) Refresh(c);
         }
     }
+
+    /// <summary>
+    /// While the scene is held after its build: creates and enables, in creation order, the waiting components that
+    /// may wake early, until <paramref name="until"/> (a stopwatch timestamp). False while some are left.
+    /// </summary>
+    internal bool WakeHeld(long until)
+    {
+        // The clock is read every 64 components, after the first 64, so every call makes headway.
+        var from = _heldWakeCursor;
+        while (_heldWakeCursor < _batched.Count)
+        {
+            if (_heldWakeCursor - from >= 64 && (_heldWakeCursor & 63) == 0 && System.Diagnostics.Stopwatch.GetTimestamp() >= until) return false;
+            var c = _batched[_heldWakeCursor++];
+            if (!c.IsAlive || c.IsCreated || !c.Enabled || !c.GameObject.ActiveInHierarchy || !c.WakesWhileHeld) continue;
+            Create(c);
+            Refresh(c);
+        }
+        return true;
+    }
+
+    /// <summary>How far <see cref="WakeHeld"/> has gone through the waiting components, 0 to 1.</summary>
+    internal float HeldWakeShare => _batched.Count == 0 ? 1f : (float)_heldWakeCursor / _batched.Count;
 
     internal void ComponentAdded(Component c)
     {

@@ -19,6 +19,9 @@ public sealed class MeshRenderer : Renderer, ITransformListener
     internal bool PendingFile;
     private MeshRenderer? _nextOnTransform;
 
+    /// <summary>Listing in its scene's render world is all its wake does.</summary>
+    internal override bool WakesWhileHeld => true;
+
     public Mesh? Mesh
     {
         get => _mesh;

@@ -4,12 +4,17 @@ using Engine.Routines;
 namespace Engine.Scenes;
 
 /// <summary>
-/// A scene being built in the background. Progress rises to 0.9 while it builds and stays there while activation is
-/// held, then reaches 1 when the scene is live.
+/// A scene being built in the background. Progress rises to 0.9 while it builds and while the components that may
+/// wake early wake in slices, stays there while activation is held, then reaches 1 when the scene is live.
 /// </summary>
 public sealed class SceneLoad : IPendingOperation
 {
+    /// <summary>Share of the progress given to the build; the early wake takes the rest up to 0.9.</summary>
+    private const float BuildShare = 0.8f;
+    private const double WakeSliceMs = 8.0;
+
     private readonly IEnumerator<float> _builder;
+    private bool _builderDone;
 
     internal SceneLoad(Scene scene, IEnumerator<float> builder, LoadSceneMode mode)
     {
@@ -30,6 +35,20 @@ public sealed class SceneLoad : IPendingOperation
 
     internal void Step()
     {
+        if (!_builderDone) BuildStep();
+        if (!_builderDone) return;
+        var until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(WakeSliceMs * System.Diagnostics.Stopwatch.Frequency / 1000);
+        if (!Scene.Lifecycle.WakeHeld(until))
+        {
+            Progress = MathF.Max(Progress, 0.9f * (BuildShare + (1f - BuildShare) * Scene.Lifecycle.HeldWakeShare));
+            return;
+        }
+        Built = true;
+        Progress = 0.9f;
+    }
+
+    private void BuildStep()
+    {
         bool more;
         try { more = _builder.MoveNext(); }
         catch (Exception e)
@@ -37,13 +56,8 @@ public sealed class SceneLoad : IPendingOperation
             Log.Exception(e, $"building scene '{Scene.Name}'");
             more = false;
         }
-        if (more)
-        {
-            Progress = MathF.Max(Progress, Math.Clamp(_builder.Current, 0f, 1f) * 0.9f);
-            return;
-        }
-        Built = true;
-        Progress = 0.9f;
+        if (more) Progress = MathF.Max(Progress, Math.Clamp(_builder.Current, 0f, 1f) * 0.9f * BuildShare);
+        else _builderDone = true;
     }
 
     internal void Complete()

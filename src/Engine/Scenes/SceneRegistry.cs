@@ -76,7 +76,12 @@ public sealed class SceneRegistry
     public SceneLoad? LoadInBackground(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
     {
         if (!Check(buildIndex)) return null;
-        if (_background != null) Log.Error($"A background load of scene {_background.Scene.BuildIndex} is replaced by scene {buildIndex}.");
+        if (_background != null)
+        {
+            Log.Error($"A background load of scene {_background.Scene.BuildIndex} is replaced by scene {buildIndex}.");
+            // What it woke early (its physics world, say) goes with it.
+            _runtime.Discard(_background.Scene);
+        }
         var (name, build) = _scenes[buildIndex];
         var scene = _runtime.CreateScene(name, buildIndex);
         scene.Lifecycle.Held = true;
@@ -134,8 +139,15 @@ public sealed class SceneRegistry
         }
         var load = _background;
         if (load == null) return;
-        if (!load.Built) BuildSteps(load);
-        if (load.Built && (load.AllowActivation || load.Mode == LoadSceneMode.Additive))
+        var activates = load.AllowActivation || load.Mode == LoadSceneMode.Additive;
+        if (!load.Built)
+        {
+            BuildSteps(load);
+            // The young generations hold the last build steps' objects: collected now, in a loading frame, they
+            // are not traced again by a collection in the frame the held scene wakes in.
+            if (load.Built && !activates) GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+        }
+        if (load.Built && activates)
         {
             _background = null;
             if (load.Mode == LoadSceneMode.Additive) _runtime.AddLoaded(load.Scene);

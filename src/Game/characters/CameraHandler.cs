@@ -222,8 +222,11 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
     private void ReadLook()
     {
         GatherLook();
-        mouseX = pendingX;
-        mouseY = pendingY;
+        // A mouse counts in pixels of the screen: through the scope they also turn by its zoom, or one count would
+        // jump the magnified picture three times as far as the plain one and a far target could not be held.
+        var zoom = mouse && isScope.value && values.normalFOV > 0f ? values.scopeFOV / values.normalFOV : 1f;
+        mouseX = pendingX * zoom;
+        mouseY = pendingY * zoom;
         pendingX = pendingY = 0f;
     }
 

@@ -1,5 +1,7 @@
 using Engine.Core;
 using Engine.Data;
+using Engine.Physics;
+using Engine.Rendering;
 using Engine.Testing;
 
 namespace Engine.Tests.Scenes;
@@ -50,6 +52,73 @@ public class SceneLoadingTests
         Assert.Equal("Slow", h.Scene.Name);
         Assert.False(old.IsAlive);
         Assert.All(h.Scene.Objects, o => Assert.True(o.GetComponent<Marker>()!.Created));
+    }
+
+    private sealed class Hider : Component
+    {
+        public GameObject? Target;
+        protected internal override void OnCreated() => Target?.SetActive(false);
+    }
+
+    [Fact]
+    public void Static_colliders_and_mesh_renderers_wake_while_the_built_scene_is_held_and_the_rest_at_activation()
+    {
+        using var h = new Harness();
+        BoxCollider wall = null!, crateBox = null!, hiddenBox = null!;
+        MeshRenderer look = null!;
+        Marker marker = null!;
+        h.Runtime.Scenes.Register(1, "Held", scene =>
+        {
+            wall = new GameObject("wall").Add<BoxCollider>();
+            look = new GameObject("look").Add<MeshRenderer>(r => r.Mesh = Mesh.Box);
+            var crate = new GameObject("crate");
+            crate.Add<RigidBody>();
+            crateBox = new GameObject("crate part", crate.Transform).Add<BoxCollider>();
+            var hidden = new GameObject("hidden");
+            hiddenBox = hidden.Add<BoxCollider>();
+            marker = new GameObject("marker").Add<Marker>();
+            new GameObject("hider").Add<Hider>(x => x.Target = hidden);
+        });
+        var load = h.Runtime.Scenes.LoadInBackground(1)!;
+        load.AllowActivation = false;
+        Assert.True(h.StepUntil(() => load.Progress >= 0.9f, 60));
+        h.Step();
+
+        Assert.Equal(0.9f, load.Progress);
+        Assert.True(wall.IsRegistered);
+        Assert.NotNull(look.ListedIn);
+        Assert.False(crateBox.IsRegistered);
+        Assert.False(marker.Created);
+        Assert.True(hiddenBox.IsRegistered);
+
+        load.AllowActivation = true;
+        h.Step();
+        Assert.True(load.IsDone);
+        Assert.True(marker.Created);
+        Assert.True(crateBox.IsRegistered);
+        Assert.Same(crateBox.GetComponentInParent<RigidBody>(), crateBox.AttachedBody);
+        Assert.True(wall.IsRegistered);
+        Assert.False(hiddenBox.IsRegistered);
+    }
+
+    [Fact]
+    public void A_held_load_replaced_by_another_takes_what_it_woke_with_it()
+    {
+        using var h = new Harness();
+        h.Runtime.Scenes.Register(1, "First", scene => new GameObject("wall").Add<BoxCollider>());
+        h.Runtime.Scenes.Register(2, "Second", scene => new GameObject("floor"));
+        var first = h.Runtime.Scenes.LoadInBackground(1)!;
+        first.AllowActivation = false;
+        Assert.True(h.StepUntil(() => first.Progress >= 0.9f, 60));
+        var physics = h.Runtime.GetSystem<PhysicsSystem>();
+        Assert.True(physics.TryGetWorld(first.Scene, out _));
+
+        h.Runtime.Scenes.LoadInBackground(2);
+        Assert.False(physics.TryGetWorld(first.Scene, out _));
+        Assert.Empty(first.Scene.Objects);
+        h.Step();
+        Assert.Equal("Second", h.Scene.Name);
+        Assert.Single(h.Errors);
     }
 
     [Fact]

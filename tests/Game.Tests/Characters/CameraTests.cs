@@ -95,6 +95,36 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void Through_the_scope_a_mouse_count_moves_the_magnified_picture_no_farther_than_the_aimed_view()
+    {
+        static float TurnBy(bool scope)
+        {
+            using var f = new HeroFixture(setup: x =>
+            {
+                x.Keys.MoveMouse(new Vector2(640f, 360f));
+                x.States.r_manager!.all_weapons = [new Weapon { id = 1, magazineAmmo = 5, maxAmmo = 20, scope = scope, weaponType = WeaponType.pistol }];
+            });
+            f.Keys.Press(Key.MouseRight);
+            f.Harness.StepSeconds(1f);
+            Assert.Equal(scope, f.Rig.isScope.value);
+            var start = Yaw(f.Rig);
+            for (var i = 0; i < 10; i++)
+            {
+                f.Keys.MoveMouseBy(new Vector2(10f, 0f));
+                f.Harness.Step();
+            }
+            f.Harness.StepSeconds(1f);
+            return MathX.WrapAngle(Yaw(f.Rig) - start);
+        }
+
+        // Turns as fractions of the field of view: the aimed view keeps 60°, the scope narrows it to 20°.
+        var aimed = TurnBy(scope: false) / 60f;
+        var scoped = TurnBy(scope: true) / 20f;
+        Assert.True(aimed > 0.05f);
+        Assert.InRange(scoped, 0.1f * aimed, aimed);
+    }
+
+    [Fact]
     public void Two_seconds_without_input_swing_the_camera_back_behind_the_hero_and_level()
     {
         using var f = new HeroFixture();

@@ -20,7 +20,7 @@ public class DamagedDataTests
     {
         { "weapons.json", text => InsertAtLine(text, 3, "@"), "Data file 'data/weapons.json' is damaged at line 3, position 1 (JSON path $.all_weapons[0]): '@' is an invalid start of a value." },
         { "shop.json", text => text.Replace("\"cost\": 700", "\"cost\": \"cheap\""), "Data file 'data/shop.json' is damaged at line 4, position 50 (JSON path $.weapons[1].cost): The JSON value could not be converted to System.Single." },
-        { "city/plan.json", text => text[..(text.Length / 2)], "Data file 'data/city/plan.json' is damaged at line 275, position 17 (JSON path $.points[247].id): Expected end of string" },
+        { "city/plan.json", text => text[..(text.IndexOf("\"id\": \"save.1\"") + 10)], "Data file 'data/city/plan.json' is damaged at line 30, position 16 (JSON path $.points[2].id): Expected end of string" },
         { "missions.json", _ => null, "Data file 'data/missions.json' is missing." },
         { "dialogues.json", _ => "null", "Data file 'data/dialogues.json' is empty." },
         { "layers.json", _ => "", "Data file 'data/layers.json' is damaged at line 1, position 1" },

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Physics;
 using Engine.Core;
 using Engine.Testing;
 using Ostrel;
@@ -78,11 +80,22 @@ public sealed class MissionDataTests
             var at = map.Point(site.Start)!.Position;
             Assert.Equal(at.X, point.Transform.Position.X, 0.01f);
             Assert.Equal(at.Z, point.Transform.Position.Z, 0.01f);
+            // A refusal sets the hero and a fresh car down at the end points: inside the volume, the point fires at once again.
+            var record = lists[(int)timer.missionName - 1].First(r => r.ID == timer.mis_ID);
+            foreach (var end in new[] { record.PlayerEnd, record.CarEnd })
+                if (end != null) Assert.False(Inside(point.GetComponent<BoxCollider>()!, end.Position), $"{timer.missionName} ends in its start point");
         }
         Assert.Equal(13, kinds.Count);
         Assert.Contains(timers, t => t.missionName == RepeatMissions.CarPoints && t.mission!.GetComponent<Mission>()!.inCar);
         Assert.Contains(timers, t => t.mission!.GetComponent<Mission>()!.inHeli && t.mission.Transform.Position.Y > 10f);
         Assert.Contains(timers, t => t.mission!.GetComponent<Mission>()!.withStars);
+    }
+
+    private static bool Inside(BoxCollider box, Vector3 at)
+    {
+        const float Reach = 1.5f;
+        var local = box.Transform.InverseTransformPoint(at);
+        return MathF.Abs(local.X) < box.Size.X * 0.5f + Reach && MathF.Abs(local.Z) < box.Size.Z * 0.5f + Reach;
     }
 
     [Fact]

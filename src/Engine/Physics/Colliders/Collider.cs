@@ -66,6 +66,9 @@ public abstract class Collider : Component
     /// <summary>World-space bounds of the shape.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>A static collider joins its scene's world alone; one under a body waits for the body.</summary>
+    internal override bool WakesWhileHeld => GetComponentInParent<RigidBody>() == null;
+
     protected internal override void OnEnabled() => PhysicsWorld.Of(Scene).AddCollider(this);
 
     protected internal override void OnDisabled() => World?.RemoveCollider(this);

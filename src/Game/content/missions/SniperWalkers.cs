@@ -40,7 +40,7 @@ public static class SniperWalkers
         ai.aiAgressive = AIAgressive.passive;
         if (root.GetComponent<DestroyGameObject>() is { } despawner) despawner.destroyObject = true;
 
-        var arrow = new GameObject(ArrowName, root.Transform);
+        var arrow = new GameObject(ArrowName, root.Transform) { Layer = GameLayers.People };
         arrow.Transform.SetLocalPose(new Vector3(0f, 2.35f, 0f), MathX.FromEuler(45f, 0f, 45f));
         arrow.Transform.LocalScale = new Vector3(0.3f, 0.3f, 0.3f);
         arrow.Add<MeshRenderer>(r =>

@@ -27,8 +27,11 @@ public static class TheftTemplates
 
     public static string[] TargetNames => Array.ConvertAll(Targets, m => m.Name);
 
-    private static readonly Material KeyMetal = new("car key metal", Color.FromHex("#d8d2b4")) { Emission = 0.5f };
-    private static readonly Material KeyHead = new("car key head", Color.FromHex("#1c1c1e"));
+    private static readonly Material KeyMetal = new("car key metal", Color.FromHex("#e4dfc6")) { Emission = 0.7f };
+    private static readonly Material KeyHead = new("car key head", Color.FromHex("#f2b82e")) { Emission = 0.8f };
+
+    /// <summary>The key is drawn oversized, glowing and at waist height, so it stands out where it fell.</summary>
+    private const float KeyScale = 3f;
 
     public static void Register(TemplateRegistry templates)
     {
@@ -86,8 +89,9 @@ public static class TheftTemplates
         root.Name = Key;
         PickupBody.Trigger(root);
         var body = WeaponParts.Body(root);
-        body.LocalPosition = new Vector3(0f, 0.35f, 0f);
+        body.LocalPosition = new Vector3(0f, 0.9f, 0f);
         body.LocalRotation = MathX.FromEuler(0f, 0f, 90f);
+        body.LocalScale = new Vector3(KeyScale, KeyScale, KeyScale);
         WeaponParts.Box(body, new Vector3(0f, 0f, 0f), new Vector3(0.12f, 0.1f, 0.05f), KeyHead);
         WeaponParts.Box(body, new Vector3(0f, -0.13f, 0f), new Vector3(0.03f, 0.18f, 0.02f), KeyMetal);
         WeaponParts.Box(body, new Vector3(0.025f, -0.17f, 0f), new Vector3(0.03f, 0.03f, 0.02f), KeyMetal);

@@ -64,6 +64,7 @@ public static class AIPersonTemplate
         var outfit = PeopleOutfits.Random(woman);
         var model = (woman ? WomanFigure.Build(person, outfit) : HumanFigure.Build(person, outfit)).GameObject;
         model.Add<HumanRagdoll>().Build(GameLayers.Ragdolls, 70f);
+        DrawOnPeopleLayer(model);
         Melee.MeleeRig.Arm(model.GetComponent<Engine.Animation.Animator>()!);
         var flame = Flames(person);
         var splash = Splash(person);
@@ -94,6 +95,16 @@ public static class AIPersonTemplate
             d.myBody = model.Transform.FindDeep($"{nameof(Engine.Animation.HumanBone.Chest)} Shirt")?.GameObject.GetComponent<MeshRenderer>();
         });
         person.Add<AIManager>(ai => ai.shootDistanceNormal = ShootDistanceNormal);
+    }
+
+    /// <summary>
+    /// The figure's meshes go on the people's layer, whose cull distance equals the world's but which a scope draws
+    /// out to the weapon's range; objects with colliders keep theirs.
+    /// </summary>
+    private static void DrawOnPeopleLayer(GameObject model)
+    {
+        foreach (var r in model.GetComponentsInChildren<Renderer>(includeInactive: true))
+            if (r.GameObject.Layer == GameLayers.Default && r.GetComponent<Collider>() == null) r.GameObject.Layer = GameLayers.People;
     }
 
     /// <summary>Share of a weapon's damage that an AI person's hit deals, so a gang wears the hero down over seconds.</summary>

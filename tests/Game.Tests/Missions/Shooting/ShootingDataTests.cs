@@ -51,6 +51,11 @@ public sealed class ShootingDataTests
             Assert.NotNull(move.arrow);
             Assert.False(walker.GetComponent<DestroyGameObject>()!.Enabled);
             Assert.True(walker.GetComponent<DestroyGameObject>()!.destroyObject);
+            // Drawn to the rifle's range through the scope, the marker over the head included.
+            var scoped = harness.Scene.FindObjectOfType<ScopeCulling>()!.layers;
+            var figure = walker.GetComponentInChildren<Engine.Animation.Animator>()!.GameObject;
+            Assert.All(figure.GetComponentsInChildren<Engine.Rendering.Renderer>(includeInactive: true).Append(move.arrow!.GetComponent<Engine.Rendering.Renderer>()!),
+                r => Assert.True(Array.IndexOf(scoped, r.GameObject.Layer) >= 0, $"{r.GameObject.Name} on layer {r.GameObject.Layer}"));
         }
         foreach (var name in rocket.rpg_targets)
         {

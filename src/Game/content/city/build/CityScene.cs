@@ -9,6 +9,8 @@ namespace Ostrel.Content.City;
 /// <summary>Builds the city scene from the embedded plan, spreading the work over a few frames.</summary>
 public static class CityScene
 {
+    private const int WaitSliceMs = 15;
+
     public static IEnumerable<float> Build(Scene scene) => Build(scene, new ReachabilityProbe(), new ServiceSettings());
 
     /// <param name="probe">The connectivity check before the free-money offer, the periodic ads and the rate prompt.</param>
@@ -16,48 +18,55 @@ public static class CityScene
     {
         var plan = CityPlan.Load();
         if (plan == null) yield break;
+        var prepared = Task.Run(() => CityData.From(plan));
         foreach (var fault in CityPlanValidator.Validate(plan)) Log.Error($"City plan: {fault}");
-        yield return 0.05f;
+        // Waiting in slices keeps the loading screen's frames going, and a headless run's frames few. A fault is
+        // thrown below as it is, not wrapped.
+        while (!Task.WhenAny(prepared).Wait(WaitSliceMs)) yield return 0.05f;
+        var data = prepared.GetAwaiter().GetResult();
         var map = scene.Service<CityMap>();
-        var layout = CityGenerator.Generate(plan);
+        var layout = data.Layout;
         map.Layout = layout;
-        map.Graph = TrafficGraphBuilder.Build(layout);
-        map.NavRects = NavRectBuilder.Build(layout);
-        yield return 0.1f;
-        NavMesh.Register(scene, NavRectBuilder.BuildMesh(map.NavRects));
+        map.Graph = data.Graph;
+        map.NavRects = data.NavRects;
+        NavMesh.Register(scene, data.Mesh);
         yield return 0.2f;
 
         var root = new GameObject(scene, "City", null);
         CityGeometry.Ground(scene, root.Transform, layout);
-        yield return 0.3f;
+        yield return 0.25f;
         CityGeometry.Buildings(scene, root.Transform, layout);
+        yield return 0.3f;
         CitySky.Build(scene, CityWindows.Build(scene, root.Transform, layout));
         yield return 0.4f;
         CityRoofs.Build(scene, root.Transform, layout);
         CityAloft.Build(scene);
+        yield return 0.45f;
         CityColliders.Build(scene, root.Transform, layout);
-        yield return 0.6f;
+        yield return 0.5f;
         CityProps.Build(scene, root.Transform, layout, map);
-        yield return 0.7f;
+        yield return 0.6f;
         CityObjects.Points(scene, layout, map);
         CityObjects.Traffic(scene, map);
         CityObjects.Volumes(scene, layout, map);
         SeaWater.Build(map.SeaVolumes);
+        yield return 0.65f;
         var places = HubPlaces.From(map);
         var hub = CityHub.Build(scene, places, root, RenderSettings.Of(scene).Sun);
-        yield return 0.75f;
+        yield return 0.7f;
         Vehicles.ParkedCars.Place(places.OurCar);
         Vehicles.ParkedBikes.Place(places.OurCar);
         Vehicles.SkidmarksObject.Build(scene);
         Vehicles.HeavyVehicles.Place(places.Helipad, places.Boat);
         AudioManagerBuilder.Build(scene);
-        yield return 0.8f;
+        yield return 0.75f;
         var minimap = MinimapBuilder.Build(scene, hub.Hero.Transform, hub.Camera, hub.Rig, layout);
-        yield return 0.85f;
+        yield return 0.8f;
         hub.Hub.BorderMap = minimap.Frame.Transform.Parent!.GameObject;
         UI.CityShopPanel.Build(scene, hub.Player, hub.Hub.BorderMap, minimap.BigMapCamera.GameObject);
         UI.ShopPreview.HideFrom(hub.Camera, hub.Rig);
         Vehicles.VehicleCameras.Build(scene, hub, minimap.Map);
+        yield return 0.85f;
         Missions.MissionContent.Build(scene, plan, map, hub.Hub);
         yield return 0.9f;
         UI.PauseMenuPanel.Build(scene, hub, minimap, probe);
