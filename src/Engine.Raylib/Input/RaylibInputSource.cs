@@ -14,6 +14,7 @@ namespace Engine.Raylib;
 internal sealed class RaylibInputSource(InputSystem system) : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = Keys.ToDictionary(k => k.Raylib, k => k.Key);
 
     public void Sample(DeviceState device)
     {
@@ -24,6 +25,10 @@ internal sealed class RaylibInputSource(InputSystem system) : IInputSource
 
         foreach (var (key, raylibKey) in Keys)
             if (IsKeyDown(raylibKey)) device.SetDown(key);
+        // A tap pressed and released between two frames (a slow frame) is only in the press queue: it counts as
+        // held for this frame, so it is not lost.
+        for (var pressed = GetKeyPressed(); pressed != 0; pressed = GetKeyPressed())
+            if (ByRaylibKey.TryGetValue((KeyboardKey)pressed, out var tapped)) device.SetDown(tapped);
         if (IsMouseButtonDown(MouseButton.Left)) device.SetDown(Key.MouseLeft);
         if (IsMouseButtonDown(MouseButton.Right)) device.SetDown(Key.MouseRight);
         if (IsMouseButtonDown(MouseButton.Middle)) device.SetDown(Key.MouseMiddle);

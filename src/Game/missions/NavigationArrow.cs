@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Ostrel;
@@ -27,6 +28,12 @@ public sealed class NavigationArrow : Component, IUpdate
 
     /// <summary>The arrow is on.</summary>
     public bool rotate;
+
+    /// <summary>
+    /// Degrees the arrow's face is tipped toward the camera about the camera's horizontal axis. The cameras look at it
+    /// from only a little above: a flat or nose-dipped arrow pointing ahead and one pointing back drew alike.
+    /// </summary>
+    public float tipToView = 25f;
 
     private Text? textMeters;
 
@@ -78,8 +85,17 @@ public sealed class NavigationArrow : Component, IUpdate
         if (target == null || !target.GameObject.IsAlive) return;
         var from = used.Position;
         var to = target.Position;
-        used.Rotation = MathX.LookRotation(to - from);
+        var facing = MathX.LookRotation(to - from);
+        used.Rotation = Camera.Main is { } view ? TippedToward(view.Transform, facing) : facing;
         ShowMeters(Vector3.Distance(from, to));
+    }
+
+    /// <summary>Raises what lies ahead of the camera and lowers what lies toward it, so the face turns to the view.</summary>
+    private Quaternion TippedToward(Transform view, Quaternion facing)
+    {
+        var right = view.Right with { Y = 0f };
+        if (right.LengthSquared() < 1e-6f) return facing;
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(right), -tipToView * MathX.Deg2Rad) * facing;
     }
 
     private void ShowMeters(float distance)

@@ -49,8 +49,8 @@ public static class GuidanceContent
     public static void Build(Scene scene, RepeatMissionManager manager, Transform hero, PlayerManager player)
     {
         var holder = new GameObject(scene, "Navigation Arrow");
-        var onFoot = Arrow(scene, "Arrow", hero, new Vector3(0f, 2.3f, 1.1f), 1.1f, 15f);
-        var overVehicle = Arrow(scene, "Arrow Torvik", hero, new Vector3(0f, 1.3f, 1.2f), 1.4f, 30f);
+        var onFoot = Arrow(scene, "Arrow", hero, new Vector3(0f, 2.3f, 1.1f), 1.1f);
+        var overVehicle = Arrow(scene, "Arrow Torvik", hero, new Vector3(0f, 1.3f, 1.2f), 1.4f);
         var meter = Meter(player);
         holder.Add<NavigationArrow>(a =>
         {
@@ -76,16 +76,13 @@ public static class GuidanceContent
         });
     }
 
-    /// <summary>
-    /// An arrow turned by the guidance at its object; its model inside dips its nose by <paramref name="dip"/> degrees,
-    /// so the camera behind and above sees its top face and reads the head.
-    /// </summary>
-    private static Transform Arrow(Scene scene, string name, Transform hero, Vector3 at, float size, float dip)
+    /// <summary>An arrow turned (and tipped toward the camera) by the guidance at its object.</summary>
+    private static Transform Arrow(Scene scene, string name, Transform hero, Vector3 at, float size)
     {
         var arrow = new GameObject(scene, name, hero);
         arrow.Transform.SetLocalPose(at, Quaternion.Identity);
         var model = new GameObject(scene, "Model", arrow.Transform);
-        model.Transform.SetLocalPose(Vector3.Zero, MathX.FromEuler(dip, 0f, 0f));
+        model.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
         model.Transform.LocalScale = new Vector3(size);
         model.Add<MeshRenderer>(r =>
         {
