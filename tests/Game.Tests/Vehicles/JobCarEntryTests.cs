@@ -16,8 +16,7 @@ public class JobCarEntryTests
     {
         using var h = new Harness();
         h.Runtime.Prefs.SetInt("FirstPlay", 1);
-        h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        h.Runtime.Scenes.LoadNow(2);
+        h.LoadCity();
         h.StepSeconds(1f);
         var hub = GameManager.instance!;
         var hero = hub.player!.GameObject.GetComponent<RigidBody>()!;
