@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Raylib;
+using Engine.Rendering;
 using Ostrel;
 using Ostrel.Content;
 using Ostrel.Content.City;
@@ -26,12 +27,14 @@ internal static class DriveRun
     public static void Run(int frames, string? shotPrefix, int quality)
     {
         Console.WriteLine($"cores: {Environment.ProcessorCount}");
-        var before = SceneRun.Measure("city", frames, null);
+        // The reference is drawn in a window like the game's at this quality, with or without multisampling.
+        var multisample = QualityLevel.MultisamplingAt(quality);
+        var before = SceneRun.Measure("city", frames, null, multisample);
         Console.WriteLine(before.Summary());
         Console.WriteLine($"game at quality {quality}:");
         var (calm, chase) = Drive(frames, shotPrefix, quality);
         // Measured again after the drive: on a shared machine the load may change between the phases.
-        var after = SceneRun.Measure("city", frames, null);
+        var after = SceneRun.Measure("city", frames, null, multisample);
         Console.WriteLine(after.Summary() + " (again, after the drive)");
         var reference = (before.Median + after.Median) / 2;
         foreach (var phase in new[] { calm, chase })
@@ -43,7 +46,7 @@ internal static class DriveRun
     {
 
         var clock = new ManualClock();
-        using var window = new DesktopWindow("drive bench", 1280, 720);
+        using var window = new DesktopWindow("drive bench", 1280, 720, QualityLevel.MultisamplingAt(quality));
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, RealClock = clock, DeviceClock = clock });
         var errors = new List<string>();
         runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
@@ -51,7 +54,7 @@ internal static class DriveRun
         runtime.Prefs.SetString(SaveKeys.LastGiftDate, DailyGifts.DateText(clock.Now));
         runtime.Prefs.SetInt(SettingsKeys.Graphics, quality);
         window.Attach(runtime);
-        InputDriver.Attach(runtime);
+        var keys = InputDriver.Attach(runtime);
         GameSetup.Register(runtime);
         runtime.Scenes.LoadNow(SceneIndex.City);
         var marks = FrameMarks.Attach(runtime, window);
@@ -63,7 +66,7 @@ internal static class DriveRun
         }
         for (var i = 0; i < 30; i++) Tick();
         var game = GameManager.instance!;
-        var car = Seat(runtime, game, Tick);
+        var car = Seat(runtime, game, keys, Tick);
         var street = new Street(runtime.ActiveScene.Service<CityMap>().Layout!);
         var police = PoliceManager.inst!;
         var hero = game.player!.GameObject.GetComponent<StatesManager>()!;
@@ -131,13 +134,17 @@ internal static class DriveRun
 
     private static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 
-    /// <summary>The hero in the driver's seat of his own car.</summary>
-    private static RigidBody Seat(Runtime runtime, GameManager game, Action tick)
+    /// <summary>
+    /// The hero in the driver's seat of his own car, the accelerator held from a standstill so that the gearbox
+    /// leaves reverse for the forward gears as it does for a player (the drive then carries the car along).
+    /// </summary>
+    private static RigidBody Seat(Runtime runtime, GameManager game, InputDriver keys, Action tick)
     {
         var hero = game.player!.GameObject.GetComponent<DriveVehicle>()!;
         var car = runtime.ActiveScene.Find(OurCarTemplate.Name)!;
         car.GetComponent<CarEnable>()?.Enable();
         hero.FastIn(DriveVehicle.Vehicle.Car, car);
+        keys.Press(Key.W);
         for (var i = 0; i < 60; i++) tick();
         return car.GetComponent<RigidBody>()!;
     }

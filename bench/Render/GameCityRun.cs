@@ -18,7 +18,7 @@ internal static class GameCityRun
     public static void Run(int frames, string? shot, bool turn)
     {
         var clock = new ManualClock();
-        using var window = new DesktopWindow("game city bench", 1280, 720);
+        using var window = new DesktopWindow("game city bench", 1280, 720, QualityLevel.MultisamplingAt(Ostrel.SettingsKeys.DefaultGraphics));
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, RealClock = clock, DeviceClock = clock });
         var errors = new List<string>();
         runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };

@@ -25,17 +25,17 @@ if (mode.StartsWith("game"))
     return;
 }
 Console.WriteLine($"cores: {Environment.ProcessorCount}");
-Console.WriteLine(Bench.Render.SceneRun.Measure(mode, frames, shot).Summary());
+Console.WriteLine(Bench.Render.SceneRun.Measure(mode, frames, shot, multisample: true).Summary());
 
 namespace Bench.Render
 {
     /// <summary>A scene built in code drawn for a number of frames on the real clock, after 60 frames of warm-up.</summary>
     internal static class SceneRun
     {
-        public static FrameSamples Measure(string mode, int frames, string? shot)
+        public static FrameSamples Measure(string mode, int frames, string? shot, bool multisample)
         {
             // The window outlives the runtime, whose scenes still free GPU resources as they unload.
-            using var window = new DesktopWindow("render bench", 1280, 720);
+            using var window = new DesktopWindow("render bench", 1280, 720, multisample);
             using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
             var errors = new List<string>();
             runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };

@@ -34,7 +34,8 @@ public static class GameHost
             return 1;
         }
 
-        var window = new DesktopWindow(GameInfo.Name, options.Width, options.Height);
+        var window = new DesktopWindow(GameInfo.Name, options.Width, options.Height,
+            Engine.Rendering.QualityLevel.MultisamplingAt(StoredSettings.Graphics));
         try
         {
             var probe = new ReachabilityProbe { Answer = options.Probe ?? (smoke != null ? ProbeAnswer.Ok : ProbeAnswer.Network) };

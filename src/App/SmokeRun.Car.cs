@@ -101,13 +101,15 @@ public sealed partial class SmokeRun
             Log.Error("smoke: no police car to take");
             yield break;
         }
+        // Passing traffic knocked the parked police car about or took the F press.
+        ClearTraffic();
         foreach (var frames in GameSeconds(3f)) yield return frames;
         var handle = police.doors[0].exit!;
         hub.player.GameObject.GetComponent<Engine.Physics.RigidBody>()?.Teleport(handle.Position - handle.Forward * 0.5f, handle.Rotation);
         hub.playerCamera!.LookAngle = handle.EulerAngles.Y;
         foreach (var frames in GameSeconds(0.5f)) yield return frames;
         _keys.Tap(Key.F);
-        for (var frame = 0; frame < 600 && !hub.Car_UI.ActiveSelf; frame++) yield return 1;
+        foreach (var frames in WaitShown(hub.Car_UI, hub.getInVehicle, "police car")) yield return frames;
         foreach (var frames in GameSeconds(1.5f)) yield return frames;
         _keys.Tap(Key.L);
         foreach (var frames in GameSeconds(0.5f)) yield return frames;
@@ -116,6 +118,7 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         _keys.Tap(Key.F);
         for (var frame = 0; frame < 600 && !(hub.TPS_UI.ActiveSelf && hub.player.Parent == null); frame++) yield return 1;
+        CreateAI.inst?.CreateObjects(true);
         foreach (var frames in GameSeconds(1f)) yield return frames;
     }
 

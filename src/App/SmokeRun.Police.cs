@@ -63,12 +63,14 @@ public sealed partial class SmokeRun
         end = _runtime.Clock.SinceSceneLoad + 40f;
         while (_runtime.Clock.SinceSceneLoad < end)
         {
+            // Held as a crime in sight would: an officer still on his way when the star fades unseen turns back.
             hero.curHealth = hero.maxHealth;
+            if (police.stars > 0) police.Killing(0);
             officer = Officer(hero.Transform.Position);
             if (officer != null && Vector3.Distance(officer.Transform.Position, hero.Transform.Position) < 22f) break;
             yield return 5;
         }
-        if (officer == null) Log.Error("smoke: no officer came");
+        if (officer == null) Log.Error($"smoke: no officer came ({police.stars} stars)");
         else
         {
             Face(hub, officer.Transform.Position - hero.Transform.Position);

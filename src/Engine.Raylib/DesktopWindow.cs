@@ -14,10 +14,13 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly Queue<string> _screenshots = new();
     private Runtime? _runtime;
 
-    public DesktopWindow(string title, int width = 1280, int height = 720)
+    /// <param name="multisample">4× multisampling; fixed for the window's life.</param>
+    public DesktopWindow(string title, int width = 1280, int height = 720, bool multisample = true)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
+        SetConfigFlags(flags);
         InitWindow(width, height, title);
         SetExitKey(KeyboardKey.Null);
     }

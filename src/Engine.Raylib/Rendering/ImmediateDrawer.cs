@@ -56,14 +56,15 @@ internal sealed class ImmediateDrawer
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    public void Particles(ParticleSystem ps)
+    /// <summary>A system's particles, their colours times <paramref name="tint"/>.</summary>
+    public void Particles(ParticleSystem ps, EColor tint)
     {
         var particles = ps.Particles;
         for (var i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
             var half = ps.SizeOf(p) * 0.5f;
-            Quad(ps.WorldPosition(p), _right * half, _up * half, ps.ColorOf(p));
+            Quad(ps.WorldPosition(p), _right * half, _up * half, ps.ColorOf(p) * tint);
         }
     }
 

@@ -9,7 +9,9 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// The one lit shader: sun, ambient, up to four point lights, emission, vertex colours, texture and fog, with a
-/// plain and an instanced vertex stage sharing the fragment stage. GLSL 330 so Mesa's software renderer runs it.
+/// plain and an instanced vertex stage sharing the fragment stage, lit per pixel or (the fast quality level) per vertex.
+/// Instances bring their own colour and emission (see <see cref="SceneRenderer"/>), so the instanced variants take
+/// the material's colour and emission from them rather than from the uniforms. GLSL 330 so Mesa's software renderer runs it.
 /// The software renderer runs both sides of every branch, so the fog mode, point lights and unlit materials are
 /// compiled into variants (built on first use) rather than tested per pixel; so is the texture, left out for
 /// materials without one (most of the city, coloured by vertex). Uniforms reach a variant when it is
@@ -20,6 +22,56 @@ internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
 
+    /// <summary>Sun, ambient (or the interior's), and point lights at a surface point with normal n.</summary>
+    private const string Lighting = """
+        vec3 Light(vec3 n, vec3 p) {
+            vec3 inside3 = step(interiorMin, p) * step(p, interiorMax);
+            float inside = inside3.x * inside3.y * inside3.z;
+            vec3 light = mix(ambient + sunColor * max(dot(n, -sunDir), 0.0), interiorAmbient, inside);
+        #if POINTS
+            for (int i = 0; i < pointCount; i++) {
+                vec3 d = pointPosRange[i].xyz - p;
+                float dist = max(length(d), 0.0001);
+                float att = clamp(1.0 - dist / pointPosRange[i].w, 0.0, 1.0);
+                light += pointColor[i] * att * att * max(dot(n, d / dist), 0.0);
+            }
+        #endif
+            return light;
+        }
+        """;
+
+    /// <summary>The scene's light uniforms, declared by the stage that lights.</summary>
+    private const string LightUniforms = """
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform int pointCount;
+        uniform vec4 pointPosRange[4];
+        uniform vec3 pointColor[4];
+        uniform vec3 interiorMin;
+        uniform vec3 interiorMax;
+        uniform vec3 interiorAmbient;
+        """;
+
+    /// <summary>
+    /// Lighting per vertex (the fast quality level): both faces' light, picked per pixel by facing. The city's
+    /// surfaces are flat-shaded and the sun is directional, so a face's sun light is the same either way.
+    /// </summary>
+    private const string VertexLighting = """
+        #if VERTEX_LIT
+        out vec3 lightFront;
+        out vec3 lightBack;
+        """ + "\n" + LightUniforms + "\n" + Lighting + "\n" + """
+        void LightVertex(vec3 normal, vec3 p) {
+            vec3 n = normalize(normal);
+            lightFront = Light(-n, p);
+            lightBack = Light(n, p);
+        }
+        #else
+        void LightVertex(vec3 normal, vec3 p) {}
+        #endif
+        """;
+
     private const string Fragment = """
         in vec3 fragPos;
         in vec2 fragUV;
@@ -29,19 +81,19 @@ internal sealed class LitShader : IDisposable
         uniform vec4 baseColor;
         uniform vec4 texTransform;
         uniform float emission;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
-        uniform int pointCount;
-        uniform vec4 pointPosRange[4];
-        uniform vec3 pointColor[4];
-        uniform vec3 interiorMin;
-        uniform vec3 interiorMax;
-        uniform vec3 interiorAmbient;
         out vec4 finalColor;
+        #if INSTANCED
+        in float fragEmission;
+        #endif
+        #if VERTEX_LIT
+        in vec3 lightFront;
+        in vec3 lightBack;
+        #else
+        """ + "\n" + LightUniforms + "\n" + Lighting + "\n" + """
+        #endif
         void main() {
         #if TEXTURED
             vec4 base = texture(texture0, fragUV * texTransform.xy + texTransform.zw) * baseColor * fragColor;
@@ -50,21 +102,19 @@ internal sealed class LitShader : IDisposable
         #endif
         #if UNLIT
             finalColor = base;
+        #elif VERTEX_LIT
+            vec3 light = gl_FrontFacing ? lightFront : lightBack;
         #else
             vec3 n = normalize(fragNormal);
             n = gl_FrontFacing ? -n : n;
-            vec3 inside3 = step(interiorMin, fragPos) * step(fragPos, interiorMax);
-            float inside = inside3.x * inside3.y * inside3.z;
-            vec3 light = mix(ambient + sunColor * max(dot(n, -sunDir), 0.0), interiorAmbient, inside);
-        #if POINTS
-            for (int i = 0; i < pointCount; i++) {
-                vec3 d = pointPosRange[i].xyz - fragPos;
-                float dist = max(length(d), 0.0001);
-                float att = clamp(1.0 - dist / pointPosRange[i].w, 0.0, 1.0);
-                light += pointColor[i] * att * att * max(dot(n, d / dist), 0.0);
-            }
+            vec3 light = Light(n, fragPos);
         #endif
+        #if !UNLIT
+        #if INSTANCED
+            vec3 rgb = base.rgb * (light + vec3(fragEmission));
+        #else
             vec3 rgb = base.rgb * (light + vec3(emission));
+        #endif
         #if FOG
             float dist = length(fragPos - viewPos);
         #if FOG == 1
@@ -98,11 +148,13 @@ internal sealed class LitShader : IDisposable
         out vec2 fragUV;
         out vec3 fragNormal;
         out vec4 fragColor;
+        """ + "\n" + VertexLighting + "\n" + """
         void main() {
             fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
             fragUV = vertexTexCoord;
             fragNormal = mat3(matNormal) * vertexNormal;
             fragColor = vertexColor;
+            LightVertex(fragNormal, fragPos);
             if (depthOffset > 0.0) {
                 // Along the line of sight: the depth changes, the place on screen does not.
                 vec3 toEye = viewPos - fragPos;
@@ -128,12 +180,22 @@ internal sealed class LitShader : IDisposable
         out vec2 fragUV;
         out vec3 fragNormal;
         out vec4 fragColor;
+        """ + "\n" + VertexLighting + "\n" + """
+        out float fragEmission;
         void main() {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // The bottom row carries the instance's colour and 1 + its emission; the transform is affine.
+            mat4 model = instanceTransform;
+            fragColor = vertexColor * vec4(model[0][3], model[1][3], model[2][3], 1.0);
+            fragEmission = model[3][3] - 1.0;
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            vec4 world = model * vec4(vertexPosition, 1.0);
             fragPos = world.xyz;
             fragUV = vertexTexCoord;
-            fragNormal = mat3(instanceTransform) * vertexNormal;
-            fragColor = vertexColor;
+            fragNormal = mat3(model) * vertexNormal;
+            LightVertex(fragNormal, fragPos);
             if (depthOffset > 0.0) {
                 vec3 toEye = viewPos - world.xyz;
                 world.xyz += toEye * min(depthOffset / max(length(toEye), 0.0001), 0.5);
@@ -142,8 +204,11 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    /// <summary>Variant keys: bit 0 instanced, bit 1 unlit, bit 2 point lights, bits 3-4 the fog mode, bit 5 textured.</summary>
-    private readonly Program?[] _variants = new Program?[64];
+    /// <summary>
+    /// Variant keys: bit 0 instanced, bit 1 unlit, bit 2 point lights, bits 3-4 the fog mode, bit 5 textured, bit 6
+    /// lit per vertex.
+    /// </summary>
+    private readonly Program?[] _variants = new Program?[128];
     private readonly SceneValues _scene = new();
     private int _sceneStamp;
     private int _fogMode;
@@ -168,7 +233,7 @@ internal sealed class LitShader : IDisposable
     public Program Use(Material material, bool instanced, bool textured)
     {
         var key = (instanced ? 1 : 0) | (material.Unlit ? 2 : 0) | (textured ? 32 : 0);
-        if (!material.Unlit) key |= (_scene.PointCount > 0 ? 4 : 0) | (_fogMode << 3);
+        if (!material.Unlit) key |= (_scene.PointCount > 0 ? 4 : 0) | (_fogMode << 3) | (QualityLevel.PerVertexLighting ? 64 : 0);
         var program = _variants[key] ??= Compile(key);
         program.Sync(_scene, _sceneStamp, material);
         return program;
@@ -177,8 +242,9 @@ internal sealed class LitShader : IDisposable
     private static Program Compile(int key)
     {
         var instanced = (key & 1) != 0;
-        var defines = $"#version 330\n#define UNLIT {(key >> 1) & 1}\n#define POINTS {(key >> 2) & 1}\n#define FOG {(key >> 3) & 3}\n#define TEXTURED {key >> 5}\n";
-        var shader = LoadShaderFromMemory("#version 330\n" + (instanced ? InstancedVertex : PlainVertex), defines + Fragment);
+        var defines = $"#version 330\n#define UNLIT {(key >> 1) & 1}\n#define POINTS {(key >> 2) & 1}\n#define FOG {(key >> 3) & 3}\n" +
+                      $"#define TEXTURED {(key >> 5) & 1}\n#define VERTEX_LIT {(key >> 6) & 1}\n#define INSTANCED {key & 1}\n";
+        var shader = LoadShaderFromMemory(defines + (instanced ? InstancedVertex : PlainVertex), defines + Fragment);
         return new Program(shader, instanced);
     }
 

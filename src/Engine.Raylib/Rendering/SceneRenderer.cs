@@ -10,9 +10,9 @@ using Transform = Engine.Core.Transform;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the loaded scenes' cameras by depth: sky, opaque renderers (instanced when a mesh and material repeat),
-/// merged static chunks near to far, blob shadows, then transparent things far to near. Culls by frustum, culling
-/// mask and layer cull distance.
+/// Draws the loaded scenes' cameras by depth: opaque renderers (instanced when a mesh and material repeat), merged
+/// static chunks near to far, the sky behind them, blob shadows, then transparent things far to near. Culls by
+/// frustum, culling mask and layer cull distance.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
 {
@@ -23,6 +23,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private readonly LitShader _shader = new();
     private readonly GpuResources _gpu = new();
     private readonly ImmediateDrawer _immediate = new();
+    private readonly ParticleBatches _particles = new();
     private Raylib_cs.Material _drawMaterial;
     private readonly Texture2D _softDisc;
 
@@ -31,8 +32,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private readonly List<Transparent> _transparent = new();
     private readonly List<Engine.Rendering.Renderer> _seen = new();
     private readonly List<OpaqueChunk> _opaqueChunks = new();
-    private readonly Dictionary<(Engine.Rendering.Mesh, Engine.Rendering.Material), List<Matrix4x4>> _groups = new();
-    private readonly List<(Engine.Rendering.Mesh Mesh, Engine.Rendering.Material Material)> _groupOrder = new();
+    private readonly InstanceGroups _groups = new();
     private readonly Dictionary<Transform, Bounds> _shadowRoots = new();
     private readonly Light[] _points = new Light[LitShader.MaxPointLights];
     private Matrix4x4[] _instanceBuffer = new Matrix4x4[64];
@@ -117,6 +117,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         var frustum = camera.GetFrustum();
 
         DrawOpaque(camera, frustum, eye);
+        if (camera.Clear == CameraClear.Sky) DrawSky(camera, settings, savedProjection);
         DrawShadows(camera, sun, frustum, eye);
         DrawTransparent(camera, eye);
 
@@ -129,23 +130,37 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         if (target != null) EndTextureMode();
     }
 
-    private void ClearView(Camera camera, RenderSettings settings)
+    private static void ClearView(Camera camera, RenderSettings settings)
     {
-        switch (camera.Clear)
-        {
-            case CameraClear.SolidColor:
-                ClearBackground(ToRaylib(camera.ClearColor));
-                break;
-            case CameraClear.Sky:
-                var horizon = settings.CurrentHorizonColor;
-                var top = settings.CurrentSkyColor;
-                ClearBackground(ToRaylib(horizon));
-                var h = camera.PixelHeight;
-                var y = HorizonY(camera);
-                if (y > 0) DrawRectangleGradientV(0, y - h, camera.PixelWidth, h, ToRaylib(top), ToRaylib(horizon));
-                if (y - h > 0) DrawRectangle(0, 0, camera.PixelWidth, y - h, ToRaylib(top));
-                break;
-        }
+        if (camera.Clear == CameraClear.Sky) ClearBackground(ToRaylib(settings.CurrentHorizonColor));
+        else if (camera.Clear == CameraClear.SolidColor) ClearBackground(ToRaylib(camera.ClearColor));
+    }
+
+    /// <summary>
+    /// The sky's gradient, from the top colour down to the horizon colour over one view height above the horizon,
+    /// drawn after the opaque things and behind them: flat shapes lie at the far end of the depth range, so the
+    /// depth test leaves out the pixels that something already covers and only the open sky is shaded.
+    /// </summary>
+    private static void DrawSky(Camera camera, RenderSettings settings, in Matrix4x4 flatProjection)
+    {
+        var h = camera.PixelHeight;
+        var y = HorizonY(camera);
+        if (y <= 0) return;
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var view = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(flatProjection);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        var top = ToRaylib(settings.CurrentSkyColor);
+        DrawRectangleGradientV(0, y - h, camera.PixelWidth, h, top, ToRaylib(settings.CurrentHorizonColor));
+        if (y - h > 0) DrawRectangle(0, 0, camera.PixelWidth, y - h, top);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
     }
 
     /// <summary>Screen row (from the top) where the horizon is seen.</summary>
@@ -211,7 +226,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
             {
                 var r = _seen[i];
                 if (r.IsStatic ? chunks.IsMerged(r) : !r.DrawnFar && r.Bounds.SqrDistance(eye) > farDetail) continue;
-                if (r is MeshRenderer { Mesh: { } mesh } mr && !r.IsTransparent) Group(mesh, mr);
+                if (r is MeshRenderer { Mesh: { } mesh } mr && !r.IsTransparent) _groups.Add(mesh, mr.Material, mr.Transform.LocalToWorld);
                 else if (r is not MeshRenderer { Mesh: null })
                     _transparent.Add(new Transparent(Vector3.Distance(r.Bounds.Center, eye), r, null));
             }
@@ -229,32 +244,19 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         _opaqueChunks.Clear();
     }
 
-    private void Group(Engine.Rendering.Mesh mesh, MeshRenderer r)
-    {
-        var key = (mesh, r.Material);
-        if (!_groups.TryGetValue(key, out var list))
-        {
-            list = new List<Matrix4x4>();
-            _groups[key] = list;
-        }
-        if (list.Count == 0) _groupOrder.Add(key);
-        list.Add(r.Transform.LocalToWorld);
-    }
-
     private void DrawGroups()
     {
-        foreach (var key in _groupOrder)
+        foreach (var group in _groups.Used)
         {
-            var list = _groups[key];
-            var gpu = _gpu.Mesh(key.Item1);
-            if (list.Count < InstancingThreshold || key.Item2.DoubleSided)
+            var items = group.Items;
+            var gpu = _gpu.Mesh(group.Mesh);
+            if (items.Count < InstancingThreshold || group.Style.DoubleSided)
             {
-                foreach (var m in list) DrawGpu(gpu, key.Item2, m);
+                foreach (var item in items) DrawGpu(gpu, item.Material, item.World);
             }
-            else DrawInstanced(gpu, key.Item2, list);
-            list.Clear();
+            else DrawInstanced(gpu, group.Style, items);
         }
-        _groupOrder.Clear();
+        _groups.EndFrame();
     }
 
     /// <summary>Readies the shader variant and texture for drawing a material; returns the variant.</summary>
@@ -279,16 +281,30 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawInstanced(GpuMesh gpu, Engine.Rendering.Material m, List<Matrix4x4> worlds)
+    /// <summary>
+    /// One instanced call per mesh part. Each instance's colour and emission ride in its matrix's bottom row, which
+    /// an affine transform leaves (0, 0, 0, 1): colour in the first three, 1 + emission in the last.
+    /// </summary>
+    private void DrawInstanced(GpuMesh gpu, Engine.Rendering.Material style, List<InstanceGroups.Instance> items)
     {
-        UseMaterial(m, instanced: true, textured: m.Texture != null);
-        if (_instanceBuffer.Length < worlds.Count) _instanceBuffer = new Matrix4x4[Math.Max(worlds.Count, _instanceBuffer.Length * 2)];
-        for (var i = 0; i < worlds.Count; i++) _instanceBuffer[i] = ViewMatrices.Model(worlds[i]);
+        UseMaterial(style, instanced: true, textured: style.Texture != null);
+        if (_instanceBuffer.Length < items.Count) _instanceBuffer = new Matrix4x4[Math.Max(items.Count, _instanceBuffer.Length * 2)];
+        for (var i = 0; i < items.Count; i++)
+        {
+            var m = ViewMatrices.Model(items[i].World);
+            var material = items[i].Material;
+            var c = material.Color;
+            m.M41 = c.R;
+            m.M42 = c.G;
+            m.M43 = c.B;
+            m.M44 = 1f + material.Emission;
+            _instanceBuffer[i] = m;
+        }
         fixed (Matrix4x4* p = _instanceBuffer)
         {
             foreach (var part in gpu.Parts)
             {
-                DrawMeshInstanced(part, _drawMaterial, p, worlds.Count);
+                DrawMeshInstanced(part, _drawMaterial, p, items.Count);
                 _drawCalls++;
             }
         }
@@ -344,8 +360,14 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
                     DrawGpu(_gpu.Mesh(mesh), mr.Material, mr.Transform.LocalToWorld);
                     break;
                 case ParticleSystem ps when ps.ParticleCount > 0:
-                    BeginImmediate(ps.Material, ps.Material.Texture != null ? _gpu.Texture(ps.Material.Texture) : _softDisc);
-                    _immediate.Particles(ps);
+                    var texture = ps.Material.Texture != null ? _gpu.Texture(ps.Material.Texture) : _softDisc;
+                    if (ParticleBatches.Joins(ps))
+                    {
+                        _particles.Add(ps, texture);
+                        break;
+                    }
+                    BeginImmediate(ps.Material, texture);
+                    _immediate.Particles(ps, EColor.White);
                     EndImmediate();
                     break;
                 case LensFlare f:
@@ -375,8 +397,25 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
                     break;
             }
         }
+        DrawParticleBatches();
         EndBlendMode();
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// The particles gathered while drawing the transparent things, after them: a particle seen through glass may
+    /// show over it, a small error for one batch per texture in place of one draw per system.
+    /// </summary>
+    private void DrawParticleBatches()
+    {
+        for (var i = 0; i < _particles.Count; i++)
+        {
+            BeginImmediate(ParticleBatches.Shared, _particles.TextureAt(i));
+            var systems = _particles.SystemsAt(i);
+            for (var k = 0; k < systems.Count; k++) _immediate.Particles(systems[k], systems[k].Material.Color);
+            EndImmediate();
+        }
+        _particles.Clear();
     }
 
     private void BeginImmediate(Engine.Rendering.Material m, Texture2D texture)

@@ -75,6 +75,15 @@ public sealed class GameObject
     /// <summary>The components as their list, for scene-wide searches that must not box an enumerator per object.</summary>
     internal List<Component> ComponentList => _components;
 
+    /// <summary>How many components hear trigger and collision contacts; physics tracks no pair that nobody hears.</summary>
+    internal int TriggerHandlers, CollisionHandlers;
+
+    private void CountHandlers(Component c, int delta)
+    {
+        if (c is Physics.ITriggerHandler) TriggerHandlers += delta;
+        if (c is Physics.ICollisionHandler) CollisionHandlers += delta;
+    }
+
     public void SetActive(bool active)
     {
         if (_activeSelf == active) return;
@@ -118,6 +127,7 @@ public sealed class GameObject
         c.GameObject = this;
         c.Sequence = Runtime.Current.NextSequence();
         _components.Add(c);
+        CountHandlers(c, 1);
         Scene.Lifecycle.ComponentAdded(c);
         return c;
     }
@@ -196,7 +206,10 @@ public sealed class GameObject
     /// <summary>Keeps this root object alive across scene changes.</summary>
     public void SurviveSceneChanges() => Runtime.Current.KeepAcrossScenes(this);
 
-    internal void RemoveComponentNow(Component c) => _components.Remove(c);
+    internal void RemoveComponentNow(Component c)
+    {
+        if (_components.Remove(c)) CountHandlers(c, -1);
+    }
 
     public override string ToString() => Name;
 }

@@ -24,8 +24,16 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
 
-    /// <summary>Grows every time the world pose of this transform changes; lets systems notice writes by code.</summary>
-    public int Version { get; private set; }
+    private int _version;
+
+    /// <summary>
+    /// Grows every time the world pose of this transform changes; lets systems notice writes by code. Reading it
+    /// brings the world pose up to date, so the next change below a moved parent is seen.
+    /// </summary>
+    public int Version
+    {
+        get { Refresh(); return _version; }
+    }
 
     public Transform? Parent => _parent;
     public int ChildCount => _children.Count;
@@ -262,17 +270,23 @@ public sealed class Transform
     {
         _parent?._children.Remove(this);
         _parent = null;
+        MarkDirty();
     }
 
     /// <summary>Told whenever the world pose changes; renderers use it to keep their place in the culling grid.</summary>
     internal ITransformListener? Listener;
 
+    /// <summary>
+    /// A transform is clean only below clean parents, so a dirty one heads a dirty subtree that nobody has read since
+    /// it was marked (reading the version refreshes): the walk stops there. A moved person skips its idle outfit parts.
+    /// </summary>
     private void MarkDirty()
     {
+        if (_worldDirty) return;
         _worldDirty = true;
-        Version++;
+        _version++;
         Listener?.TransformChanged();
-        foreach (var c in _children) c.MarkDirty();
+        for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 
     private void Refresh()

@@ -27,6 +27,8 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<PrimitiveCollider> _scratchColliders = new();
     private readonly List<Jitter2.Dynamics.Constraints.Constraint> _scratchConstraints = new();
     private readonly Stack<JBody> _spareBodies = new();
+    // Parked bodies that moved once: their lists of connections are sized, so a body that moves takes these first.
+    private readonly Stack<JBody> _spareMovingBodies = new();
     private readonly ContactTracker _contacts;
     private readonly ContactWarmer _warmer;
 
@@ -249,7 +251,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void AddBody(RigidBody body)
     {
         if (body.World != null) return;
-        var jb = TakeBody();
+        var jb = TakeMovingBody();
         body.Bind(this, jb);
         // A reused body went to sleep when parked.
         body.WakeUp();
@@ -275,7 +277,7 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var c in _scratchColliders) Detach(c);
         var jb = body.Jitter!;
         body.Unbind();
-        Park(jb);
+        Park(jb, _spareMovingBodies);
         _bodies.Remove(body);
         foreach (var c in _scratchColliders)
             if (c.World == this) Attach(c, NearestBody(c.Transform, null));
@@ -360,7 +362,7 @@ public sealed partial class PhysicsWorld : IDisposable
         if (c.StaticBody != null)
         {
             c.StaticBody.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-            Park(c.StaticBody);
+            Park(c.StaticBody, _spareBodies);
             c.StaticBody = null;
             RemoveStatic(c);
         }
@@ -369,8 +371,16 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>A parked Jitter body, or a new one: objects switched off and on again (the pools) reuse their bodies.</summary>
     private JBody TakeBody() => _spareBodies.Count > 0 ? _spareBodies.Pop() : _warmer.Fresh(Jitter.CreateRigidBody());
 
+    private JBody TakeMovingBody()
+    {
+        if (_spareMovingBodies.Count > 0) return _spareMovingBodies.Pop();
+        var body = TakeBody();
+        _warmer.Moving(body);
+        return body;
+    }
+
     /// <summary>Keeps a body whose shapes are all removed for reuse: without constraints, static and still, it touches nothing.</summary>
-    private void Park(JBody body)
+    private void Park(JBody body, Stack<JBody> spares)
     {
         _scratchConstraints.Clear();
         foreach (var c in body.Constraints) _scratchConstraints.Add(c);
@@ -383,7 +393,7 @@ public sealed partial class PhysicsWorld : IDisposable
             body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
             body.MotionType = MotionType.Static;
         }
-        _spareBodies.Push(body);
+        spares.Push(body);
     }
 
     private JBody CreateStaticBody(Collider c)

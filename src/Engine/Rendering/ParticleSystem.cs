@@ -21,7 +21,8 @@ public sealed class ParticleSystem : Renderer, IUpdate
     private bool _emitting;
     private RandomSource _random = null!;
     private Bounds _bounds;
-    private readonly List<IParticleCollisionHandler> _handlers = new();
+    // Room for the handlers up front: the first hit must not allocate mid-play.
+    private readonly List<IParticleCollisionHandler> _handlers = new(4);
 
     public ParticleSystem() => Material = ParticleMaterial;
 

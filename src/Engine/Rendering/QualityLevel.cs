@@ -4,7 +4,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The runtime-wide quality preset, 0 (fastest) to 3 (best). It sets how far shadows reach, how many point lights
-/// the shader uses and how far moving things are drawn; a renderer's own shadow switch still applies.
+/// the shader uses, how far moving things are drawn, and whether the window is multisampled; a renderer's own
+/// shadow switch still applies.
 /// </summary>
 public static class QualityLevel
 {
@@ -14,6 +15,8 @@ public static class QualityLevel
     private static readonly float[] ShadowDistances = [0f, 40f, 80f, 140f];
     private static readonly int[] PointLightCounts = [0, 2, 4, 4];
     private static readonly float[] FarDetailDistances = [90f, 120f, 150f, float.PositiveInfinity];
+    private static readonly bool[] Multisampling = [false, false, true, true];
+    private static readonly bool[] VertexLighting = [true, false, false, false];
 
     public static int Current
     {
@@ -25,6 +28,9 @@ public static class QualityLevel
     public static float ShadowDistance => ShadowDistances[Current];
 
     public static int MaxPointLights => PointLightCounts[Current];
+
+    /// <summary>Lit surfaces are lit per vertex rather than per pixel (fog stays per pixel).</summary>
+    public static bool PerVertexLighting => VertexLighting[Current];
 
     /// <summary>
     /// On screen, renderers that are not static (people, vehicles, loose props, effects) are drawn up to this
@@ -41,6 +47,12 @@ public static class QualityLevel
         var zoom = MathF.Tan(UsualFieldOfView * 0.5f * MathX.Deg2Rad) / MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * 0.5f * MathX.Deg2Rad);
         return FarDetailDistance * MathF.Max(1f, zoom);
     }
+
+    /// <summary>
+    /// Whether a window opened at <paramref name="level"/> draws with 4× multisampling. A window keeps what it was
+    /// opened with, so a change of level takes this effect at the next start.
+    /// </summary>
+    public static bool MultisamplingAt(int level) => Multisampling[Math.Clamp(level, Lowest, Highest)];
 
     private const float UsualFieldOfView = 60f;
 

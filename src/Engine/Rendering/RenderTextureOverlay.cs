@@ -21,7 +21,10 @@ public sealed class RenderTextureOverlay : Component
 
     /// <summary>The enabled overlays of a scene, in the order they were enabled.</summary>
     public static IReadOnlyList<RenderTextureOverlay> Of(Scene scene) =>
-        scene.TryGetService<Overlays>(out var o) ? o.Items : [];
+        scene.TryGetService<Overlays>(out var o) ? o.Items : None;
+
+    // Asked every drawn frame: an empty collection expression here would make a new list each time.
+    private static readonly RenderTextureOverlay[] None = [];
 
     internal sealed class Overlays
     {

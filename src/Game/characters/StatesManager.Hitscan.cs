@@ -10,7 +10,6 @@ public sealed partial class StatesManager
     private const float MuzzleAhead = 0.5f;
     private const float CameraRayStart = 3f;
     private const float CameraRayLength = 100f;
-    private const float AimFallbackDistance = 30f;
     private const float SpreadScale = 0.03f;
 
     /// <summary>
@@ -23,7 +22,7 @@ public sealed partial class StatesManager
         if (pivot == null) return;
         var w = c.w_actual;
         var o = pivot.Position + pivot.Forward * MuzzleAhead;
-        var p = CameraAimPoint();
+        var p = CameraAimPoint(w.range);
         for (var i = 0; i < w.bulletAmount; i++)
         {
             if (inp.targetSpread < 0.1f) inp.targetSpread = 1f;
@@ -36,16 +35,21 @@ public sealed partial class StatesManager
         }
     }
 
-    /// <summary>Where the camera looks: its first hit within 100 m, else 30 m along its view; the aim point without a camera.</summary>
-    private Vector3 CameraAimPoint()
+    /// <summary>
+    /// Where the camera looks: its first hit within the weapon's range (100 m at least), else the end of that reach
+    /// along its view, so a shot at something farther still flies where the crosshair points; the aim point without
+    /// a camera.
+    /// </summary>
+    private Vector3 CameraAimPoint(float range)
     {
         var cam = GameManager.instance?.playerCamera?.camObst;
         if (cam == null) return inp.aimPosition;
         var forward = cam.Forward;
         var from = cam.Position + forward * CameraRayStart;
-        return Physics.Raycast(from, forward, out var hit, CameraRayLength, ignoreLayers, TriggerRule.Ignore)
+        var reach = MathF.Max(CameraRayLength, range);
+        return Physics.Raycast(from, forward, out var hit, reach, ignoreLayers, TriggerRule.Ignore)
             ? hit.Point
-            : from + forward * AimFallbackDistance;
+            : from + forward * reach;
     }
 
     /// <summary>A character of the other side bleeds and is hurt; a vehicle or a range target is hit; scenery sparks.</summary>

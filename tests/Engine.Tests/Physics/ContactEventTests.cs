@@ -236,4 +236,36 @@ public class ContactEventTests
         Assert.Same(wall, probe.Events[0].Other);
         Assert.InRange(body.Position.Z, 4.5f, 5f);
     }
+
+    /// <summary>A static trigger with no listener and a ball crossing it whose collider sits one object below its body.</summary>
+    private static (BoxCollider Trigger, GameObject Ball, SphereCollider Shape) UnheardCrossing(float z)
+    {
+        var trigger = PhysicsFixture.Box(new Vector3(0f, 0f, z), new Vector3(2f), name: "trigger");
+        trigger.IsTrigger = true;
+        var ball = new GameObject("ball");
+        ball.Transform.Position = new Vector3(-3f, 0f, z);
+        var body = ball.Add<RigidBody>(b => { b.Mass = 1f; b.UseGravity = false; });
+        var shape = new GameObject("shape", ball.Transform).Add<SphereCollider>(c => c.Radius = 0.25f);
+        body.Velocity = new Vector3(5f, 0f, 0f);
+        return (trigger, ball, shape);
+    }
+
+    [Fact]
+    public void Trigger_contacts_reach_a_listener_on_the_body_above_and_one_that_joins_mid_overlap()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var (_, first, _) = UnheardCrossing(0f);
+        var onBody = first.Add<TriggerRecorder>();
+        var (second, _, secondShape) = UnheardCrossing(10f);
+        h.Step(25);
+        Assert.Equal(1, onBody.Count("enter"));
+
+        // Nobody heard the second pair so far: a listener added while they overlap hears it enter on the next step.
+        var late = second.GameObject.Add<TriggerRecorder>();
+        h.Step(100);
+        Assert.Equal(("enter", secondShape), (late.Events[0].Kind, late.Events[0].Other));
+        Assert.Equal(late.Events[0].Step, Assert.Single(late.Events, e => e.Kind == "enter").Step);
+        Assert.Equal(1, late.Count("exit"));
+        Assert.Equal(1, onBody.Count("exit"));
+    }
 }

@@ -149,8 +149,9 @@ public class RideTests
         Assert.False(f.Drive.HoldsVehicle);
     }
 
+    /// <summary>The marker covers the point 100 m along the gun, where the straight-flying shell goes, zoomed or not.</summary>
     [Fact]
-    public void The_tank_aim_marker_follows_the_gun_and_sits_lower_while_zooming()
+    public void The_tank_aim_marker_follows_the_gun_and_covers_its_line_while_zooming_too()
     {
         using var f = new VehicleFixture();
         var tank = VehicleKinds.Tank(f.Harness.Scene, Away);
@@ -158,17 +159,26 @@ public class RideTests
         f.Harness.Step(3);
         var aim = f.Drive.tankAim!;
         var straight = aim.LocalPosition;
+        AssertOnGunLine();
         // The turret turns under the Right arrow.
         f.Keys.Press(Key.Right);
         f.Harness.StepSeconds(1f);
         f.Keys.Release(Key.Right);
-        f.Harness.Step(2);
-        var turned = aim.LocalPosition;
-        Assert.True(Vector3.Distance(straight, turned) > 5f, $"{straight} -> {turned}");
+        f.Harness.StepSeconds(0.5f);
+        Assert.True(Vector3.Distance(straight, aim.LocalPosition) > 5f, $"{straight} -> {aim.LocalPosition}");
+        AssertOnGunLine();
         // The on-screen "Zoom" button held.
         f.Harness.Runtime.GetSystem<InputSystem>().Virtual.Button("Zoom").Hold();
         f.Harness.Step(2);
-        Assert.True(aim.LocalPosition.Y < turned.Y - 1f, $"{turned} -> {aim.LocalPosition}");
+        AssertOnGunLine();
+
+        void AssertOnGunLine()
+        {
+            var gun = tank.GetComponent<Tank>()!.MainGun!;
+            var screen = f.Hub.playerCamera!.mainCamera!.WorldToScreenPoint(gun.Position - gun.Forward * 100f);
+            Assert.True(aim.Parent!.ScreenPointToLocal(new Vector2(screen.X, screen.Y), out var local));
+            Assert.True(Vector2.Distance(local, new Vector2(aim.LocalPosition.X, aim.LocalPosition.Y)) < 3f, $"{local} vs {aim.LocalPosition}");
+        }
     }
 
     /// <summary>Where the hero stands about a metre off the hull, in the vehicle's own frame: left, right, front, back, a corner.</summary>

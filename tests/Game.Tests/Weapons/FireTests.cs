@@ -129,4 +129,28 @@ public sealed class FireTests
         Assert.Equal(1000f - shotgun.bulletAmount * shotgun.damage, car.mHealth);
         Assert.Equal(shotgun.magazineAmmo - 1, f.Weapon.curAmmo);
     }
+
+    /// <summary>
+    /// The crosshair's line decides the shot out to the weapon's range: the muzzle sits beside and below the camera,
+    /// so a ray aimed at a point short of the target passes it.
+    /// </summary>
+    [Theory]
+    [InlineData(Records.Sniper, 40f, true)]
+    [InlineData(Records.Sniper, 150f, true)]
+    [InlineData(Records.Sniper, 350f, true)]
+    [InlineData(Records.M16, 105f, true)]
+    [InlineData(Records.M16, 150f, false)]
+    public void A_shot_hits_what_the_crosshair_covers_within_the_weapons_range(int weapon, float distance, bool hits)
+    {
+        using var f = new ArmedHero(weapon);
+        var cam = f.Hero.Rig.camObst!;
+        var target = f.Person(Fraction.Enemy);
+        target.Transform.Position = cam.Position + cam.Forward * distance;
+        target.GetComponent<Engine.Physics.BoxCollider>()!.Size = new Vector3(0.5f, 0.5f, 0.5f);
+        f.Hero.Harness.Step(2);
+
+        Assert.True(f.Shoot());
+
+        Assert.Equal(hits, target.curHealth < target.maxHealth);
+    }
 }

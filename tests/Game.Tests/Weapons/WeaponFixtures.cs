@@ -17,7 +17,7 @@ internal static class Records
     public static Weapon[] Catalogue => All.all_weapons;
     public static Weapon Get(int id) => All.Find(id)!;
 
-    public const int Fist = 0, Pistol = 1, Shotgun = 5, Sniper = 15, Launcher = 18;
+    public const int Fist = 0, Pistol = 1, Shotgun = 5, M16 = 10, Sniper = 15, Launcher = 18;
 }
 
 /// <summary>The hero with every weapon model and record, a hub that lends him its camera, and targets to shoot.</summary>

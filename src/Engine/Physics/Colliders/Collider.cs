@@ -75,6 +75,12 @@ public abstract class Collider : Component
 
     protected void GeometryChanged() => World?.ColliderGeometryChanged(this);
 
+    /// <summary>Whether a component of this collider's object or of its body's object hears trigger contacts.</summary>
+    internal bool HeardAsTrigger => GameObject.TriggerHandlers > 0 || Owner is { } o && o.GameObject.TriggerHandlers > 0;
+
+    /// <summary>Whether a component of this collider's object or of its body's object hears solid contacts.</summary>
+    internal bool HeardAsSolid => GameObject.CollisionHandlers > 0 || Owner is { } o && o.GameObject.CollisionHandlers > 0;
+
     /// <summary>Solid colliders contribute mass to their body; triggers do not.</summary>
     internal bool AddsMass => !_isTrigger;
 }

@@ -11,7 +11,8 @@ namespace Engine.Physics.Internal;
 
 /// <summary>
 /// Turns the solver's contacts and the sensor overlaps (triggers, kinematic bodies against non-dynamic ones, which the
-/// solver does not pair) into enter, stay and exit events per collider pair, and delivers them after the step.
+/// solver does not pair) into enter, stay and exit events per collider pair, and delivers them after the step. A pair
+/// that no component on either side hears is not tracked at all.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -68,7 +69,7 @@ internal sealed class ContactTracker
             if (used == 0) continue;
             var a = _world.ColliderOf(cd.Key.Key1);
             var b = _world.ColliderOf(cd.Key.Key2);
-            if (a == null || b == null) continue;
+            if (a == null || b == null || !a.HeardAsSolid && !b.HeardAsSolid) continue;
             var origin = JMath.N(cd.Body1.Data.Position);
             for (var k = 0; k < MaxPoints; k++)
             {
@@ -100,6 +101,7 @@ internal sealed class ContactTracker
             if (triggers[i] is not PrimitiveCollider { Shape: { } shape } t) continue;
             // A trigger on a layer that meets nothing (the city's thousands of view-test volumes) has nothing to find.
             if (_world.Layers.MaskFor(t.Layer) == 0) continue;
+            var heard = t.HeardAsTrigger;
             Query(t);
             foreach (var proxy in _candidates)
             {
@@ -107,7 +109,7 @@ internal sealed class ContactTracker
                 if (o.IsTrigger && o.Id < t.Id) continue;
                 if (t.Owner == null && o.Owner == null) continue;
                 if (t.Owner != null && t.Owner == o.Owner) continue;
-                if (!_world.CanCollide(t, o) || SeenThisStep(t, o)) continue;
+                if (!heard && !o.HeardAsTrigger || !_world.CanCollide(t, o) || SeenThisStep(t, o)) continue;
                 var other = (RigidBodyShape)proxy;
                 if (!Overlap(shape, other)) continue;
                 Record(t, o, true, false, default, default, default);
@@ -125,12 +127,13 @@ internal sealed class ContactTracker
             foreach (var c in body.Colliders)
             {
                 if (c.IsTrigger || c.Shape is not { } shape) continue;
+                var heard = c.HeardAsSolid;
                 Query(c);
                 foreach (var proxy in _candidates)
                 {
                     if (proxy is not IColliderShape s || s.Collider is not { } o || o.World != _world || o.IsTrigger) continue;
                     if (o.Owner == body || o.Owner is { IsKinematic: false }) continue;
-                    if (!_world.CanCollide(c, o) || SeenThisStep(c, o)) continue;
+                    if (!heard && !o.HeardAsSolid || !_world.CanCollide(c, o) || SeenThisStep(c, o)) continue;
                     var other = (RigidBodyShape)proxy;
                     if (!Touch(shape, other, out var point, out var normal)) continue;
                     Record(c, o, false, true, point, normal, default);
@@ -237,6 +240,7 @@ internal sealed class ContactTracker
 
     private static void SendTrigger(GameObject target, Collider other, Kind kind)
     {
+        if (target.TriggerHandlers == 0) return;
         var comps = target.Components;
         for (var i = 0; i < comps.Count; i++)
         {
@@ -257,6 +261,7 @@ internal sealed class ContactTracker
 
     private void SendCollision(GameObject target, Collider self, Collider other, Kind kind, in Pair pair, Vector3 relativeVelocity, float sign)
     {
+        if (target.CollisionHandlers == 0) return;
         var comps = target.Components;
         for (var i = 0; i < comps.Count; i++)
         {

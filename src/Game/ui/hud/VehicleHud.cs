@@ -173,14 +173,17 @@ public static class VehicleHud
         return group;
     }
 
-    /// <summary>The marker where the tank's gun points; the vehicle code places it each frame.</summary>
+    /// <summary>
+    /// The marker where the tank's gun points; the vehicle code places it each frame. Shells fly straight along the
+    /// gun, so the marker is not lifted off that line: lifted, it put the shells into the ground short of what it covered.
+    /// </summary>
     private static RectTransform TankAim(RectTransform group, DriveVehicle drive)
     {
         var aim = UIBuilder.Image(group, "Tank Aim", HudStyle.Health, Sprites.Crosshair, new Vector2(48f));
         aim.RaycastTarget = false;
         aim.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(48f));
-        drive.heightAim = 40f;
-        drive.heightAimZoom = 10f;
+        drive.heightAim = 0f;
+        drive.heightAimZoom = 0f;
         return aim.RectTransform;
     }
 
