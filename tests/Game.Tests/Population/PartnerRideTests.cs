@@ -4,7 +4,6 @@ using Engine.Physics;
 using Engine.Testing;
 using Ostrel;
 using Ostrel.Content;
-using Ostrel.Content.City;
 
 namespace Game.Tests.Population;
 
@@ -22,8 +21,7 @@ public sealed class PartnerRideTests : IDisposable
     public PartnerRideTests()
     {
         _h.Runtime.Prefs.SetInt("FirstPlay", 1);
-        _h.Runtime.Scenes.Register(2, "City", CityScene.Build);
-        _h.Runtime.Scenes.LoadNow(2);
+        _h.LoadCity();
         _h.Step();
         _manager = PartnerManager.inst!;
         _drive = GameManager.instance!.player!.GameObject.GetComponent<DriveVehicle>()!;
