@@ -27,11 +27,14 @@ public sealed partial class SmokeRun
         {
             for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
             yield return 6;
+            // Once the talk has closed, Space would press the room list's focused room.
+            if (!talk.Showing || panel.IsOpen) break;
             _keys.Tap(Key.Space);
             yield return 10;
         }
         for (var i = 0; i < 60 && !panel.IsOpen; i++) yield return 1;
         yield return 20;
+        if (!panel.IsOpen) Log.Error("Smoke run: the range's room list did not open.");
         Shoot("range-rooms");
         yield return ShotFrames;
         // The first room, the pistol's, has the highlight.
