@@ -72,7 +72,8 @@ public sealed class TankDuelTests
         var own = f.HeroTank()!;
         var aim = new GameObject(f.Harness.Scene, "aim point");
         var shells = ObjectPooler.instance!.poolDictionaty[WeaponLauncher.ShellTag];
-        // Eight shots from a pool of six: the later ones are shells that have already struck a tank.
+        // Each shell meets a turret end-on and is deep inside it within one step; eight shots from a pool of six, so
+        // the later ones have already struck a tank.
         foreach (var enemy in f.Enemies().GetRange(0, 2))
         {
             aim.Transform.Position = enemy.Transform.Position + Vector3.UnitY * 2f;
