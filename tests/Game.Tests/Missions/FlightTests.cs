@@ -13,6 +13,8 @@ public class FlightTests
         var rings = c.Flight.helic_points;
         Assert.Equal(10, rings.Length);
         Assert.All(rings, r => Assert.False(r!.ActiveSelf));
+        // The next ring is some 200 m off, beyond the lower quality levels' far-detail range.
+        Assert.All(rings, r => Assert.All(r!.GetComponentsInChildren<Engine.Rendering.Renderer>(includeInactive: true), x => Assert.True(x.DrawnFar)));
 
         c.Missions.StartMission(RepeatMissions.HeliPoints, 0);
         Assert.True(c.StepSeconds(() => rings[0]!.ActiveSelf, 5f));

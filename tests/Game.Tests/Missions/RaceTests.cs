@@ -17,6 +17,8 @@ public class RaceTests
         var gates = c.Race.carpoints_points;
         Assert.Equal(12, gates.Length);
         Assert.All(gates, g => Assert.False(g!.ActiveSelf));
+        // The next gate stands 120 m off, beyond the lower quality levels' far-detail range.
+        Assert.All(gates, g => Assert.All(g!.GetComponentsInChildren<Engine.Rendering.Renderer>(includeInactive: true), r => Assert.True(r.DrawnFar)));
 
         m.StartMission(RepeatMissions.CarPoints, 0);
         Assert.True(c.StepSeconds(() => c.Player.MessageText == RepeatMissionManager.RaceFirstText, 5f));

@@ -9,7 +9,8 @@ namespace Ostrel.Content.Missions;
 /// <summary>
 /// The checkpoints of the races, built on their records' points: a gate over the road with a trigger across it for
 /// each car checkpoint, a glowing ring with a trigger through its centre for each helicopter ring. Each stays hidden
-/// until it is current.
+/// until it is current. Both are drawn to the render distance: the next one is often farther off than the lower
+/// quality levels' far-detail range.
 /// </summary>
 public static class RaceCourse
 {
@@ -59,6 +60,7 @@ public static class RaceCourse
             c.Center = new Vector3(0f, 2f, 0f);
         });
         point.Add<CarPoint>(p => { p.misID = race; p.pointID = index; });
+        Renderer.DrawFar(point);
         point.SetActive(false);
     }
 
@@ -74,6 +76,7 @@ public static class RaceCourse
             c.Radius = RingRadius * 0.8f;
         });
         point.Add<HeliPoint>(p => { p.misID = flight; p.pointID = index; });
+        Renderer.DrawFar(point);
         point.SetActive(false);
     }
 
