@@ -105,8 +105,9 @@ public class SceneLoadingTests
     {
         for (var i = 0; i < count; i++)
         {
-            var crate = World.Instantiate("crate")!;
-            made.Add(crate.GetComponent<Marker>()!);
+            // From a template or made piece by piece; every other one put away at once, as a pool does.
+            var crate = i % 3 == 0 ? new GameObject("loose") : World.Instantiate("crate")!;
+            made.Add(crate.GetComponent<Marker>() ?? crate.Add<Marker>());
             crate.SetActive(i % 2 == 0);
             yield return null;
         }
