@@ -374,12 +374,15 @@ public sealed partial class PhysicsWorld : IDisposable
     /// </summary>
     public void ReserveMovingBodies(int count)
     {
-        while (_spareMovingBodies.Count < count)
+        var made = new List<JBody>();
+        while (_spareMovingBodies.Count + made.Count < count)
         {
             var body = Jitter.CreateRigidBody();
             _warmer.Moving(body);
-            Park(body, _spareMovingBodies);
+            made.Add(body);
         }
+        JitterRoom.SizeSplitSearch(Jitter, made);
+        foreach (var body in made) Park(body, _spareMovingBodies);
     }
 
     /// <summary>A parked Jitter body, or a new one: objects switched off and on again (the pools) reuse their bodies.</summary>

@@ -31,6 +31,22 @@ internal static class JitterRoom
     /// <summary>The world's own lists that grow with a step's busiest moment.</summary>
     public static void SizeWorld(World world) => InactivateIslands(world).EnsureCapacity(SleepingIslands);
 
+    /// <summary>
+    /// Jitter's island split keeps its search queues and lists per thread, grown by the largest island split so far.
+    /// Splitting a star of moving bodies (hub first, then a leaf first) sizes them on this thread, the stepping one.
+    /// </summary>
+    public static void SizeSplitSearch(World world, IReadOnlyList<JBody> moving)
+    {
+        var count = Math.Min(moving.Count, IslandBodies + 1);
+        if (count < 3) return;
+        var hub = moving[0];
+        var links = new List<BallSocket>(count);
+        // The first leaf's link has it first, so its split searches from the hub on the second side.
+        links.Add(world.CreateConstraint<BallSocket>(moving[1], hub));
+        for (var i = 2; i < count; i++) links.Add(world.CreateConstraint<BallSocket>(hub, moving[i]));
+        foreach (var link in links) world.Remove(link);
+    }
+
     public static void SizeStatic(JBody body) => Contacts(body).EnsureCapacity(StaticContacts);
 
     /// <summary>A body that is to move, with the island it is in now; islands move between moving bodies only.</summary>
