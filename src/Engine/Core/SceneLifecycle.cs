@@ -14,8 +14,11 @@ public sealed class SceneLifecycle
     private readonly List<(GameObject Obj, float At)> _delayedDestroys = new();
     private readonly List<GameObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
+    private readonly List<System.Collections.IEnumerator> _heldWork = new();
     private int _batchDepth;
     private int _heldWakeCursor;
+    // While held work runs: where its objects' components start in the batch list, or -1.
+    private int _awakeFrom = -1;
 
     public readonly HookList<IUpdate> Updates = new();
     public readonly HookList<IFixedUpdate> FixedUpdates = new();
@@ -27,18 +30,63 @@ public sealed class SceneLifecycle
     /// <summary>While held (by a scene that is built but not yet activated), no hook runs.</summary>
     internal bool Held { get; set; }
 
-    public bool InBatch => _batchDepth > 0 || Held;
+    public bool InBatch => _batchDepth > 0 || (Held && _awakeFrom < 0);
 
     public void BeginBatch() => _batchDepth++;
 
     public void EndBatch()
     {
-        if (--_batchDepth > 0 || Held) return;
-        FlushBatch();
+        if (--_batchDepth > 0) return;
+        if (_awakeFrom >= 0) FlushFrom(_awakeFrom);
+        else if (!Held) FlushBatch();
+    }
+
+    /// <summary>
+    /// Work a held scene does in its loading frames, a step per <see cref="System.Collections.IEnumerator.MoveNext"/>:
+    /// what it makes is created and enabled at once, as in a live scene. Work left when the scene wakes is dropped;
+    /// its owner finishes it then.
+    /// </summary>
+    public void AddHeldWork(System.Collections.IEnumerator work)
+    {
+        if (Held) _heldWork.Add(work);
+    }
+
+    /// <summary>Steps the held work until <paramref name="until"/> (a stopwatch timestamp), one step at least. False while some is left.</summary>
+    internal bool RunHeldWork(long until)
+    {
+        while (_heldWork.Count > 0)
+        {
+            _awakeFrom = _batched.Count;
+            bool more;
+            try { more = _heldWork[0].MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Exception(e, "held scene work");
+                more = false;
+            }
+            finally { _awakeFrom = -1; }
+            if (!more) _heldWork.RemoveAt(0);
+            if (System.Diagnostics.Stopwatch.GetTimestamp() >= until) break;
+        }
+        return _heldWork.Count == 0;
+    }
+
+    /// <summary>Creates and enables what held work made since <paramref name="start"/> in the batch list.</summary>
+    private void FlushFrom(int start)
+    {
+        while (_batched.Count > start)
+        {
+            var batch = _batched.GetRange(start, _batched.Count - start);
+            _batched.RemoveRange(start, batch.Count);
+            foreach (var c in batch)
+                if (c.IsAlive && !c.IsCreated && c.GameObject.ActiveInHierarchy) Create(c);
+            foreach (var c in batch) Refresh(c);
+        }
     }
 
     internal void FlushBatch()
     {
+        _heldWork.Clear();
         _heldWakeCursor = 0;
         while (_batched.Count > 0)
         {

@@ -368,6 +368,23 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes room for this many objects that are to move (people, cars, ragdoll bones, knocked props): bodies sized
+    /// now and parked, so one that starts to move in play sizes nothing.
+    /// </summary>
+    public void ReserveMovingBodies(int count)
+    {
+        var made = new List<JBody>();
+        while (_spareMovingBodies.Count + made.Count < count)
+        {
+            var body = Jitter.CreateRigidBody();
+            _warmer.Moving(body);
+            made.Add(body);
+        }
+        JitterRoom.SizeSplitSearch(Jitter, made);
+        foreach (var body in made) Park(body, _spareMovingBodies);
+    }
+
     /// <summary>A parked Jitter body, or a new one: objects switched off and on again (the pools) reuse their bodies.</summary>
     private JBody TakeBody() => _spareBodies.Count > 0 ? _spareBodies.Pop() : _warmer.Fresh(Jitter.CreateRigidBody());
 

@@ -5,7 +5,8 @@ namespace Engine.Scenes;
 
 /// <summary>
 /// A scene being built in the background. Progress rises to 0.9 while it builds and while the components that may
-/// wake early wake in slices, stays there while activation is held, then reaches 1 when the scene is live.
+/// wake early wake in slices; its held work then runs in slices, and progress stays there while activation is held,
+/// then reaches 1 when the scene is live.
 /// </summary>
 public sealed class SceneLoad : IPendingOperation
 {
@@ -43,6 +44,7 @@ public sealed class SceneLoad : IPendingOperation
             Progress = MathF.Max(Progress, 0.9f * (BuildShare + (1f - BuildShare) * Scene.Lifecycle.HeldWakeShare));
             return;
         }
+        if (!Scene.Lifecycle.RunHeldWork(until)) return;
         Built = true;
         Progress = 0.9f;
     }

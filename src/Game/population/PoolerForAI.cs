@@ -27,16 +27,30 @@ public sealed class PoolerForAI : Component
     /// <summary>What the pooler made: only these go back into a list. Held weakly, so one destroyed elsewhere is let go.</summary>
     private readonly ConditionalWeakTable<GameObject, PoolerForAI> own = new();
 
+    private System.Collections.IEnumerator? filling;
+
+    /// <summary>Makes the pools one object a step: a held scene's loading frames run it, and creation finishes what is left.</summary>
+    public System.Collections.IEnumerator Filling => filling ??= Fill();
+
     protected override void OnCreated()
     {
         instance = this;
+        var fill = Filling;
+        while (fill.MoveNext()) { }
+    }
+
+    private System.Collections.IEnumerator Fill()
+    {
         for (var kind = PoolObjs.humans; kind <= PoolObjs.soldVeh; kind++)
         {
             var (templates, amount) = Source(kind);
             var list = Pool(kind)!;
             foreach (var template in templates)
                 for (var i = 0; i < amount; i++)
+                {
                     if (Make(kind, template) is { } go) list.Add(go);
+                    yield return null;
+                }
         }
     }
 

@@ -101,6 +101,47 @@ public class SceneLoadingTests
         Assert.False(hiddenBox.IsRegistered);
     }
 
+    private static System.Collections.IEnumerator MakeCrates(List<Marker> made, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            // From a template or made piece by piece; every other one put away at once, as a pool does.
+            var crate = i % 3 == 0 ? new GameObject("loose") : World.Instantiate("crate")!;
+            made.Add(crate.GetComponent<Marker>() ?? crate.Add<Marker>());
+            crate.SetActive(i % 2 == 0);
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void Held_work_runs_in_the_loading_frames_and_what_it_makes_wakes_at_once_while_the_rest_waits()
+    {
+        using var h = new Harness();
+        h.Runtime.Templates.Register("crate", root => root.Add<Marker>());
+        var made = new List<Marker>();
+        Marker marker = null!;
+        h.Runtime.Scenes.Register(1, "Held", scene =>
+        {
+            marker = new GameObject("marker").Add<Marker>();
+            scene.Lifecycle.AddHeldWork(MakeCrates(made, 6));
+        });
+        var load = h.Runtime.Scenes.LoadInBackground(1)!;
+        load.AllowActivation = false;
+        Assert.True(h.StepUntil(() => load.Progress >= 0.9f, 60));
+        h.Step();
+
+        Assert.Equal(6, made.Count);
+        Assert.All(made, m => Assert.True(m.Created));
+        Assert.Equal([true, false, true, false, true, false], made.Select(m => m.IsRunning));
+        Assert.False(marker.Created);
+
+        load.AllowActivation = true;
+        h.Step();
+        Assert.True(marker.Created);
+        Assert.Equal(6, made.Count);
+        Assert.Empty(h.Errors);
+    }
+
     [Fact]
     public void A_held_load_replaced_by_another_takes_what_it_woke_with_it()
     {

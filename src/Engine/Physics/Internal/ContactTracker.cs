@@ -44,7 +44,7 @@ internal sealed class ContactTracker
 
     private readonly Dictionary<PairKey, Pair> _pairs = new(PairRoom);
     private readonly List<Pending> _events = new(PairRoom);
-    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new(PairRoom);
     private readonly Collision _collision = new();
     private int _step;
 

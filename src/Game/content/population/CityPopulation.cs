@@ -26,7 +26,7 @@ public static class CityPopulation
         spawner.cam = hub.Camera;
         var traffic = new string[TrafficCars.Models.Length];
         for (var i = 0; i < traffic.Length; i++) traffic[i] = TrafficCars.Models[i].Name;
-        return new GameObject(scene, "PoolerForAI").Add<PoolerForAI>(p =>
+        var pooler = new GameObject(scene, "PoolerForAI").Add<PoolerForAI>(p =>
         {
             p.navmeshPoint = navmeshPoint;
             p.citizens = [AIPersonTemplate.Man, AIPersonTemplate.Woman];
@@ -46,6 +46,9 @@ public static class CityPopulation
             p.soldVeh = [ArmyTruckTemplate.Name];
             p.amountSoldVeh = PoliceVehiclesPerKind;
         });
+        // A background load makes the pools in its loading frames rather than in the frame the city wakes in.
+        scene.Lifecycle.AddHeldWork(pooler.Filling);
+        return pooler;
     }
 
     /// <summary>A person-sized volume on the view-test layer, inactive until a spawn is tried.</summary>

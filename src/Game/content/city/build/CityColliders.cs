@@ -10,6 +10,9 @@ namespace Ostrel.Content.City;
 /// </summary>
 internal static class CityColliders
 {
+    // People, cars, their ragdoll bones and knocked props that move at once at the busiest.
+    private const int MovingBodies = 512;
+
     public static void Build(Scene scene, Transform root, CityLayout layout)
     {
         var group = new GameObject(scene, "Colliders", root).Transform;
@@ -18,6 +21,7 @@ internal static class CityColliders
         Boxes(scene, group, "SidewalkColliders", Thick(layout.Sidewalks));
         var buildings = new GameObject(scene, "BuildingColliders", group).Transform;
         foreach (var b in layout.Buildings) Boxes(scene, buildings, b.Id, b.Parts);
+        PhysicsWorld.Of(scene).ReserveMovingBodies(MovingBodies);
     }
 
     /// <summary>Street surfaces are centimetres thin; their colliders reach a metre down so fast bodies cannot pass through.</summary>
