@@ -139,6 +139,26 @@ public class AIDrivingTests
         Assert.Equal(killer != null, target.dead);
     }
 
+    [Theory]
+    [InlineData(12f, true)]
+    [InlineData(8f, false)]
+    public void A_crash_into_a_wall_faster_than_ten_deals_five(float speed, bool hurt)
+    {
+        using var f = new TrafficFixture();
+        new GameObject(f.Scene, "Wall").Add<BoxCollider>(b =>
+        {
+            b.Size = new Vector3(20f, 4f, 1f);
+            b.Center = new Vector3(0f, 2f, 30f);
+        });
+        // Close to the wall, so rolling does not slow the car much before it strikes.
+        var car = f.Car(new Vector3(0f, 0f, 25f));
+        f.Harness.Step();
+        car.vehicleStatus = VehicleStatus.Player;
+        car.rb!.Velocity = new Vector3(0f, 0f, speed);
+        f.Harness.StepSeconds(3f);
+        Assert.Equal(hurt ? car.health - AIVehicle.CollisionDamage : car.health, car.mHealth);
+    }
+
     [Fact]
     public void A_police_car_destroyed_by_the_hero_lowers_the_count_once_kills_its_crew_and_goes_to_its_pool()
     {
