@@ -27,6 +27,19 @@ public class PoliceResponseTests
         Live<AIManager>(h, a => a.policeAI && a.hashPolice == hashPolice && a.states is { states.isDead: false });
 
     [Fact]
+    public void A_wrecked_cash_machine_brings_an_officer_before_its_star_fades()
+    {
+        using var h = City();
+        var police = PoliceManager.inst!;
+        var atm = Live<ATM>(h, _ => true)[0];
+
+        atm.HitATM(atm.hp + 1f);
+        Assert.Equal(1, police.stars);
+        Assert.True(h.StepUntil(() => Officers(h, 1).Count > 0, 60 * 12), "no officer came to the wrecked machine");
+        Assert.Equal(1, police.stars);
+    }
+
+    [Fact]
     public void A_shot_pedestrian_brings_a_pistol_officer_four_stars_bring_the_army_and_the_all_clear_sends_them_all_home()
     {
         using var h = City();

@@ -66,6 +66,9 @@ public static class CityHub
         hubObject.Add<CreateAI>(c =>
         {
             c.paths = places.Paths;
+            // Foot officers come only while a star is lit (the zero row allows none); without this the first star of
+            // a session from a wrecked cash machine, which kills nobody, would bring no one and simply fade.
+            c.createPolice = true;
             c.createPoliceVeh = true;
         });
 
