@@ -55,6 +55,8 @@ public sealed partial class SmokeRun
             yield break;
         }
         yield return 10;
+        Shoot("city-reward-offer");
+        yield return ShotFrames;
         ClickButton(player.panelAD.Scene, "Watch");
         waited = 0;
         while (AdVideo.Current == null && waited++ < 120) yield return 1;

@@ -26,6 +26,17 @@ public sealed partial class PlayerManager
         if (!cash) StartRoutine(MoneyRoll());
     }
 
+    /// <summary>
+    /// Money no mission takes back (a gift): paid as <see cref="TakeMoney"/> and into the mission backup too, which a
+    /// repeat or a refusal loads.
+    /// </summary>
+    public void TakeKeptMoney(int value)
+    {
+        TakeMoney(value);
+        var backup = SaveKeys.For(SaveKeys.Money, mission: true);
+        Prefs.SetInt(backup, StoredHero.Sum(StoredHero.Money(mission: true), value));
+    }
+
     private IEnumerator MoneyRoll()
     {
         cash = true;

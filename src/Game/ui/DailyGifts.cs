@@ -50,13 +50,13 @@ public sealed class DailyGifts : Component
         }
     }
 
-    /// <summary>Takes today's gift: pays it, moves the cycle on, stores today and saves.</summary>
+    /// <summary>Takes today's gift: pays it (kept through a mission's repeat), moves the cycle on, stores today and saves.</summary>
     public void GiftBtn()
     {
         foreach (var gift in dayGifts)
         {
             if (gift.day != lastDay) continue;
-            PlayerManager.inst?.TakeMoney(gift.money);
+            PlayerManager.inst?.TakeKeptMoney(gift.money);
             Prefs.SetInt(SaveKeys.GiftDay, gift.day == 5 ? 1 : gift.day + 1);
             Prefs.SetString(SaveKeys.LastGiftDate, DateText(Time.Now));
             panelGifts?.SetActive(false);

@@ -58,4 +58,19 @@ public class PanelAnimatorTests
         h.Step();
         Assert.Equal(0f, rect.Alpha);
     }
+
+    [Fact]
+    public void An_enabled_panel_animator_holds_its_first_state_pose_before_its_first_frame()
+    {
+        using var h = new Harness();
+        var rect = new Rect();
+        new GameObject("banner").Add<PanelAnimator>(p =>
+        {
+            p.Controller = Banner();
+            p.Target = rect;
+        });
+        // The frame that draws a freshly woken scene comes before the animation step.
+        Assert.Equal(new Vector2(100f, -150f), rect.Position);
+        Assert.Equal(0f, rect.Alpha);
+    }
 }

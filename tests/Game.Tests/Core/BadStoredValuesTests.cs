@@ -188,15 +188,18 @@ public class BadStoredValuesTests
         Assert.Equal((7, 20, 0), (GameManager.instance!.maxVehicles, GameManager.instance.maxHumans, QualityLevel.Current));
 
         var gifts = h.Scene.FindObjectOfType<DailyGifts>(includeInactive: true)!;
+        var beforeGift = player.money;
         if (gifts.panelGifts!.ActiveSelf) gifts.GiftBtn();
+        var gift = player.money - beforeGift;
         var keys = InputDriver.Attach(h.Runtime);
         var hero = player.player.Transform;
         var start = hero.Position;
         keys.Press(Key.W);
         Assert.True(h.StepUntil(() => Vector3.Distance(start, hero.Position) > 2f, 60 * 20), $"{kind}: the hero did not walk");
         keys.Release(Key.W);
+        // The mission backup reads as its default too, with the gift kept in it.
         player.Init(false, true);
-        Assert.Equal((money, healthMax), (player.money, player.player.maxHealth));
+        Assert.Equal((StoredHero.Sum(money, gift), healthMax), (player.money, player.player.maxHealth));
         h.Step(30);
         Assert.Empty(h.Errors);
     }

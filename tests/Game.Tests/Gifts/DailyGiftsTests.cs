@@ -79,6 +79,18 @@ public class DailyGiftsTests
     }
 
     [Fact]
+    public void A_gift_taken_during_a_mission_is_kept_when_the_mission_backup_is_loaded()
+    {
+        using var f = new GiftsFixture();
+        f.Hub.Player.MissionSave();
+        var before = f.Money;
+        f.TakeByClick();
+        // A mission's repeat or refusal loads the backup saved at its start.
+        f.Hub.Player.Init(false, true);
+        Assert.Equal(before + DailyGiftsPanel.Amounts[0], f.Money);
+    }
+
+    [Fact]
     public void A_second_press_after_taking_pays_nothing_by_click_or_by_enter()
     {
         using var f = new GiftsFixture();

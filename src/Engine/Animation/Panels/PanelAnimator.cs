@@ -31,7 +31,14 @@ public sealed class PanelAnimator : AnimatorBase
         else _slots.Add(s);
     }
 
-    protected internal override void OnEnabled() => Runtime.Current.GetSystem<AnimationSystem>().Add(this);
+    /// <summary>Takes the current states' pose at once, so a panel drawn before its first animation step is already in it.</summary>
+    protected internal override void OnEnabled()
+    {
+        Runtime.Current.GetSystem<AnimationSystem>().Add(this);
+        if (Playback == null || _pose.SlotCount == 0) return;
+        _pose.Blend(Playback);
+        for (var i = 0; i < _slots.Count; i++) Write(i);
+    }
     protected internal override void OnDisabled() => Runtime.CurrentOrNull?.FindSystem<AnimationSystem>()?.Remove(this);
 
     internal void Animate()

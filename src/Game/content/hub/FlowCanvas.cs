@@ -35,6 +35,8 @@ public static class FlowCanvas
         player.rewardText = RewardBanner(root);
         player.repeatPanel = Choice(root, "RepeatPanel", "Try the mission again?", ("Repeat", player.RepeatMis), ("Refuse", player.StopDeath));
         player.panelAD = Choice(root, "PanelAD", "Watch a video to double the reward", ("Watch", menu.WatchAD), ("No thanks", menu.CloseAD));
+        // Under the mission banner, which stays up while the offer waits.
+        player.panelAD.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -150f);
 
         var black = UIBuilder.Image(root, "BlackPanel", Color.Black);
         black.RectTransform.Fill();

@@ -12,8 +12,6 @@ public static class ParkedBikes
     /// <summary>From the hero's parking point: distance ahead along the kerb, and whether across the road.</summary>
     private static readonly (float Ahead, bool Across)[] Spots = [(-19f, false), (-26f, false), (38f, true)];
 
-    private const float RoadAcross = 11f;
-
     public static void Place(Transform? ourCarPoint)
     {
         if (ourCarPoint == null) return;
@@ -21,7 +19,7 @@ public static class ParkedBikes
         for (var i = 0; i < Spots.Length; i++)
         {
             var (ahead, across) = Spots[i];
-            var at = ourCarPoint.Position + ourCarPoint.Forward * ahead - (across ? ourCarPoint.Right * RoadAcross : default);
+            var at = ourCarPoint.Position + ourCarPoint.Forward * ahead - (across ? ourCarPoint.Right * ParkedCar.RoadAcross : default);
             var rotation = across ? ourCarPoint.Rotation * MathX.FromEuler(0f, 180f, 0f) : ourCarPoint.Rotation;
             World.Instantiate(models[i % models.Length].Name, at, rotation);
         }

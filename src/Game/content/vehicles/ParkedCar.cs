@@ -11,6 +11,12 @@ namespace Ostrel.Content.Vehicles;
 /// </summary>
 public static class ParkedCar
 {
+    /// <summary>
+    /// Between the two parking lines of a street: each stands 6 m from the road's middle, so the widest lane car at its
+    /// 3.5 m lane line passes a parked truck with a hand's breadth to spare.
+    /// </summary>
+    public const float RoadAcross = 12f;
+
     private static readonly Material Tyre = new("parked tyre", Color.FromHex("#1b1b1b"));
 
     public static void MakeInert(GameObject car)

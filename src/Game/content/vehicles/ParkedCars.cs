@@ -19,8 +19,6 @@ public static class ParkedCars
         (-15f, true), (-4f, true), (7f, true), (18f, true), (29f, true),
     ];
 
-    private const float RoadAcross = 11f;
-
     private static readonly CarModel[] Street =
         [SaloonTemplate.Model, HatchbackTemplate.Model, VanTemplate.Model, TruckCabTemplate.Model, PoliceCarTemplate.Model];
 
@@ -33,7 +31,7 @@ public static class ParkedCars
         for (var i = 0; i < Spots.Length; i++)
         {
             var (ahead, across) = Spots[i];
-            var at = ourCarPoint.Position + forward * ahead + (across ? left * RoadAcross : Vector3.Zero);
+            var at = ourCarPoint.Position + forward * ahead + (across ? left * ParkedCar.RoadAcross : Vector3.Zero);
             var rotation = across ? ourCarPoint.Rotation * MathX.FromEuler(0f, 180f, 0f) : ourCarPoint.Rotation;
             var car = World.Instantiate(models[i % models.Length].Name, at, rotation);
             if (car != null) ParkedCar.MakeInert(car);
