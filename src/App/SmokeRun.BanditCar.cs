@@ -6,7 +6,7 @@ namespace App;
 
 /// <summary>
 /// The smoke run's bandit car: within the running bandit fight a car wave is sent down the last stretch of a route
-/// that ends by the fight (the wave's own draw may pick one that ends far off), and its crew is seen getting out.
+/// that ends nearest the fight (a whole route is a long drive), and its crew is seen getting out.
 /// </summary>
 public sealed partial class SmokeRun
 {

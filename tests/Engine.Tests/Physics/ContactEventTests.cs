@@ -138,6 +138,24 @@ public class ContactEventTests
         Assert.True(a.Body().Velocity.X < 5f && b.Body().Velocity.X > -3f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30000f)]
+    public void A_fast_ball_glancing_off_a_box_within_one_step_reports_its_collision(float boxMass)
+    {
+        using var h = PhysicsFixture.NewHarness();
+        h.World().System.Gravity = Vector3.Zero;
+        // A shell's flight: 1.6 m a step, so it is deep inside the box in the step it meets it and pushed out in that step.
+        var box = PhysicsFixture.Box(Vector3.Zero, new Vector3(2.9f, 0.8f, 2.3f), mass: boxMass, name: "box");
+        var ball = PhysicsFixture.Ball(new Vector3(-20.5f, 0.3f, 0.1f), 0.15f, mass: 1f);
+        ball.Body().Velocity = new Vector3(80f, 0f, 0f);
+        var onBall = ball.GameObject.Add<CollisionRecorder>();
+        h.Step(30);
+        Assert.NotEqual(new Vector3(80f, 0f, 0f), ball.Body().Velocity);
+        Assert.Equal(1, onBall.Count("enter"));
+        Assert.Same(box, onBall.Events[0].Other);
+    }
+
     private sealed class ContactProbe : Component, ICollisionHandler
     {
         public Vector3 Normal;

@@ -11,7 +11,7 @@ using Ostrel.Missions;
 namespace Game.Tests.Missions;
 
 /// <summary>
-/// A flat city built by the real hub with the real gunship and tank templates, the gunship's bar and one record of
+/// A flat city built by the real hub with the real effect pool, gunship and tank templates, the gunship's bar and one record of
 /// each fight: the gunship made 120 m north, flying in over three points to a combat route of four points round
 /// the hero's place at the origin, 25 m up; the duel with the layouts <see cref="Layouts"/> gives.
 /// </summary>
@@ -43,7 +43,7 @@ public sealed class FightFixture : IDisposable
                 Tank = Point(scene, "tank", new Vector3(-150f, 0f, 150f)),
             });
             VehicleCameras.Build(scene, City, null);
-            Ostrel.Content.Effects.EffectTemplates.Register(scene.Runtime.Templates);
+            Ostrel.Content.Effects.EffectPools.Build(scene);
             GunshipTemplate.Register(scene.Runtime.Templates);
             GunshipParts.Register(scene.Runtime.Templates);
             BeachProps.Register(scene.Runtime.Templates);

@@ -65,6 +65,39 @@ public sealed class TankDuelTests
     }
 
     [Fact]
+    public void Four_shells_along_the_gun_wreck_each_enemy_however_often_the_pool_has_handed_its_shells_out()
+    {
+        using var f = new FightFixture();
+        f.Duel();
+        var own = f.HeroTank()!;
+        var aim = new GameObject(f.Harness.Scene, "aim point");
+        var shells = ObjectPooler.instance!.poolDictionaty[WeaponLauncher.ShellTag];
+        // Each shell meets a turret end-on and is deep inside it within one step; eight shots from a pool of six, so
+        // the later ones have already struck a tank.
+        foreach (var enemy in f.Enemies().GetRange(0, 2))
+        {
+            aim.Transform.Position = enemy.Transform.Position + Vector3.UnitY * 2f;
+            for (var shot = 1; shot <= 4; shot++)
+            {
+                // Past the launcher's reload, with the turret held on the aim point.
+                for (var frame = 0; frame < 200; frame++)
+                {
+                    own.AimTarget(aim.Transform, 50f);
+                    f.Harness.Step();
+                }
+                own.FireWeapon(TankController.Damage);
+                f.Harness.Step();
+                var shell = shells.Last();
+                Assert.True(f.Step(() => !shell.ActiveSelf, 3f), $"shell {shot} at {enemy.Transform.Position} flies on at {shell.Transform.Position}");
+                Assert.Equal(enemy.health - shot * 3000f, enemy.Health);
+            }
+            f.Harness.Step(2);
+            Assert.False(enemy.IsAlive);
+        }
+        Assert.Empty(f.Harness.Errors);
+    }
+
+    [Fact]
     public void An_enemy_with_vision_30_ignores_the_hero_at_35_m_until_it_is_hit()
     {
         Vector3[][] one = [[new(0f, 0f, 0f), new(0f, 0f, 35f), new(-150f, 0f, 150f), new(150f, 0f, 150f)]];

@@ -70,6 +70,28 @@ public class LauncherTests
     }
 
     [Fact]
+    public void A_shell_put_away_spinning_from_its_impact_flies_straight_when_the_pool_hands_it_out_again()
+    {
+        using var a = new Arena(ground: false);
+        var cannon = Cannon(a, fireRate: 0f);
+        a.Harness.Step();
+        cannon.Shoot(WeaponLauncher.HeroTankDamage);
+        var shell = Shells(a)[0];
+        a.Harness.Step();
+        // What a glancing strike leaves on the shell as its blast puts it away.
+        shell.GetComponent<Engine.Physics.RigidBody>()!.AngularVelocity = new Vector3(0.5f, 0f, 0.3f);
+        shell.GameObject.SetActive(false);
+        for (var i = 0; i < 4; i++)
+        {
+            a.Harness.Step();
+            cannon.Shoot(WeaponLauncher.HeroTankDamage);
+        }
+        Assert.True(shell.GameObject.ActiveSelf, "the ring of four did not come round to it");
+        a.Harness.StepSeconds(1f);
+        Assert.Equal(1f, Vector3.Dot(shell.Transform.Forward, Vector3.UnitY), 4);
+    }
+
+    [Fact]
     public void A_gunship_rocket_hurts_the_hero_within_six_metres_and_ends_itself_on_its_first_hit()
     {
         using var a = new Arena();

@@ -65,7 +65,9 @@ internal sealed class ContactTracker
         for (var i = 0; i < contacts.Length; i++)
         {
             ref var cd = ref contacts[i];
-            var used = cd.UsageMask & 0xFu;
+            // A fast body can meet a shape and be pushed clear within one step: the solver used the contact, but it
+            // is no longer valid by the end of the step. It was a contact all the same.
+            var used = (cd.UsageMask | cd.UsageMask >> 4) & 0xFu;
             if (used == 0) continue;
             var a = _world.ColliderOf(cd.Key.Key1);
             var b = _world.ColliderOf(cd.Key.Key2);

@@ -46,9 +46,12 @@ public sealed class MoverBullet : Component, IFixedUpdate, ICollisionHandler
         pos = Vector3.Zero;
     }
 
+    /// <summary>The shell's heading is its flight: a spin left from its last impact would curve the next one.</summary>
     protected override void OnDisabled()
     {
-        if (rb != null) rb.Velocity = Vector3.Zero;
+        if (rb == null) return;
+        rb.Velocity = Vector3.Zero;
+        rb.AngularVelocity = Vector3.Zero;
     }
 
     public void FixedUpdate()

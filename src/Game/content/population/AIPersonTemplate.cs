@@ -116,12 +116,23 @@ public static class AIPersonTemplate
     /// </summary>
     public const float MinRandomDamage = 0.5f;
 
-    /// <summary>The people's own copies of the weapon records, with <see cref="DamageShare"/> of the damage.</summary>
+    /// <summary>
+    /// Spread an AI person's aim adds to every weapon, per metre of the weapon's range, so each shot strays by at
+    /// least the same angle whatever the gun: a bandit lands about a third of his shots on a man standing 15 m away,
+    /// police and the partner, who aim twice as closely, most of theirs.
+    /// </summary>
+    public const float AimSpread = 0.25f;
+
+    /// <summary>
+    /// The people's own copies of the weapon records, with <see cref="DamageShare"/> of the damage and
+    /// <see cref="AimSpread"/> added to the spread.
+    /// </summary>
     private static Weapon[] AIWeapons()
     {
         var records = WeaponRecords.Load()?.all_weapons ?? [];
         foreach (var w in records)
         {
+            w.spread += AimSpread * w.range;
             w.damage *= DamageShare;
             w.randomDamage = MathF.Max(w.randomDamage * DamageShare, MinRandomDamage);
         }
