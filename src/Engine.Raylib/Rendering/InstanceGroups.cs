@@ -53,12 +53,13 @@ internal sealed class InstanceGroups
         }
     }
 
-    /// <summary>Makes room for <paramref name="instances"/> in a frame (the renderers that could be drawn).</summary>
+    /// <summary>Makes room for <paramref name="instances"/> in a frame (the renderers that could be drawn), at least doubling.</summary>
     public void Reserve(int instances)
     {
         if (_added.Length >= instances) return;
-        Array.Resize(ref _added, instances);
-        _sorted = new Instance[instances];
+        var room = Math.Max(instances, _added.Length * 2);
+        Array.Resize(ref _added, room);
+        _sorted = new Instance[room];
     }
 
     public void Add(Mesh mesh, Material material, in Matrix4x4 world)

@@ -243,7 +243,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         var count = 0;
         foreach (var (_, world) in new LoadedRenderWorlds(_runtime)) count += world.Renderers.Count;
         _groups.Reserve(count);
-        if (_instanceBuffer.Length < count) _instanceBuffer = new Matrix4x4[count];
+        if (_instanceBuffer.Length < count) _instanceBuffer = new Matrix4x4[Math.Max(count, _instanceBuffer.Length * 2)];
     }
 
     /// <summary>Near chunks first, so the depth test spares the shading of what they hide; the oversized ones last.</summary>
