@@ -211,6 +211,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         // Far detail applies to the views on the screen, not to maps drawn into textures.
         var reach = camera.TargetTexture == null ? QualityLevel.FarDetailDistanceAt(camera.FieldOfView) : float.PositiveInfinity;
         var farDetail = reach * reach;
+        ReserveInstances();
         foreach (var (scene, world) in new LoadedRenderWorlds(_runtime))
         {
             var chunks = scene.Service<StaticChunks>();
@@ -234,6 +235,15 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         }
         DrawGroups();
         DrawChunksNearToFar();
+    }
+
+    /// <summary>Room for every renderer of the loaded worlds, which grows only as they do.</summary>
+    private void ReserveInstances()
+    {
+        var count = 0;
+        foreach (var (_, world) in new LoadedRenderWorlds(_runtime)) count += world.Renderers.Count;
+        _groups.Reserve(count);
+        if (_instanceBuffer.Length < count) _instanceBuffer = new Matrix4x4[Math.Max(count, _instanceBuffer.Length * 2)];
     }
 
     /// <summary>Near chunks first, so the depth test spares the shading of what they hide; the oversized ones last.</summary>
@@ -285,7 +295,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     /// One instanced call per mesh part. Each instance's colour and emission ride in its matrix's bottom row, which
     /// an affine transform leaves (0, 0, 0, 1): colour in the first three, 1 + emission in the last.
     /// </summary>
-    private void DrawInstanced(GpuMesh gpu, Engine.Rendering.Material style, List<InstanceGroups.Instance> items)
+    private void DrawInstanced(GpuMesh gpu, Engine.Rendering.Material style, ArraySegment<InstanceGroups.Instance> items)
     {
         UseMaterial(style, instanced: true, textured: style.Texture != null);
         if (_instanceBuffer.Length < items.Count) _instanceBuffer = new Matrix4x4[Math.Max(items.Count, _instanceBuffer.Length * 2)];

@@ -28,6 +28,10 @@ public sealed class Minimap : Component, ILateUpdate
     public Transform? cam;
     public Transform? torvikCam;
     public Transform? mapCam;
+    /// <summary>Interface units of the minimap picture per metre; with it the camera redraws only now and then.</summary>
+    public float pictureScale;
+    /// <summary>The hero's arrow at the frame's centre, turned every frame; the one on the map layer then shows only on the big map.</summary>
+    public Engine.UI.RectTransform? heroMark;
 
     /// <summary>Template names of the icons.</summary>
     public string radiusIcon = "";
@@ -48,6 +52,8 @@ public sealed class Minimap : Component, ILateUpdate
     public int[] iconDis = [2116, 46];
 
     private static Transform? tr;
+    private MinimapPicture? _picture;
+    private Engine.UI.RectTransform? _panelRect;
 
     /// <summary>The view is the car controller's follow camera.</summary>
     public static bool isTorvik;
@@ -63,6 +69,9 @@ public sealed class Minimap : Component, ILateUpdate
         // A city starts on foot; the static flag would otherwise outlive the scene left from the follow camera.
         isTorvik = false;
         if (playerIndicatorTransform != null) playerIndicatorTransform.LocalScale = new Vector3(miniMapScale, miniMapScale, 1f);
+        if (mapCam != null && pictureScale > 0f) _picture = new MinimapPicture(mapCam, pictureScale);
+        _panelRect = map?.GameObject.GetComponent<Engine.UI.RectTransform>();
+        ShowIndicator(false);
     }
 
     protected override void OnDestroyed()
@@ -101,7 +110,14 @@ public sealed class Minimap : Component, ILateUpdate
         var indicator = new Vector3(hero.X, IndicatorHeight, hero.Z);
         if (playerIndicatorTransform != null)
             playerIndicatorTransform.SetPositionAndRotation(indicator, MathX.FromEuler(90f, player.EulerAngles.Y, 0f));
-        if (mapCam != null) mapCam.Position = new Vector3(hero.X, CameraHeight, hero.Z);
+        if (_picture != null)
+        {
+            var slide = _picture.Follow(hero, yaw, Time.Delta);
+            if (_panelRect != null) _panelRect.AnchoredPosition = slide;
+            else if (map != null) map.LocalPosition = new Vector3(slide, 0f);
+        }
+        else if (mapCam != null) mapCam.Position = new Vector3(hero.X, CameraHeight, hero.Z);
+        if (heroMark != null) heroMark.Rotation = yaw - player.EulerAngles.Y;
 
         for (var i = 0; i < police.Count; i++)
         {
@@ -171,6 +187,8 @@ public sealed class Minimap : Component, ILateUpdate
     public void ForBigMap(bool high)
     {
         var scale = high ? mapIconScale : miniMapScale;
+        ShowIndicator(high);
+        _picture?.Invalidate();
         if (playerIndicatorTransform != null) playerIndicatorTransform.LocalScale = new Vector3(scale, scale, 1f);
         if (!high)
         {
@@ -186,6 +204,14 @@ public sealed class Minimap : Component, ILateUpdate
             objsIcons[i].SetPositionAndRotation(new Vector3(p.X, IconHeight, p.Z), flat);
             objsIcons[i].LocalScale = big;
         }
+    }
+
+    /// <summary>With the arrow on the interface, the map layer's arrow is drawn only for the big map.</summary>
+    private void ShowIndicator(bool bigMap)
+    {
+        if (heroMark == null) return;
+        var sprite = playerIndicatorTransform?.GameObject.GetComponent<SpriteRenderer>();
+        if (sprite != null) sprite.Enabled = bigMap;
     }
 
     private string? IconTemplate(int id) => id switch

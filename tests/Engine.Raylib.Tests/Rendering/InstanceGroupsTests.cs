@@ -51,14 +51,19 @@ public class InstanceGroupsTests
     }
 
     [Fact]
-    public void Another_mesh_is_another_group()
+    public void Another_mesh_is_another_group_and_each_keeps_its_instances_in_order_past_the_reserved_room()
     {
         var groups = new InstanceGroups();
+        groups.Reserve(2);
         var paint = new Material("paint");
-        groups.Add(Mesh.Box, paint, Matrix4x4.Identity);
-        groups.Add(Mesh.Cylinder, paint, Matrix4x4.Identity);
-        groups.Add(Mesh.Box, paint, Matrix4x4.Identity);
-        Assert.Equal([2, 1], groups.Used.Select(g => g.Items.Count));
+        Mesh[] meshes = [Mesh.Box, Mesh.Cylinder, Mesh.Box, Mesh.Box, Mesh.Cylinder];
+        for (var i = 0; i < meshes.Length; i++) groups.Add(meshes[i], paint, Matrix4x4.CreateTranslation(i, 0f, 0f));
+        Assert.Equal([[0f, 2f, 3f], [1f, 4f]], groups.Used.Select(g => g.Items.Select(item => item.World.M41).ToArray()));
+        groups.EndFrame();
+
+        groups.Add(Mesh.Cylinder, paint, Matrix4x4.CreateTranslation(7f, 0f, 0f));
+        var only = Assert.Single(groups.Used);
+        Assert.Equal(7f, Assert.Single(only.Items).World.M41);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Ostrel.Content.Map;
 public sealed class MinimapObjects
 {
     public required Minimap Map { get; init; }
-    /// <summary>The overhead camera of the minimap, drawing every frame into <see cref="MinimapPicture"/>.</summary>
+    /// <summary>The overhead camera of the minimap, drawing a few times a second into <see cref="MinimapPicture"/>.</summary>
     public required Camera MapCamera { get; init; }
     public required RenderTexture MinimapPicture { get; init; }
     /// <summary>The whole-city camera that draws only when asked (the pause menu's big map).</summary>
@@ -34,8 +34,14 @@ public static class MinimapBuilder
     private const float FrameSize = 220f;
     /// <summary>World units from the minimap's centre to its frame's edge; the pin radius (46) lies just inside.</summary>
     private const float VisibleHalf = 50f;
-    /// <summary>The turning picture is larger than its frame so its corners never show.</summary>
-    private const float PictureSize = FrameSize * 1.42f;
+    /// <summary>
+    /// The turning picture is larger than its frame so its corners never show, even slid by what the hero moves
+    /// between two redraws.
+    /// </summary>
+    private const float PictureSize = FrameSize * 1.52f;
+    private const int PicturePixels = 344;
+    private const float UnitsPerMetre = FrameSize / (2f * VisibleHalf);
+    private const float ArrowSize = 7f * UnitsPerMetre;
 
     /// <param name="rig">The hero's camera rig, whose view masks must leave out the map layer too.</param>
     public static MinimapObjects Build(Scene scene, Transform hero, Camera view, CameraHandler? rig, CityLayout? layout)
@@ -56,13 +62,13 @@ public static class MinimapBuilder
         var half = layout != null ? MapBackground.HalfSize(layout) : 1000f;
         if (layout != null) Background(scene, root.Transform, layout, half);
 
-        var picture = new RenderTexture(320, 320);
+        var picture = new RenderTexture(PicturePixels, PicturePixels);
         var mapCamera = MapCamera(scene, "MapCamera", VisibleHalf * PictureSize / FrameSize, picture, manual: false);
         var bigPicture = new RenderTexture(1024, 1024);
         var bigCamera = MapCamera(scene, "BigMapCamera", half, bigPicture, manual: true);
         bigCamera.Transform.Position = new Vector3(0f, Minimap.CameraHeight, 0f);
 
-        var (frame, panel, north) = Hud(scene, picture);
+        var (frame, panel, north, mark) = Hud(scene, picture);
         var map = root.Add<Minimap>(m =>
         {
             m.player = hero;
@@ -70,6 +76,8 @@ public static class MinimapBuilder
             m.map = panel;
             m.northMark = north;
             m.mapCam = mapCamera.Transform;
+            m.pictureScale = UnitsPerMetre;
+            m.heroMark = mark;
             m.playerIndicatorTransform = arrow.Transform;
             m.enemyIcon = IconPrefix + 0;
             m.missionIcon = IconPrefix + 1;
@@ -172,7 +180,7 @@ public static class MinimapBuilder
     }
 
     /// <summary>A framed square in the top-left corner of the HUD; the picture inside it turns with the view.</summary>
-    private static (RectTransform Frame, Transform Panel, NorthMark North) Hud(Scene scene, RenderTexture picture)
+    private static (RectTransform Frame, Transform Panel, NorthMark North, RectTransform Arrow) Hud(Scene scene, RenderTexture picture)
     {
         var canvas = new GameObject(scene, "MinimapCanvas", null);
         canvas.Add<RectTransform>();
@@ -188,9 +196,12 @@ public static class MinimapBuilder
             r.RenderTexture = picture;
             r.RaycastTarget = false;
         });
+        var arrow = UIBuilder.Image(frame, "HeroArrow", Color.White, new Sprite(MapIcons.HeroArrow), new Vector2(ArrowSize));
+        arrow.RaycastTarget = false;
+        arrow.RectTransform.Place(new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(ArrowSize));
         var border = UIBuilder.Image(root, "MinimapBorder", new Color(0.05f, 0.06f, 0.08f, 0.95f), Sprites.RoundedFrame);
         border.RaycastTarget = false;
         border.RectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(16f, -16f), new Vector2(FrameSize + 16f));
-        return (frame, panel.Transform, North(border.RectTransform));
+        return (frame, panel.Transform, North(border.RectTransform), arrow.RectTransform);
     }
 }
