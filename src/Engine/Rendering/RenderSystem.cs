@@ -8,7 +8,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderSystem : EngineSystem
 {
-    private readonly List<Renderer> _seen = new();
+    /// <summary>Sized for a city street's worth of renderers in view, so a wide view does not grow it in play.</summary>
+    private readonly List<Renderer> _seen = new(4096);
 
     /// <summary>Before the backend draws.</summary>
     public override int Order => -100;
