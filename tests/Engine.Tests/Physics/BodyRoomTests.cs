@@ -6,6 +6,7 @@ using static Engine.Tests.Physics.PhysicsFixture;
 
 namespace Engine.Tests.Physics;
 
+[Collection(MeasuredAlone.Name)]
 public class BodyRoomTests
 {
     /// <summary>
