@@ -52,7 +52,7 @@ public sealed class CityLoadBench : IBenchmark
 
     private static LoadTimes Load()
     {
-        using var h = new Harness();
+        using var h = new Harness(workClock: new Engine.Core.SystemRealClock());
         GameSetup.Register(h.Runtime);
         h.Runtime.Scenes.LoadNow(SceneIndex.MainMenu);
         h.Step();

@@ -47,14 +47,16 @@ public sealed class Clock
     public const float MaxFrameTime = 0.1f;
 
     private readonly IRealClock _real;
+    private readonly IRealClock _work;
     private readonly IDeviceClock _device;
     private readonly double _startReal;
     private double _lastReal;
     private float _scale = 1f;
 
-    internal Clock(IRealClock real, IDeviceClock device)
+    internal Clock(IRealClock real, IDeviceClock device, IRealClock work)
     {
         _real = real;
+        _work = work;
         _device = device;
         _startReal = _lastReal = real.Seconds;
     }
@@ -73,6 +75,9 @@ public sealed class Clock
 
     /// <summary>Scaled seconds since start-up.</summary>
     public float GameTime { get; private set; }
+
+    /// <summary>Seconds on the clock that times work spread over frames (scene building and waking).</summary>
+    internal double WorkSeconds => _work.Seconds;
 
     /// <summary>Real seconds since start-up, read from the real clock.</summary>
     public float RealTime => (float)(_real.Seconds - _startReal);

@@ -9,6 +9,12 @@ public sealed class RuntimeOptions
 {
     public IRealClock? RealClock { get; init; }
     public IDeviceClock? DeviceClock { get; init; }
+
+    /// <summary>
+    /// Times the work a frame spreads over several frames (scene building and waking). The system's stopwatch by
+    /// default; a clock that stands still within a frame makes that work take the same frames on any machine.
+    /// </summary>
+    public IRealClock? WorkClock { get; init; }
     public Logger? Logger { get; init; }
     public PreferenceStore? Prefs { get; init; }
     public int? Seed { get; init; }
@@ -39,7 +45,8 @@ public sealed class Runtime : IDisposable
         options ??= new RuntimeOptions();
         _current = this;
         Logger = options.Logger ?? new Logger();
-        Clock = new Clock(options.RealClock ?? new SystemRealClock(), options.DeviceClock ?? new SystemDeviceClock());
+        Clock = new Clock(options.RealClock ?? new SystemRealClock(), options.DeviceClock ?? new SystemDeviceClock(),
+            options.WorkClock ?? new SystemRealClock());
         Random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
         Prefs = options.Prefs ?? PreferenceStore.InMemory();
         DataDirectory = options.DataDirectory;

@@ -51,8 +51,8 @@ public sealed class SceneLifecycle
         if (Held) _heldWork.Add(work);
     }
 
-    /// <summary>Steps the held work until <paramref name="until"/> (a stopwatch timestamp), one step at least. False while some is left.</summary>
-    internal bool RunHeldWork(long until)
+    /// <summary>Steps the held work until the work clock reads <paramref name="until"/>, one step at least. False while some is left.</summary>
+    internal bool RunHeldWork(Clock clock, double until)
     {
         while (_heldWork.Count > 0)
         {
@@ -66,7 +66,7 @@ public sealed class SceneLifecycle
             }
             finally { _awakeFrom = -1; }
             if (!more) _heldWork.RemoveAt(0);
-            if (System.Diagnostics.Stopwatch.GetTimestamp() >= until) break;
+            if (clock.WorkSeconds >= until) break;
         }
         return _heldWork.Count == 0;
     }
@@ -100,15 +100,15 @@ public sealed class SceneLifecycle
 
     /// <summary>
     /// While the scene is held after its build: creates and enables, in creation order, the waiting components that
-    /// may wake early, until <paramref name="until"/> (a stopwatch timestamp). False while some are left.
+    /// may wake early, until the work clock reads <paramref name="until"/>. False while some are left.
     /// </summary>
-    internal bool WakeHeld(long until)
+    internal bool WakeHeld(Clock clock, double until)
     {
         // The clock is read every 64 components, after the first 64, so every call makes headway.
         var from = _heldWakeCursor;
         while (_heldWakeCursor < _batched.Count)
         {
-            if (_heldWakeCursor - from >= 64 && (_heldWakeCursor & 63) == 0 && System.Diagnostics.Stopwatch.GetTimestamp() >= until) return false;
+            if (_heldWakeCursor - from >= 64 && (_heldWakeCursor & 63) == 0 && clock.WorkSeconds >= until) return false;
             var c = _batched[_heldWakeCursor++];
             if (!c.IsAlive || c.IsCreated || !c.Enabled || !c.GameObject.ActiveInHierarchy || !c.WakesWhileHeld) continue;
             Create(c);

@@ -15,13 +15,15 @@ public sealed class SceneLoad : IPendingOperation
     private const double WakeSliceMs = 8.0;
 
     private readonly IEnumerator<float> _builder;
+    private readonly Clock _clock;
     private bool _builderDone;
 
-    internal SceneLoad(Scene scene, IEnumerator<float> builder, LoadSceneMode mode)
+    internal SceneLoad(Scene scene, IEnumerator<float> builder, LoadSceneMode mode, Clock clock)
     {
         Scene = scene;
         _builder = builder;
         Mode = mode;
+        _clock = clock;
     }
 
     public Scene Scene { get; }
@@ -38,13 +40,13 @@ public sealed class SceneLoad : IPendingOperation
     {
         if (!_builderDone) BuildStep();
         if (!_builderDone) return;
-        var until = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(WakeSliceMs * System.Diagnostics.Stopwatch.Frequency / 1000);
-        if (!Scene.Lifecycle.WakeHeld(until))
+        var until = _clock.WorkSeconds + WakeSliceMs / 1000.0;
+        if (!Scene.Lifecycle.WakeHeld(_clock, until))
         {
             Progress = MathF.Max(Progress, 0.9f * (BuildShare + (1f - BuildShare) * Scene.Lifecycle.HeldWakeShare));
             return;
         }
-        if (!Scene.Lifecycle.RunHeldWork(until)) return;
+        if (!Scene.Lifecycle.RunHeldWork(_clock, until)) return;
         Built = true;
         Progress = 0.9f;
     }

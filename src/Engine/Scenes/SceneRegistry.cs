@@ -85,7 +85,7 @@ public sealed class SceneRegistry
         var (name, build) = _scenes[buildIndex];
         var scene = _runtime.CreateScene(name, buildIndex);
         scene.Lifecycle.Held = true;
-        _background = new SceneLoad(scene, build(scene).GetEnumerator(), mode);
+        _background = new SceneLoad(scene, build(scene).GetEnumerator(), mode, _runtime.Clock);
         return _background;
     }
 
@@ -162,15 +162,16 @@ public sealed class SceneRegistry
     /// </summary>
     private void BuildSteps(SceneLoad load)
     {
-        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var clock = _runtime.Clock;
+        var started = clock.WorkSeconds;
         var steps = (int)BackgroundPriority;
         var last = 0.0;
         for (var i = 0; i < steps && !load.Built; i++)
         {
-            var elapsed = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            var elapsed = (clock.WorkSeconds - started) * 1000.0;
             if (i > 0 && elapsed + last >= FrameBuildBudgetMs) break;
             _runtime.BuildInto(load.Scene, load.Step);
-            last = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds - elapsed;
+            last = (clock.WorkSeconds - started) * 1000.0 - elapsed;
         }
     }
 

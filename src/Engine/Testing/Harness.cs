@@ -5,14 +5,15 @@ namespace Engine.Testing;
 
 /// <summary>
 /// A headless runtime for tests and scripted runs: a manual clock, an in-memory store, a fixed frame time,
-/// and stepping until a condition with a frame limit so nothing hangs.
+/// and stepping until a condition with a frame limit so nothing hangs. Loading work is timed on the manual clock
+/// too, unless a <c>workClock</c> is given, so a load takes the same frames on any machine.
 /// </summary>
 public sealed class Harness : IDisposable
 {
     private readonly List<string> _errors = new();
 
     public Harness(int seed = 1, float frameTime = 1f / 60f, PreferenceStore? prefs = null, bool echo = false,
-        string applicationId = "app.test")
+        string applicationId = "app.test", IRealClock? workClock = null)
     {
         FrameTime = frameTime;
         Logger = new Logger(console: echo);
@@ -21,6 +22,7 @@ public sealed class Harness : IDisposable
         {
             RealClock = Clock,
             DeviceClock = Clock,
+            WorkClock = workClock ?? Clock,
             Logger = Logger,
             Prefs = prefs ?? PreferenceStore.InMemory(),
             Seed = seed,

@@ -142,6 +142,33 @@ public class SceneLoadingTests
         Assert.Empty(h.Errors);
     }
 
+    private static System.Collections.IEnumerator SlowSteps(List<int> frames, Harness h, ManualClock work, double stepSeconds)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            frames.Add(h.Runtime.Clock.FrameCount);
+            work.Advance(stepSeconds);
+            yield return null;
+        }
+    }
+
+    [Theory]
+    [InlineData(0.0, 1)]
+    [InlineData(0.03, 6)]
+    public void Loading_work_is_sliced_by_the_work_clock_alone(double stepSeconds, int frames)
+    {
+        var work = new ManualClock();
+        using var h = new Harness(workClock: work);
+        var ran = new List<int>();
+        h.Runtime.Scenes.Register(1, "Held", scene => scene.Lifecycle.AddHeldWork(SlowSteps(ran, h, work, stepSeconds)));
+        var load = h.Runtime.Scenes.LoadInBackground(1)!;
+        load.AllowActivation = false;
+        Assert.True(h.StepUntil(() => load.Progress >= 0.9f, 60));
+
+        Assert.Equal(6, ran.Count);
+        Assert.Equal(frames, ran.Distinct().Count());
+    }
+
     [Fact]
     public void A_held_load_replaced_by_another_takes_what_it_woke_with_it()
     {
