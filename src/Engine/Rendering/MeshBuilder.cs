@@ -56,8 +56,11 @@ public sealed class MeshBuilder
     /// <summary>An axis-aligned box with flat faces.</summary>
     public void AddBox(Vector3 center, Vector3 size) => AddBox(center, size, Quaternion.Identity);
 
-    /// <summary>A box with flat faces, turned by <paramref name="rotation"/> about its centre.</summary>
-    public void AddBox(Vector3 center, Vector3 size, Quaternion rotation)
+    /// <summary>
+    /// A box with flat faces, turned by <paramref name="rotation"/> about its centre; <paramref name="faces"/> leaves
+    /// out the ones that can never be seen (against the ground or a wall), which would cost vertices for nothing.
+    /// </summary>
+    public void AddBox(Vector3 center, Vector3 size, Quaternion rotation, BoxFaces faces = BoxFaces.All)
     {
         var turned = rotation != Quaternion.Identity;
         var h = size * 0.5f;
@@ -69,6 +72,7 @@ public sealed class MeshBuilder
             var v = axes[(i + 2) % 3];
             for (var sign = -1; sign <= 1; sign += 2)
             {
+                if (((int)faces & (1 << (i * 2 + (sign > 0 ? 1 : 0)))) == 0) continue;
                 var normal = n * sign;
                 var du = u * Vector3.Dot(h, u);
                 var dv = v * Vector3.Dot(h, v);
@@ -114,4 +118,18 @@ public sealed class MeshBuilder
         _triangles.Clear();
         Color = Color.White;
     }
+}
+
+/// <summary>The faces of a box, named by the local axis they face along.</summary>
+[Flags]
+public enum BoxFaces
+{
+    None = 0,
+    NegativeX = 1,
+    PositiveX = 2,
+    Bottom = 4,
+    Top = 8,
+    NegativeZ = 16,
+    PositiveZ = 32,
+    All = 63,
 }

@@ -34,6 +34,37 @@ public class MeshTests
         Assert.Throws<InvalidOperationException>(() => mesh.Vertices = []);
     }
 
+    public static TheoryData<BoxFaces, Vector3[]> FaceSets => new()
+    {
+        { BoxFaces.All, [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ] },
+        { BoxFaces.All & ~BoxFaces.Bottom, [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ] },
+        { BoxFaces.Top, [Vector3.UnitY] },
+        { BoxFaces.NegativeX | BoxFaces.PositiveZ, [-Vector3.UnitX, Vector3.UnitZ] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FaceSets))]
+    public void A_box_holds_just_the_faces_asked_for_each_a_whole_quad_facing_out(BoxFaces faces, Vector3[] normals)
+    {
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(5f, 1f, 0f), new Vector3(2f, 4f, 6f), Quaternion.Identity, faces);
+        var mesh = b.ToMesh();
+        Assert.Equal(normals.Length * 2, mesh.TriangleCount);
+        var seen = mesh.Normals.Distinct().ToArray();
+        Assert.Equal(normals.OrderBy(n => n.ToString()), seen.OrderBy(n => n.ToString()));
+        if (normals.Contains(Vector3.UnitY)) Assert.All(mesh.Vertices.Where((_, i) => mesh.Normals[i] == Vector3.UnitY), v => Assert.Equal(3f, v.Y, 4));
+    }
+
+    [Fact]
+    public void A_turned_box_leaves_out_its_own_faces_not_the_world_s()
+    {
+        var b = new MeshBuilder();
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
+        b.AddBox(Vector3.Zero, Vector3.One, turn, BoxFaces.Top);
+        var mesh = b.ToMesh();
+        Assert.All(mesh.Normals, n => Assert.True(Vector3.Distance(n, -Vector3.UnitX) < 1e-5f));
+    }
+
     [Fact]
     public void Primitive_sizes_are_unit()
     {

@@ -52,10 +52,11 @@ internal static class CityWindows
         for (var y = Floor * 0.5f + 0.8f; y + height < top - 0.5f; y += Floor)
         {
             var c = new Vector3(box.Centre.X, y + height * 0.5f, box.Centre.Z);
-            b.AddBox(c + new Vector3(box.Size.X * 0.5f, 0f, 0f), new Vector3(depth, height, d));
-            b.AddBox(c - new Vector3(box.Size.X * 0.5f, 0f, 0f), new Vector3(depth, height, d));
-            b.AddBox(c + new Vector3(0f, 0f, box.Size.Z * 0.5f), new Vector3(w, height, depth));
-            b.AddBox(c - new Vector3(0f, 0f, box.Size.Z * 0.5f), new Vector3(w, height, depth));
+            // Each band sits half in its wall: the face inside is never seen.
+            b.AddBox(c + new Vector3(box.Size.X * 0.5f, 0f, 0f), new Vector3(depth, height, d), Quaternion.Identity, BoxFaces.All & ~BoxFaces.NegativeX);
+            b.AddBox(c - new Vector3(box.Size.X * 0.5f, 0f, 0f), new Vector3(depth, height, d), Quaternion.Identity, BoxFaces.All & ~BoxFaces.PositiveX);
+            b.AddBox(c + new Vector3(0f, 0f, box.Size.Z * 0.5f), new Vector3(w, height, depth), Quaternion.Identity, BoxFaces.All & ~BoxFaces.NegativeZ);
+            b.AddBox(c - new Vector3(0f, 0f, box.Size.Z * 0.5f), new Vector3(w, height, depth), Quaternion.Identity, BoxFaces.All & ~BoxFaces.PositiveZ);
         }
     }
 }
