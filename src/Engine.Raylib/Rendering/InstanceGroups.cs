@@ -25,7 +25,8 @@ internal sealed class InstanceGroups
     private readonly Dictionary<Style, Material> _styles = new();
     private int _frame;
 
-    internal readonly record struct Instance(Matrix4x4 World, Material Material);
+    /// <summary>An instance's transform and material, and how far from the eye its farthest point lies.</summary>
+    internal readonly record struct Instance(Matrix4x4 World, Material Material, float Farthest);
 
     internal sealed class Group(Mesh mesh, Material style)
     {
@@ -34,6 +35,8 @@ internal sealed class InstanceGroups
         public readonly Material Style = style;
         public int LastFrame;
         internal int Start, Count;
+        /// <summary>The farthest any of this frame's instances reaches from the eye.</summary>
+        public float Farthest;
 
         /// <summary>This frame's instances of the group, in the order they were added.</summary>
         public ArraySegment<Instance> Items { get; internal set; }
@@ -62,7 +65,7 @@ internal sealed class InstanceGroups
         _sorted = new Instance[room];
     }
 
-    public void Add(Mesh mesh, Material material, in Matrix4x4 world)
+    public void Add(Mesh mesh, Material material, in Matrix4x4 world, float farthest)
     {
         if (_count == _added.Length) Reserve(_count * 2);
         var key = (mesh, StyleOf(material));
@@ -77,7 +80,8 @@ internal sealed class InstanceGroups
             group.LastFrame = _frame;
         }
         group.Count++;
-        _added[_count++] = (group, new Instance(world, material));
+        group.Farthest = MathF.Max(group.Farthest, farthest);
+        _added[_count++] = (group, new Instance(world, material, farthest));
         _sealed = false;
     }
 
@@ -106,6 +110,7 @@ internal sealed class InstanceGroups
         foreach (var g in _used)
         {
             g.Count = 0;
+            g.Farthest = 0f;
             g.Items = default;
         }
         _used.Clear();

@@ -54,21 +54,34 @@ internal sealed class LitShader : IDisposable
         """;
 
     /// <summary>
-    /// Lighting per vertex (the fast quality level): both faces' light, picked per pixel by facing. The city's
-    /// surfaces are flat-shaded and the sun is directional, so a face's sun light is the same either way.
+    /// Lighting per vertex (the fast quality level). The city's surfaces are flat-shaded and the sun is directional,
+    /// so a face's sun light is the same either way. A surface seen from both sides gets both faces' light, picked per
+    /// pixel by facing; one drawn with its back culled (the visible faces are GL's back faces, see
+    /// <see cref="SceneRenderer"/>) gets its whole colour here, lit and glowing, and leaves the pixel only its
+    /// texture and fog.
     /// </summary>
     private const string VertexLighting = """
         #if VERTEX_LIT
+        #if BOTH_SIDES
         out vec3 lightFront;
         out vec3 lightBack;
+        #else
+        out vec4 tint;
+        uniform vec4 baseColor;
+        #endif
         """ + "\n" + LightUniforms + "\n" + Lighting + "\n" + """
-        void LightVertex(vec3 normal, vec3 p) {
+        void LightVertex(vec3 normal, vec3 p, vec4 color, float glow) {
             vec3 n = normalize(normal);
+        #if BOTH_SIDES
             lightFront = Light(-n, p);
             lightBack = Light(n, p);
+        #else
+            vec4 base = baseColor * color;
+            tint = vec4(base.rgb * (Light(n, p) + vec3(glow)), base.a);
+        #endif
         }
         #else
-        void LightVertex(vec3 normal, vec3 p) {}
+        void LightVertex(vec3 normal, vec3 p, vec4 color, float glow) {}
         #endif
         """;
 
@@ -88,31 +101,42 @@ internal sealed class LitShader : IDisposable
         #if INSTANCED
         in float fragEmission;
         #endif
-        #if VERTEX_LIT
+        #if VERTEX_LIT && BOTH_SIDES
         in vec3 lightFront;
         in vec3 lightBack;
+        #elif VERTEX_LIT
+        in vec4 tint;
         #else
         """ + "\n" + LightUniforms + "\n" + Lighting + "\n" + """
         #endif
         void main() {
+        #if VERTEX_LIT && !BOTH_SIDES
+        #if TEXTURED
+            vec4 base = texture(texture0, fragUV * texTransform.xy + texTransform.zw) * tint;
+        #else
+            vec4 base = tint;
+        #endif
+            vec3 rgb = base.rgb;
+        #else
         #if TEXTURED
             vec4 base = texture(texture0, fragUV * texTransform.xy + texTransform.zw) * baseColor * fragColor;
         #else
             vec4 base = baseColor * fragColor;
         #endif
+        #endif
         #if UNLIT
             finalColor = base;
-        #elif VERTEX_LIT
+        #elif VERTEX_LIT && BOTH_SIDES
             vec3 light = gl_FrontFacing ? lightFront : lightBack;
-        #else
+        #elif !VERTEX_LIT
             vec3 n = normalize(fragNormal);
             n = gl_FrontFacing ? -n : n;
             vec3 light = Light(n, fragPos);
         #endif
         #if !UNLIT
-        #if INSTANCED
+        #if INSTANCED && (BOTH_SIDES || !VERTEX_LIT)
             vec3 rgb = base.rgb * (light + vec3(fragEmission));
-        #else
+        #elif BOTH_SIDES || !VERTEX_LIT
             vec3 rgb = base.rgb * (light + vec3(emission));
         #endif
         #if FOG
@@ -144,6 +168,7 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matProjection;
         uniform vec3 viewPos;
         uniform float depthOffset;
+        uniform float emission;
         out vec3 fragPos;
         out vec2 fragUV;
         out vec3 fragNormal;
@@ -154,7 +179,7 @@ internal sealed class LitShader : IDisposable
             fragUV = vertexTexCoord;
             fragNormal = mat3(matNormal) * vertexNormal;
             fragColor = vertexColor;
-            LightVertex(fragNormal, fragPos);
+            LightVertex(fragNormal, fragPos, vertexColor, emission);
             if (depthOffset > 0.0) {
                 // Along the line of sight: the depth changes, the place on screen does not.
                 vec3 toEye = viewPos - fragPos;
@@ -195,7 +220,7 @@ internal sealed class LitShader : IDisposable
             fragPos = world.xyz;
             fragUV = vertexTexCoord;
             fragNormal = mat3(model) * vertexNormal;
-            LightVertex(fragNormal, fragPos);
+            LightVertex(fragNormal, fragPos, fragColor, fragEmission);
             if (depthOffset > 0.0) {
                 vec3 toEye = viewPos - world.xyz;
                 world.xyz += toEye * min(depthOffset / max(length(toEye), 0.0001), 0.5);
@@ -206,17 +231,19 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>
     /// Variant keys: bit 0 instanced, bit 1 unlit, bit 2 point lights, bits 3-4 the fog mode, bit 5 textured, bit 6
-    /// lit per vertex.
+    /// lit per vertex, bit 7 (with bit 6) seen from both sides.
     /// </summary>
-    private readonly Program?[] _variants = new Program?[128];
+    private readonly Program?[] _variants = new Program?[256];
     private readonly SceneValues _scene = new();
     private int _sceneStamp;
     private int _fogMode;
+    private float _linearFogStart;
 
     /// <summary>Per-camera light, fog and eye values, handed to each variant when it is next used.</summary>
     public void SetScene(RenderSettings settings, bool fog, Light? sun, Vector3 eye, ReadOnlySpan<Light> points, InteriorVolume? interior)
     {
         _sceneStamp++;
+        _linearFogStart = settings.FogMode == FogMode.Linear ? settings.FogStart : 0f;
         _fogMode = !fog || !settings.Fog ? 0 : settings.FogMode switch
         {
             FogMode.Linear => 1,
@@ -228,12 +255,16 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>
     /// The variant that draws <paramref name="material"/> in the current scene, its uniforms up to date;
-    /// <paramref name="textured"/> when a texture is bound to it (its own, or one the caller binds).
+    /// <paramref name="textured"/> when a texture is bound to it (its own, or one the caller binds);
+    /// <paramref name="bothSides"/> when back faces are not culled. A draw whose every point lies within
+    /// <paramref name="farthest"/> of the eye, short of where a linear fog starts, is drawn without the fog.
     /// </summary>
-    public Program Use(Material material, bool instanced, bool textured)
+    public Program Use(Material material, bool instanced, bool textured, bool bothSides, float farthest = float.PositiveInfinity)
     {
         var key = (instanced ? 1 : 0) | (material.Unlit ? 2 : 0) | (textured ? 32 : 0);
-        if (!material.Unlit) key |= (_scene.PointCount > 0 ? 4 : 0) | (_fogMode << 3) | (QualityLevel.PerVertexLighting ? 64 : 0);
+        var fog = farthest < _linearFogStart ? 0 : _fogMode;
+        if (!material.Unlit) key |= (_scene.PointCount > 0 ? 4 : 0) | (fog << 3) | (QualityLevel.PerVertexLighting ? 64 : 0);
+        if ((key & 64) != 0 && bothSides) key |= 128;
         var program = _variants[key] ??= Compile(key);
         program.Sync(_scene, _sceneStamp, material);
         return program;
@@ -243,7 +274,8 @@ internal sealed class LitShader : IDisposable
     {
         var instanced = (key & 1) != 0;
         var defines = $"#version 330\n#define UNLIT {(key >> 1) & 1}\n#define POINTS {(key >> 2) & 1}\n#define FOG {(key >> 3) & 3}\n" +
-                      $"#define TEXTURED {(key >> 5) & 1}\n#define VERTEX_LIT {(key >> 6) & 1}\n#define INSTANCED {key & 1}\n";
+                      $"#define TEXTURED {(key >> 5) & 1}\n#define VERTEX_LIT {(key >> 6) & 1}\n#define INSTANCED {key & 1}\n" +
+                      $"#define BOTH_SIDES {(key >> 7) & 1}\n";
         var shader = LoadShaderFromMemory(defines + (instanced ? InstancedVertex : PlainVertex), defines + Fragment);
         return new Program(shader, instanced);
     }

@@ -43,7 +43,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private static readonly Comparison<OpaqueChunk> NearToFar = static (a, b) =>
         a.Chunk.Oversized != b.Chunk.Oversized ? a.Chunk.Oversized.CompareTo(b.Chunk.Oversized) : a.SqrDistance.CompareTo(b.SqrDistance);
 
-    private readonly record struct OpaqueChunk(float SqrDistance, StaticChunks.Chunk Chunk);
+    private readonly record struct OpaqueChunk(float SqrDistance, float Farthest, StaticChunks.Chunk Chunk);
 
     private readonly record struct Transparent(float Distance, Renderer? Renderer, StaticChunks.Chunk? Chunk);
 
@@ -220,14 +220,15 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
                 if (chunk.Members.Count == 0 || !camera.CanSee(chunk.Layer, chunk.Bounds, frustum, eye)) continue;
                 if (chunk.Material.Transparent)
                     _transparent.Add(new Transparent(Vector3.Distance(chunk.Bounds.Center, eye), null, chunk));
-                else _opaqueChunks.Add(new OpaqueChunk(chunk.Bounds.SqrDistance(eye), chunk));
+                else _opaqueChunks.Add(new OpaqueChunk(chunk.Bounds.SqrDistance(eye), Farthest(chunk.Bounds, eye), chunk));
             }
             world.Visit(camera, frustum, eye, _seen);
             for (var i = 0; i < _seen.Count; i++)
             {
                 var r = _seen[i];
                 if (r.IsStatic ? chunks.IsMerged(r) : !r.DrawnFar && r.Bounds.SqrDistance(eye) > farDetail) continue;
-                if (r is MeshRenderer { Mesh: { } mesh } mr && !r.IsTransparent) _groups.Add(mesh, mr.Material, mr.Transform.LocalToWorld);
+                if (r is MeshRenderer { Mesh: { } mesh } mr && !r.IsTransparent)
+                    _groups.Add(mesh, mr.Material, mr.Transform.LocalToWorld, Farthest(r.Bounds, eye));
                 else if (r is not MeshRenderer { Mesh: null })
                     _transparent.Add(new Transparent(Vector3.Distance(r.Bounds.Center, eye), r, null));
             }
@@ -246,11 +247,13 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         if (_instanceBuffer.Length < count) _instanceBuffer = new Matrix4x4[Math.Max(count, _instanceBuffer.Length * 2)];
     }
 
+    private static float Farthest(in Bounds b, Vector3 eye) => MathF.Sqrt(b.FarthestSqrDistance(eye));
+
     /// <summary>Near chunks first, so the depth test spares the shading of what they hide; the oversized ones last.</summary>
     private void DrawChunksNearToFar()
     {
         _opaqueChunks.Sort(NearToFar);
-        foreach (var item in _opaqueChunks) DrawGpu(item.Chunk.Gpu, item.Chunk.Material, Matrix4x4.Identity);
+        foreach (var item in _opaqueChunks) DrawGpu(item.Chunk.Gpu, item.Chunk.Material, Matrix4x4.Identity, item.Farthest);
         _opaqueChunks.Clear();
     }
 
@@ -262,25 +265,27 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
             var gpu = _gpu.Mesh(group.Mesh);
             if (items.Count < InstancingThreshold || group.Style.DoubleSided)
             {
-                foreach (var item in items) DrawGpu(gpu, item.Material, item.World);
+                foreach (var item in items) DrawGpu(gpu, item.Material, item.World, item.Farthest);
             }
-            else DrawInstanced(gpu, group.Style, items);
+            else DrawInstanced(gpu, group.Style, items, group.Farthest);
         }
         _groups.EndFrame();
     }
 
     /// <summary>Readies the shader variant and texture for drawing a material; returns the variant.</summary>
-    private LitShader.Program UseMaterial(Engine.Rendering.Material m, bool instanced, bool textured)
+    private LitShader.Program UseMaterial(Engine.Rendering.Material m, bool instanced, bool textured, bool bothSides,
+        float farthest = float.PositiveInfinity)
     {
-        var program = _shader.Use(m, instanced, textured);
+        var program = _shader.Use(m, instanced, textured, bothSides, farthest);
         _drawMaterial.Shader = program.Shader;
         _drawMaterial.Maps[0].Texture = _gpu.Texture(m.Texture);
         return program;
     }
 
-    private void DrawGpu(GpuMesh gpu, Engine.Rendering.Material m, in Matrix4x4 world)
+    /// <summary>Draws a mesh whose every point lies within <paramref name="farthest"/> of the eye.</summary>
+    private void DrawGpu(GpuMesh gpu, Engine.Rendering.Material m, in Matrix4x4 world, float farthest)
     {
-        UseMaterial(m, instanced: false, textured: m.Texture != null);
+        UseMaterial(m, instanced: false, textured: m.Texture != null, bothSides: m.DoubleSided, farthest);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         var model = ViewMatrices.Model(world);
         foreach (var part in gpu.Parts)
@@ -295,9 +300,9 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     /// One instanced call per mesh part. Each instance's colour and emission ride in its matrix's bottom row, which
     /// an affine transform leaves (0, 0, 0, 1): colour in the first three, 1 + emission in the last.
     /// </summary>
-    private void DrawInstanced(GpuMesh gpu, Engine.Rendering.Material style, ArraySegment<InstanceGroups.Instance> items)
+    private void DrawInstanced(GpuMesh gpu, Engine.Rendering.Material style, ArraySegment<InstanceGroups.Instance> items, float farthest)
     {
-        UseMaterial(style, instanced: true, textured: style.Texture != null);
+        UseMaterial(style, instanced: true, textured: style.Texture != null, bothSides: style.DoubleSided, farthest);
         if (_instanceBuffer.Length < items.Count) _instanceBuffer = new Matrix4x4[Math.Max(items.Count, _instanceBuffer.Length * 2)];
         for (var i = 0; i < items.Count; i++)
         {
@@ -363,11 +368,11 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         BeginBlendMode(BlendMode.Alpha);
         foreach (var item in _transparent)
         {
-            if (item.Chunk != null) { DrawGpu(item.Chunk.Gpu, item.Chunk.Material, Matrix4x4.Identity); continue; }
+            if (item.Chunk != null) { DrawGpu(item.Chunk.Gpu, item.Chunk.Material, Matrix4x4.Identity, Farthest(item.Chunk.Bounds, eye)); continue; }
             switch (item.Renderer)
             {
                 case MeshRenderer { Mesh: { } mesh } mr:
-                    DrawGpu(_gpu.Mesh(mesh), mr.Material, mr.Transform.LocalToWorld);
+                    DrawGpu(_gpu.Mesh(mesh), mr.Material, mr.Transform.LocalToWorld, Farthest(mr.Bounds, eye));
                     break;
                 case ParticleSystem ps when ps.ParticleCount > 0:
                     var texture = ps.Material.Texture != null ? _gpu.Texture(ps.Material.Texture) : _softDisc;
@@ -431,7 +436,7 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     private void BeginImmediate(Engine.Rendering.Material m, Texture2D texture)
     {
         Rlgl.DrawRenderBatchActive();
-        var program = UseMaterial(m, instanced: false, textured: true);
+        var program = UseMaterial(m, instanced: false, textured: true, bothSides: true);
         SetShaderValueMatrix(program.Shader, program.Shader.Locs[(int)ShaderLocationIndex.MatrixModel], Matrix4x4.Identity);
         SetShaderValueMatrix(program.Shader, program.Shader.Locs[(int)ShaderLocationIndex.MatrixNormal], Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();

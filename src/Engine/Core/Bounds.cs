@@ -56,6 +56,9 @@ public struct Bounds
         return d.LengthSquared();
     }
 
+    /// <summary>Squared distance from a point to the farthest corner of the box.</summary>
+    public readonly float FarthestSqrDistance(Vector3 point) => (Vector3.Abs(point - Center) + Extents).LengthSquared();
+
     /// <summary>The box around this box after a transform (row-vector matrix, as <see cref="Transform.LocalToWorld"/>).</summary>
     public readonly Bounds Transformed(in Matrix4x4 m)
     {

@@ -15,8 +15,8 @@ public class InstanceGroupsTests
         var groups = new InstanceGroups();
         var shirt = new Material("shirt", Color.Red);
         var lamp = new Material("lamp", Color.Yellow) { Emission = 0.8f };
-        groups.Add(Mesh.Box, shirt, Matrix4x4.Identity);
-        groups.Add(Mesh.Box, lamp, Matrix4x4.CreateTranslation(1f, 0f, 0f));
+        groups.Add(Mesh.Box, shirt, Matrix4x4.Identity, 300f);
+        groups.Add(Mesh.Box, lamp, Matrix4x4.CreateTranslation(1f, 0f, 0f), 20f);
 
         var group = Assert.Single(groups.Used);
         Assert.Equal([shirt, lamp], group.Items.Select(i => i.Material));
@@ -24,6 +24,11 @@ public class InstanceGroupsTests
         // The shared style adds nothing of its own: colour and glow come from each instance.
         Assert.Equal(Color.White, group.Style.Color);
         Assert.Equal(0f, group.Style.Emission);
+        // The group reaches as far as its farthest instance, this frame only (a fogged draw for all, or none).
+        Assert.Equal(300f, group.Farthest);
+        groups.EndFrame();
+        groups.Add(Mesh.Box, shirt, Matrix4x4.Identity, 20f);
+        Assert.Equal(20f, Assert.Single(groups.Used).Farthest);
     }
 
     public static TheoryData<string, Material> OtherStyles => new()
@@ -40,9 +45,9 @@ public class InstanceGroupsTests
     public void A_material_that_draws_differently_gets_a_group_of_its_own(string what, Material other)
     {
         var groups = new InstanceGroups();
-        groups.Add(Mesh.Box, new Material("plain"), Matrix4x4.Identity);
-        if (other.TextureScale != Vector2.One) groups.Add(Mesh.Box, new Material("textured") { Texture = Picture }, Matrix4x4.Identity);
-        groups.Add(Mesh.Box, other, Matrix4x4.Identity);
+        groups.Add(Mesh.Box, new Material("plain"), Matrix4x4.Identity, 0f);
+        if (other.TextureScale != Vector2.One) groups.Add(Mesh.Box, new Material("textured") { Texture = Picture }, Matrix4x4.Identity, 0f);
+        groups.Add(Mesh.Box, other, Matrix4x4.Identity, 0f);
 
         var mine = groups.Used[^1];
         Assert.True(Assert.Single(mine.Items).Material == other, what);
@@ -57,11 +62,11 @@ public class InstanceGroupsTests
         groups.Reserve(2);
         var paint = new Material("paint");
         Mesh[] meshes = [Mesh.Box, Mesh.Cylinder, Mesh.Box, Mesh.Box, Mesh.Cylinder];
-        for (var i = 0; i < meshes.Length; i++) groups.Add(meshes[i], paint, Matrix4x4.CreateTranslation(i, 0f, 0f));
+        for (var i = 0; i < meshes.Length; i++) groups.Add(meshes[i], paint, Matrix4x4.CreateTranslation(i, 0f, 0f), 0f);
         Assert.Equal([[0f, 2f, 3f], [1f, 4f]], groups.Used.Select(g => g.Items.Select(item => item.World.M41).ToArray()));
         groups.EndFrame();
 
-        groups.Add(Mesh.Cylinder, paint, Matrix4x4.CreateTranslation(7f, 0f, 0f));
+        groups.Add(Mesh.Cylinder, paint, Matrix4x4.CreateTranslation(7f, 0f, 0f), 0f);
         var only = Assert.Single(groups.Used);
         Assert.Equal(7f, Assert.Single(only.Items).World.M41);
     }
@@ -73,14 +78,14 @@ public class InstanceGroupsTests
         var paint = new Material("paint");
         var kept = new Mesh();
         var gone = new Mesh();
-        groups.Add(gone, paint, Matrix4x4.Identity);
-        groups.Add(kept, paint, Matrix4x4.Identity);
+        groups.Add(gone, paint, Matrix4x4.Identity, 0f);
+        groups.Add(kept, paint, Matrix4x4.Identity, 0f);
         groups.EndFrame();
         Assert.Empty(groups.Used);
 
         for (var frame = 0; frame < 1300; frame++)
         {
-            groups.Add(kept, paint, Matrix4x4.Identity);
+            groups.Add(kept, paint, Matrix4x4.Identity, 0f);
             Assert.Single(Assert.Single(groups.Used).Items);
             groups.EndFrame();
         }
