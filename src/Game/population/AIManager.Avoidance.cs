@@ -40,7 +40,7 @@ public sealed partial class AIManager
     /// <paramref name="move"/> as a flat unit vector, turned back to the edge of the cone of
     /// <see cref="MaxFlightBend"/> round <paramref name="heading"/> when it points outside it.
     /// </summary>
-    internal static Vector3 WithinBend(Vector3 move, Vector3 heading)
+    private static Vector3 WithinBend(Vector3 move, Vector3 heading)
     {
         if (heading == Vector3.Zero) return move;
         move.Y = 0f;
