@@ -42,6 +42,16 @@ public class CityLayoutTests
     }
 
     [Fact]
+    public void EveryStackedContainerStandsOnAnother()
+    {
+        var containers = Layout.Props.Where(p => p.Kind == PropKind.Container).ToList();
+        Assert.Contains(containers, c => c.Position.Y > 0f);
+        foreach (var c in containers.Where(c => c.Position.Y > 0f))
+            Assert.True(containers.Exists(below => below.Position == c.Position - new System.Numerics.Vector3(0f, c.Size.Y, 0f)),
+                $"container at {c.Position} hangs in the air");
+    }
+
+    [Fact]
     public void HallsLeaveTheirDoorsOpenAndTheMissionPointsInsideThemFree()
     {
         var club = Layout.Buildings.Single(b => b.Id == CityIds.ClubBuilding);

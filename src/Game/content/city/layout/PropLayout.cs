@@ -95,21 +95,23 @@ internal static class PropLayout
                     for (var level = 0; level < stack; level++)
                     {
                         var colour = CityPalette.Containers[rng.Range(0, CityPalette.Containers.Length)];
-                        TryAdd(layout, reserved, PropKind.Container, new Vector3(x, level * ContainerSize.Y, area.Max[1] - 6f), 0f,
-                            ContainerSize, colour, level > 0);
+                        // A stack whose bottom container has no room is left out whole rather than hung in the air.
+                        if (!TryAdd(layout, reserved, PropKind.Container, new Vector3(x, level * ContainerSize.Y, area.Max[1] - 6f), 0f,
+                                ContainerSize, colour, level > 0)) break;
                     }
                 }
         }
     }
 
-    private static void TryAdd(CityLayout layout, ReservedSpace reserved, PropKind kind, Vector3 at, float yaw, Vector3 size, Color colour,
+    private static bool TryAdd(CityLayout layout, ReservedSpace reserved, PropKind kind, Vector3 at, float yaw, Vector3 size, Color colour,
         bool stacked = false)
     {
         var r = MathF.Max(size.X, size.Z) * 0.5f + 0.5f;
-        if (!stacked && reserved.BlocksPoint(at.X, at.Z, r)) return;
+        if (!stacked && reserved.BlocksPoint(at.X, at.Z, r)) return false;
         foreach (var b in layout.Buildings)
-            if (b.Covers(at.X, at.Z, r)) return;
+            if (b.Covers(at.X, at.Z, r)) return false;
         layout.Props.Add(new Prop(kind, at, yaw, size, colour));
+        return true;
     }
 
     public static float Yaw(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg;
