@@ -22,6 +22,9 @@ public static class TrailerTemplates
     /// <summary>The truck's left door-handle trigger, truck-local.</summary>
     public static readonly Vector3 LeftHandle = new(-1.6f, 1f, -0.55f);
 
+    /// <summary>How far the trailer reaches behind its kingpin, and the height of its roof.</summary>
+    private const float TrailerReach = 8.2f, TrailerRoof = 3.75f;
+
     private static readonly Material Box = new("trailer box", Color.FromHex("#d9d6cc"));
     private static readonly Material Stripe = new("trailer stripe", Color.FromHex("#2f5c9a"));
     private static readonly Material Frame = new("trailer frame", Color.FromHex("#2b2d30"));
@@ -42,6 +45,11 @@ public static class TrailerTemplates
         root.Name = Truck;
         root.GetComponent<AIVehicle>()!.destroyAfterCrash = true;
         root.GetComponent<DestroyGameObject>()!.dontPooling = true;
+        // The cab's own framing would put the camera inside the hitched trailer's box: sit behind and above the rig.
+        var framing = root.GetComponent<CarCameraConfig>()!;
+        framing.distance = TrailerReach + TruckInBay.Z + 5f;
+        framing.height = TrailerRoof + 1.6f;
+        framing.angle = 14f;
     }
 
     private static void BuildPlace(GameObject root)

@@ -71,6 +71,25 @@ public sealed class TrailerTests
         { new Vector3(-1.8f, 0f, 0f), false, false, false },
     };
 
+    [Fact]
+    public void The_truck_camera_looks_over_the_hitched_trailer_not_through_it()
+    {
+        using var f = new TrailerFixture();
+        f.Start();
+        var trailer = f.Hitch();
+        var box = trailer.Find("Box")!.GameObject.GetComponent<Engine.Rendering.Renderer>()!.Bounds;
+        var framing = f.Truck.GetComponent<CarCameraConfig>()!;
+        var truck = f.Truck.Transform;
+        var sight = truck.Position + new Vector3(0f, framing.height, 0f);
+        var camera = sight - truck.Forward * framing.distance;
+
+        for (var i = 0; i <= 20; i++)
+        {
+            var p = Vector3.Lerp(camera, sight, i / 20f);
+            Assert.False(box.Contains(p), $"the view from {camera} passes through the trailer {box} at {p}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Placings))]
     public void The_trailer_hitches_only_when_every_box_reports_and_the_left_box_takes_only_the_left_handle(Vector3 offset, bool left, bool cab, bool chassis)
