@@ -101,6 +101,9 @@ public sealed partial class VehicleControl : Component, IUpdate, IFixedUpdate, I
             c.ForwardFriction = TyreUnits.Forward(2f, 1f, 20f, carSetting.stiffness);
             c.SidewaysFriction = TyreUnits.Sideways(0.1f, 1f, 2f, carSetting.stiffness);
         }
+        // Made with the car rather than on the first ground contact, so a pooled car's first drive allocates nothing.
+        if (carParticles.brakeParticlePerfab != null)
+            for (var i = 0; i < wheels.Length; i++) MakeWheelParticle(wheels[i], i);
     }
 
     /// <summary>The wheel model's height in the car's frame.</summary>
