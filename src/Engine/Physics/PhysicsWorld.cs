@@ -251,7 +251,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void AddBody(RigidBody body)
     {
         if (body.World != null) return;
-        var jb = TakeMovingBody();
+        var jb = body.TakeKept(this) ?? TakeMovingBody();
         body.Bind(this, jb);
         // A reused body went to sleep when parked.
         body.WakeUp();
@@ -277,7 +277,9 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var c in _scratchColliders) Detach(c);
         var jb = body.Jitter!;
         body.Unbind();
-        Park(jb, _spareMovingBodies);
+        // A body a joint holds keeps its Jitter body while off, so the joint's constraints are not made again.
+        if (jb.Constraints.Count > 0) Keep(jb, body);
+        else Park(jb, _spareMovingBodies);
         _bodies.Remove(body);
         foreach (var c in _scratchColliders)
             if (c.World == this) Attach(c, NearestBody(c.Transform, null));
@@ -411,6 +413,23 @@ public sealed partial class PhysicsWorld : IDisposable
             body.MotionType = MotionType.Static;
         }
         spares.Push(body);
+    }
+
+    /// <summary>Holds a switched-off body's Jitter body for it: shapeless, static and still, its constraints left to their joints.</summary>
+    private void Keep(JBody jb, RigidBody body)
+    {
+        jb.Tag = null;
+        jb.Velocity = Jitter2.LinearMath.JVector.Zero;
+        jb.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        jb.MotionType = MotionType.Static;
+        body.Keep(this, jb);
+    }
+
+    /// <summary>A destroyed body's kept Jitter body goes back to the spares.</summary>
+    internal void ReleaseKept(RigidBody body)
+    {
+        var jb = body.TakeKept(this);
+        if (jb != null) Park(jb, _spareMovingBodies);
     }
 
     private JBody CreateStaticBody(Collider c)
