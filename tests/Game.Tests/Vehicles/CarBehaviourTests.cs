@@ -93,6 +93,24 @@ public class CarBehaviourTests
     }
 
     [Fact]
+    public void A_car_readied_in_its_pool_while_switched_off_drives_as_the_state_given_at_its_first_start()
+    {
+        using var f = new CarFixture(status: VehicleStatus.EmptyOff, tune: c => c.carParticles.brakeParticlePerfab = "smoke");
+        f.Harness.Runtime.Templates.Register("smoke", root => new GameObject("Puffs", root.Transform).Add<ParticleSystem>());
+        f.Control.Prepare();
+        Assert.All(f.Control.Particle, p => Assert.NotNull(p));
+        var smoke = f.Control.Particle.ToArray();
+
+        f.AI.vehicleStatus = VehicleStatus.Player;
+        f.Control.Prepare();
+        f.Harness.Step();
+        Assert.False(f.Control.carOff);
+        Assert.Equal(smoke, f.Control.Particle);
+        f.Reach(20f);
+        Assert.True(f.Control.speed >= 20f);
+    }
+
+    [Fact]
     public void A_car_made_high_up_keeps_its_wheel_models_under_the_arches_as_it_lands()
     {
         using var f = new CarFixture(position: new(0f, 20.8f, 0f), groundHeight: 20f);
