@@ -37,12 +37,16 @@ public sealed class BanditRouteCityTests
                 if (o.GetComponent<AIManager>() is { } seated) crew.Add(seated);
             Assert.True(crew.Count >= 2, $"route {w}: a crew of {crew.Count}");
             for (var e = 0; e < 2; e++) crew.Add(FootBandit(h, r.bands_drivers[e], way.pos_enemies[e], hero));
+            // A bandit killed on the way (run over, caught in a crossfire) is cleared as soon as nobody sees him.
+            var died = new HashSet<AIManager>();
+            foreach (var ai in crew) ai.GetComponent<StatesManager>()!.deathEvent += _ => died.Add(ai);
 
             var seconds = 0;
-            while (seconds++ < 150 && !crew.TrueForAll(ai => !ai.GameObject.IsAlive || ai.aiState == AIStates.shoot && Near(ai, hero)))
+            while (seconds++ < 150 && !crew.TrueForAll(ai => died.Contains(ai) || !ai.GameObject.IsAlive || ai.aiState == AIStates.shoot && Near(ai, hero)))
                 h.StepSeconds(1f);
             foreach (var ai in crew)
             {
+                if (died.Contains(ai)) continue;
                 if (!ai.GameObject.IsAlive) failures.Add($"route {w}: {ai.GameObject.Name} left the city alive");
                 else if (!Near(ai, hero)) failures.Add($"route {w}: {ai.GameObject.Name} stays {Vector3.Distance(ai.Transform.Position, hero.Transform.Position):F0} m away at {ai.Transform.Position:F0} in {ai.aiState}");
             }
