@@ -83,4 +83,20 @@ public class PooledRagdollTests
         Pool(h, root, ragdoll, capsule, bind);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Pooled_ragdolls_leave_the_reserve_to_what_starts_moving_in_play()
+    {
+        using var h = NewHarness();
+        Floor();
+        h.World().ReserveMovingBodies(8);
+        var (root, _, _) = JointTests.Figure();
+        root.SetActive(false);
+        h.Step();
+        // The first collider, made before its body, leaves a static body behind for the others.
+        Ball(Vector3.Zero, 0.5f, mass: 1f);
+        var made = h.World().Jitter.RigidBodies.Count;
+        for (var i = 1; i < 8; i++) Ball(new Vector3(i * 2f, 1f, 0f), 0.5f, mass: 1f);
+        Assert.Equal(made, h.World().Jitter.RigidBodies.Count);
+    }
 }

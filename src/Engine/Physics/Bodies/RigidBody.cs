@@ -298,6 +298,9 @@ public sealed class RigidBody : Component
     private JBody? _kept;
     private PhysicsWorld? _keptBy;
 
+    /// <summary>The Jitter body it has (or keeps) is its own, no longer counted among the world's spares.</summary>
+    internal bool OwnsJitter;
+
     internal void Keep(PhysicsWorld world, JBody body) => (_kept, _keptBy) = (body, world);
 
     internal JBody? TakeKept(PhysicsWorld world)
