@@ -160,11 +160,11 @@ public sealed class AudioManager : Component, IUpdate
         s.Play();
     }
 
-    /// <summary>A holder that plays nothing, or a new one when every holder is busy.</summary>
+    /// <summary>A holder that plays nothing (a paused sound still holds its own), or a new one when every holder is busy.</summary>
     private AudioSource FreeOneShot()
     {
         foreach (var s in oneShots)
-            if (s.IsAlive && !s.IsPlaying) return s;
+            if (s.IsAlive && !s.IsPlaying && !s.IsPaused) return s;
         return AddOneShot();
     }
 

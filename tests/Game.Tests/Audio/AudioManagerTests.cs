@@ -163,6 +163,21 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void APausedPositionalSoundKeepsItsHolder()
+    {
+        var audio = Manager(0);
+        h.Step();
+        audio.InstSource(Clip("leaves", 1f), new System.Numerics.Vector3(1f, 0f, 0f));
+        var paused = Assert.Single(OneShotHolders(), s => s.IsPlaying);
+        paused.Pause();
+        audio.InstSource(Clip("crash", 1f), new System.Numerics.Vector3(2f, 0f, 0f));
+        var playing = Assert.Single(OneShotHolders(), s => s.IsPlaying);
+        Assert.NotSame(paused, playing);
+        Assert.Equal("leaves", paused.Clip!.Name);
+        Assert.Equal(new System.Numerics.Vector3(1f, 0f, 0f), paused.Transform.Position);
+    }
+
+    [Fact]
     public void MissingClipsAndAnEmptyPlaylistAreHarmless()
     {
         var audio = Manager(0, a => a.clicks = [Clip("click")]);
