@@ -18,6 +18,41 @@ public sealed partial class AIManager
     /// <summary>Layers 0, 8, 9 and 14: the static world, wheels, people and vehicles.</summary>
     public static readonly uint BlockMask = Physics.Mask(GameLayers.Default, GameLayers.Wheels, GameLayers.People, GameLayers.Vehicles);
 
+    /// <summary>
+    /// How far the feelers may bend a run off its heading. Their corrections add up frame after frame, and without a
+    /// limit a runner kept beside a wall turns round and runs back past the one it flees.
+    /// </summary>
+    private static readonly float MaxFlightBend = 60f * MathF.PI / 180f;
+    private static readonly float CosMaxFlightBend = MathF.Cos(MaxFlightBend);
+    private static readonly float SinMaxFlightBend = MathF.Sin(MaxFlightBend);
+
+    /// <summary>Flat unit direction away from what a running or walking-away person flees.</summary>
+    private Vector3 fleeHeading;
+
+    /// <summary>The feelers' correction for a person running or walking away, kept within reach of its heading.</summary>
+    private void CheckBlockInFlight()
+    {
+        CheckBlock();
+        Inp.moveDirection = WithinBend(Inp.moveDirection, fleeHeading);
+    }
+
+    /// <summary>
+    /// <paramref name="move"/> as a flat unit vector, turned back to the edge of the cone of
+    /// <see cref="MaxFlightBend"/> round <paramref name="heading"/> when it points outside it.
+    /// </summary>
+    private static Vector3 WithinBend(Vector3 move, Vector3 heading)
+    {
+        if (heading == Vector3.Zero) return move;
+        move.Y = 0f;
+        var unit = MathX.NormalizeSafe(move);
+        if (unit == Vector3.Zero) return heading;
+        var along = Vector3.Dot(unit, heading);
+        if (along >= CosMaxFlightBend) return unit;
+        var side = MathX.NormalizeSafe(unit - along * heading);
+        if (side == Vector3.Zero) side = Vector3.Cross(Vector3.UnitY, heading);
+        return heading * CosMaxFlightBend + side * SinMaxFlightBend;
+    }
+
     /// <summary>Adds the sideways correction of the three rays to the move direction; the own body never counts.</summary>
     public void CheckBlock()
     {

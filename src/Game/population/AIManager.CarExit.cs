@@ -255,7 +255,7 @@ public sealed partial class AIManager
 
     private void Flee()
     {
-        if (pl != null) Inp.moveDirection = AwayFrom(pl.Transform.Position);
+        if (pl != null) FleeFrom(pl.Transform.Position);
         ChangeAIState(AIStates.run);
     }
 

@@ -12,6 +12,12 @@ public sealed partial class AIManager
 
     private const float LineOfFireLength = 50f;
 
+    /// <summary>
+    /// 5 m, squared: nearer than this an attacker whose fire a person blocks stands and waits. Closing in past one
+    /// another, a crowd of officers would otherwise pen the hero in at arm's length.
+    /// </summary>
+    private const float CloseInLimitSqr = 25f;
+
     /// <summary>Range added while a target is engaged, so a target at the edge does not make the shooter flicker.</summary>
     private const float PoliceRangeHysteresis = 4f;
     private const float RangeHysteresis = 3f;
@@ -52,6 +58,7 @@ public sealed partial class AIManager
         {
             StopAiming();
             obst = true;
+            if (mag < CloseInLimitSqr && root.GameObject.CompareTag("Human")) Inp.moveAmount = 0f;
             return;
         }
         obst = false;

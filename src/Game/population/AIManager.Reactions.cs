@@ -98,7 +98,7 @@ public sealed partial class AIManager
 
     private void Flee(Vector3 from)
     {
-        Inp.moveDirection = AwayFrom(from);
+        FleeFrom(from);
         fear = true;
         ChangeAIState(AIStates.run);
     }
@@ -181,7 +181,7 @@ public sealed partial class AIManager
             return;
         }
         AgentOn(false);
-        if (pl != null) Inp.moveDirection = AwayFrom(pl.Transform.Position);
+        if (pl != null) FleeFrom(pl.Transform.Position);
         states!.states.isAiming = false;
         fear = true;
         target = null;

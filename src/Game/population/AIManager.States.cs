@@ -53,7 +53,7 @@ public sealed partial class AIManager
             case AIStates.walkAway:
                 states.states.isAiming = false;
                 states.states.isCrouching = false;
-                if (pl != null) inp.moveDirection = AwayFrom(pl.Transform.Position);
+                if (pl != null) FleeFrom(pl.Transform.Position);
                 inp.moveAmount = 0.3f;
                 target = null;
                 fear = false;

@@ -48,7 +48,7 @@ public sealed partial class AIManager
                 break;
             case AIStates.run:
             case AIStates.walkAway:
-                CheckBlock();
+                CheckBlockInFlight();
                 states.AITick(delta);
                 AimPosition();
                 break;

@@ -210,7 +210,7 @@ public sealed partial class AIManager
             var flee = policeAI ? aiState == AIStates.walkAway : aiState != AIStates.shoot;
             if (flee)
             {
-                if (pl != null) Inp.moveDirection = AwayFrom(pl.Transform.Position);
+                if (pl != null) FleeFrom(pl.Transform.Position);
                 ChangeAIState(AIStates.run);
             }
             else ChangeAIState(AIStates.shoot);

@@ -181,4 +181,7 @@ public sealed partial class AIManager : Component, IUpdate
         var len = v.Length();
         return len > 1e-4f ? v / len : Transform.Forward;
     }
+
+    /// <summary>Sets off away from <paramref name="from"/>; the avoidance of the run keeps to this heading.</summary>
+    private void FleeFrom(Vector3 from) => Inp.moveDirection = fleeHeading = AwayFrom(from);
 }
