@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly Stack<JBody> _spareBodies = new();
     // Parked bodies that moved once: their lists of connections are sized, so a body that moves takes these first.
     private readonly Stack<JBody> _spareMovingBodies = new();
+    private int _reserved;
     private readonly ContactTracker _contacts;
     private readonly ContactWarmer _warmer;
 
@@ -251,7 +252,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void AddBody(RigidBody body)
     {
         if (body.World != null) return;
-        var jb = TakeMovingBody();
+        var jb = body.TakeKept(this) ?? TakeMovingBody();
         body.Bind(this, jb);
         // A reused body went to sleep when parked.
         body.WakeUp();
@@ -277,7 +278,13 @@ public sealed partial class PhysicsWorld : IDisposable
         foreach (var c in _scratchColliders) Detach(c);
         var jb = body.Jitter!;
         body.Unbind();
-        Park(jb, _spareMovingBodies);
+        // A body a joint holds keeps its Jitter body while off, so the joint's constraints are not made again.
+        if (jb.Constraints.Count > 0) Keep(jb, body);
+        else
+        {
+            body.OwnsJitter = false;
+            Park(jb, _spareMovingBodies);
+        }
         _bodies.Remove(body);
         foreach (var c in _scratchColliders)
             if (c.World == this) Attach(c, NearestBody(c.Transform, null));
@@ -374,6 +381,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// </summary>
     public void ReserveMovingBodies(int count)
     {
+        _reserved = Math.Max(_reserved, count);
         var made = new List<JBody>();
         while (_spareMovingBodies.Count + made.Count < count)
         {
@@ -411,6 +419,32 @@ public sealed partial class PhysicsWorld : IDisposable
             body.MotionType = MotionType.Static;
         }
         spares.Push(body);
+    }
+
+    /// <summary>Holds a switched-off body's Jitter body for it: shapeless, static and still, its constraints left to their joints.</summary>
+    private void Keep(JBody jb, RigidBody body)
+    {
+        jb.Tag = null;
+        jb.Velocity = Jitter2.LinearMath.JVector.Zero;
+        jb.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        jb.MotionType = MotionType.Static;
+        body.Keep(this, jb);
+        // The first time a body keeps one taken from the spares, a spare is made in its place: pooled ragdolls hold
+        // their bodies, and would otherwise eat the reserve kept for what starts to move in play.
+        if (body.OwnsJitter) return;
+        body.OwnsJitter = true;
+        if (_spareMovingBodies.Count >= _reserved) return;
+        var spare = Jitter.CreateRigidBody();
+        _warmer.Moving(spare);
+        Park(spare, _spareMovingBodies);
+    }
+
+    /// <summary>A destroyed body's kept Jitter body goes back to the spares.</summary>
+    internal void ReleaseKept(RigidBody body)
+    {
+        var jb = body.TakeKept(this);
+        body.OwnsJitter = false;
+        if (jb != null) Park(jb, _spareMovingBodies);
     }
 
     private JBody CreateStaticBody(Collider c)

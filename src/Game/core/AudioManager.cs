@@ -34,6 +34,11 @@ public sealed class AudioManager : Component, IUpdate
     public AudioClip? clubMusic;
     public AudioClip? bzdin;
 
+    /// <summary>Positional one-shot holders made at load; more are made only while all of them play.</summary>
+    public const int OneShotHolders = 6;
+    public const string OneShotName = "OneShot";
+
+    private readonly List<AudioSource> oneShots = new(OneShotHolders);
     private int curMusic;
     private bool inClub;
 
@@ -47,6 +52,11 @@ public sealed class AudioManager : Component, IUpdate
     {
         inst = this;
         curMusic = Prefs.GetInt(MusicKey, 0);
+    }
+
+    protected override void OnStarted()
+    {
+        while (oneShots.Count < OneShotHolders) AddOneShot();
     }
 
     public void Update()
@@ -125,24 +135,18 @@ public sealed class AudioManager : Component, IUpdate
         else text.Stop();
     }
 
-    /// <summary>Plays a clip once at a world position from a source object that is destroyed when the clip ends.</summary>
+    /// <summary>Plays a clip once at a world position, from a holder that is free again when the clip ends.</summary>
     public void InstSource(AudioClip? clip, Vector3 position)
     {
         if (clip == null) return;
         if (source != null) source.Clip = clip;
-        var holder = new GameObject(Scene, "OneShot " + clip.Name);
-        holder.Transform.Position = position;
+        var s = FreeOneShot();
+        s.Transform.Position = position;
         var template = source;
-        holder.Add<AudioSource>(s =>
+        s.OutputGroup = template?.OutputGroup ?? mixerGroup;
+        if (template == null) s.SpatialBlend = 1f;
+        else
         {
-            s.Clip = clip;
-            s.PlayOnStart = true;
-            s.OutputGroup = template?.OutputGroup ?? mixerGroup;
-            if (template == null)
-            {
-                s.SpatialBlend = 1f;
-                return;
-            }
             s.Volume = template.Volume;
             s.Pitch = template.Pitch;
             s.SpatialBlend = template.SpatialBlend;
@@ -151,8 +155,25 @@ public sealed class AudioManager : Component, IUpdate
             s.Rolloff = template.Rolloff;
             s.CustomRolloff = template.CustomRolloff;
             s.DopplerLevel = template.DopplerLevel;
-        });
-        holder.Destroy(clip.Length);
+        }
+        s.Clip = clip;
+        s.Play();
+    }
+
+    /// <summary>A holder that plays nothing (a paused sound still holds its own), or a new one when every holder is busy.</summary>
+    private AudioSource FreeOneShot()
+    {
+        foreach (var s in oneShots)
+            if (s.IsAlive && !s.IsPlaying && !s.IsPaused) return s;
+        return AddOneShot();
+    }
+
+    private AudioSource AddOneShot()
+    {
+        var holder = new GameObject(Scene, OneShotName);
+        var s = holder.Add<AudioSource>();
+        oneShots.Add(s);
+        return s;
     }
 
     private static AudioClip? ClipAt(AudioClip[] clips, int index) =>

@@ -169,7 +169,11 @@ public sealed class PoolerForAI : Component
         var go = person ? World.Instantiate(template, NavPoint, Quaternion.Identity) : World.Instantiate(template);
         if (go == null) return null;
         if (person) go.GetComponent<StatesManager>()?.Init();
-        else Torvik_CarControllerV3.InitWheels(go);
+        else
+        {
+            Torvik_CarControllerV3.InitWheels(go);
+            go.GetComponent<VehicleControl>()?.Prepare();
+        }
         go.Transform.SetParent(Transform);
         go.SetActive(false);
         own.Add(go, this);

@@ -45,6 +45,7 @@ public sealed class Minimap : Component, ILateUpdate
 
     public List<Transform> police = new();
     private List<Transform> policeRadius = new();
+    private readonly List<Transform> spareRadius = new();
     public List<Transform> objs = new();
     private List<Transform> objsIcons = new();
 
@@ -99,7 +100,8 @@ public sealed class Minimap : Component, ILateUpdate
     {
         if (player == null) return;
         DropDestroyed(objs, objsIcons);
-        DropDestroyed(police, policeRadius);
+        for (var i = police.Count - 1; i >= 0; i--)
+            if (!police[i].GameObject.IsAlive) DropPolice(i);
 
         var view = isTorvik && torvikCam != null ? torvikCam : cam;
         var yaw = view != null ? view.EulerAngles.Y : 0f;
@@ -175,13 +177,42 @@ public sealed class Minimap : Component, ILateUpdate
     public void AddPolice(Transform? pol)
     {
         if (pol == null) return;
-        var icon = NewIcon(radiusIcon);
+        var icon = SpareRadius() ?? NewIcon(radiusIcon);
         if (icon == null) return;
         police.Add(pol);
         policeRadius.Add(icon);
     }
 
-    public void RemovePolice(Transform? pol) => Remove(pol, police, policeRadius);
+    public void RemovePolice(Transform? pol)
+    {
+        if (pol == null) return;
+        var i = police.IndexOf(pol);
+        if (i >= 0) DropPolice(i);
+    }
+
+    /// <summary>Officers come and go all chase long: their icons are hidden and kept for the next rather than remade.</summary>
+    private void DropPolice(int i)
+    {
+        var icon = policeRadius[i];
+        police.RemoveAt(i);
+        policeRadius.RemoveAt(i);
+        if (!icon.GameObject.IsAlive) return;
+        icon.GameObject.SetActive(false);
+        spareRadius.Add(icon);
+    }
+
+    private Transform? SpareRadius()
+    {
+        while (spareRadius.Count > 0)
+        {
+            var icon = spareRadius[^1];
+            spareRadius.RemoveAt(spareRadius.Count - 1);
+            if (!icon.GameObject.IsAlive) continue;
+            icon.GameObject.SetActive(true);
+            return icon;
+        }
+        return null;
+    }
 
     /// <summary>Lays the icons out for the big-map snapshot (true) or back at minimap scale (false).</summary>
     public void ForBigMap(bool high)

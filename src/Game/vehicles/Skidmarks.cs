@@ -136,7 +136,8 @@ public sealed class Skidmarks : Component, ILateUpdate
         if (!skidmake)
         {
             skidmake = true;
-            Scene.FindObjectsOfType(found);
+            // Pooled cars waiting switched off get theirs now too, rather than on their first drive.
+            Scene.FindObjectsOfType(found, includeInactive: true);
             foreach (var wheel in found) Attach(wheel);
             found.Clear();
             added.Clear();

@@ -5,7 +5,7 @@ using Engine.Rendering;
 
 namespace Ostrel;
 
-/// <summary>A wheel's tyre smoke and its sliding and rolling sound, made from a template on its first ground contact.</summary>
+/// <summary>A wheel's tyre smoke and its sliding and rolling sound, made from a template when the car is set up.</summary>
 public static class TyreEffects
 {
     public const string ObjectName = "WheelParticle";

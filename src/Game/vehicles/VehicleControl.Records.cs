@@ -104,7 +104,7 @@ public sealed partial class VehicleControl
         /// <summary>Highest local height of the wheel model in the car's frame.</summary>
         public float pos_y;
 
-        /// <summary>Tyre smoke of this wheel and its sound, made on its first ground contact.</summary>
+        /// <summary>Tyre smoke of this wheel and its sound, made when the car is set up.</summary>
         internal ParticleSystem? particle;
         internal AudioSource? particleSound;
 

@@ -55,21 +55,19 @@ public sealed partial class VehicleControl : Component, IUpdate, IFixedUpdate, I
     private const string BrakeRoutine = "StopCarRoutine";
 
     private bool created;
+    private bool prepared;
 
     /// <summary>The car controller over this model: it filters the inputs and owns the holds.</summary>
     private Torvik_CarControllerV3? switchboard;
 
     protected override void OnStarted() => Create();
 
-    /// <summary>Finds the car's parts and sets up the wheels; runs once, on the first start or the first step.</summary>
+    /// <summary>Readies the car for the state it is in; runs once, on the first start or the first step.</summary>
     public void Create()
     {
         if (created) return;
         created = true;
-        AIVScript = GetComponent<AIVehicle>();
-        myRigidbody = GetComponent<RigidBody>();
-        switchboard = GetComponent<Torvik_CarControllerV3>();
-        if (carSounds.horn != null && AIVScript != null) AIVScript.horn = carSounds.horn;
+        Prepare();
         if (AIVScript != null && AIVScript.vehicleStatus == VehicleStatus.EmptyOff)
         {
             carOff = true;
@@ -78,6 +76,20 @@ public sealed partial class VehicleControl : Component, IUpdate, IFixedUpdate, I
         }
         else carOff = false;
         if (carSetting.automaticGear) NeutralGear = false;
+    }
+
+    /// <summary>
+    /// Finds the car's parts and sets up the wheels and their tyre smoke; runs once, when a pool makes the car or on its
+    /// first start, so a pooled car's first drive allocates nothing.
+    /// </summary>
+    public void Prepare()
+    {
+        if (prepared) return;
+        prepared = true;
+        AIVScript = GetComponent<AIVehicle>();
+        myRigidbody = GetComponent<RigidBody>();
+        switchboard = GetComponent<Torvik_CarControllerV3>();
+        if (carSounds.horn != null && AIVScript != null) AIVScript.horn = carSounds.horn;
 
         var cw = carWheels.wheels;
         var max = carSetting.maxSteerAngle;
@@ -101,6 +113,8 @@ public sealed partial class VehicleControl : Component, IUpdate, IFixedUpdate, I
             c.ForwardFriction = TyreUnits.Forward(2f, 1f, 20f, carSetting.stiffness);
             c.SidewaysFriction = TyreUnits.Sideways(0.1f, 1f, 2f, carSetting.stiffness);
         }
+        if (carParticles.brakeParticlePerfab != null)
+            for (var i = 0; i < wheels.Length; i++) MakeWheelParticle(wheels[i], i);
     }
 
     /// <summary>The wheel model's height in the car's frame.</summary>

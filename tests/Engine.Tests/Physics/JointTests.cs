@@ -111,7 +111,7 @@ public class JointTests
     }
 
     /// <summary>A five-bone figure: hips with a spine, a head and two legs, 1 m up.</summary>
-    private static (GameObject Root, Ragdoll Ragdoll, CapsuleCollider Capsule) Figure()
+    internal static (GameObject Root, Ragdoll Ragdoll, CapsuleCollider Capsule) Figure()
     {
         var root = new GameObject("person") { Layer = 9 };
         root.Transform.Position = new Vector3(0f, 1f, 0f);

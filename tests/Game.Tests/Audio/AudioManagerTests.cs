@@ -123,22 +123,58 @@ public sealed class AudioManagerTests : IDisposable
         Assert.False(audio.text.IsPlaying);
     }
 
+    private List<AudioSource> OneShotHolders()
+    {
+        var all = new List<AudioSource>();
+        h.Scene.FindObjectsOfType(all);
+        return all.FindAll(s => s.GameObject.Name == AudioManager.OneShotName);
+    }
+
     [Fact]
-    public void APositionalSoundLivesAsLongAsItsClip()
+    public void PositionalSoundsReuseAFreeHolderAtTheNewPlaceAndAddOneOnlyWhileAllPlay()
     {
         var audio = Manager(0);
-        audio.InstSource(Clip("leaves", 1.5f), new System.Numerics.Vector3(5f, 0f, 3f));
-        var holder = h.Scene.Find("OneShot leaves")!;
-        var source = holder.GetComponent<AudioSource>()!;
-        Assert.Equal(new System.Numerics.Vector3(5f, 0f, 3f), holder.Transform.Position);
-        Assert.Equal(1f, source.SpatialBlend);
-        Assert.Equal(40f, source.MaxDistance);
-        h.StepSeconds(0.1f);
-        Assert.True(source.IsPlaying);
-        h.StepSeconds(1.3f);
-        Assert.True(holder.IsAlive);
+        h.Step();
+        var holders = OneShotHolders();
+        Assert.Equal(AudioManager.OneShotHolders, holders.Count);
+
+        var leaves = Clip("leaves", 1.5f);
+        audio.InstSource(leaves, new System.Numerics.Vector3(5f, 0f, 3f));
+        var first = Assert.Single(holders, s => s.IsPlaying);
+        Assert.Equal(new System.Numerics.Vector3(5f, 0f, 3f), first.Transform.Position);
+        Assert.Same(leaves, first.Clip);
+        Assert.Equal((1f, 40f), (first.SpatialBlend, first.MaxDistance));
+        h.StepSeconds(1.4f);
+        Assert.True(first.IsPlaying);
         h.StepSeconds(0.2f);
-        Assert.False(holder.IsAlive);
+        Assert.False(first.IsPlaying);
+
+        var crash = Clip("crash", 1f);
+        audio.InstSource(crash, new System.Numerics.Vector3(-20f, 1f, 7f));
+        var second = Assert.Single(holders, s => s.IsPlaying);
+        Assert.Equal(new System.Numerics.Vector3(-20f, 1f, 7f), second.Transform.Position);
+        Assert.Same(crash, second.Clip);
+
+        for (var i = 1; i <= AudioManager.OneShotHolders; i++) audio.InstSource(crash, new System.Numerics.Vector3(i, 0f, 0f));
+        var now = OneShotHolders();
+        Assert.Equal(AudioManager.OneShotHolders + 1, now.Count);
+        Assert.All(now, s => Assert.True(s.IsPlaying));
+        Assert.Equal(new System.Numerics.Vector3(-20f, 1f, 7f), second.Transform.Position);
+    }
+
+    [Fact]
+    public void APausedPositionalSoundKeepsItsHolder()
+    {
+        var audio = Manager(0);
+        h.Step();
+        audio.InstSource(Clip("leaves", 1f), new System.Numerics.Vector3(1f, 0f, 0f));
+        var paused = Assert.Single(OneShotHolders(), s => s.IsPlaying);
+        paused.Pause();
+        audio.InstSource(Clip("crash", 1f), new System.Numerics.Vector3(2f, 0f, 0f));
+        var playing = Assert.Single(OneShotHolders(), s => s.IsPlaying);
+        Assert.NotSame(paused, playing);
+        Assert.Equal("leaves", paused.Clip!.Name);
+        Assert.Equal(new System.Numerics.Vector3(1f, 0f, 0f), paused.Transform.Position);
     }
 
     [Fact]

@@ -127,7 +127,7 @@ public sealed class MinimapTests : IDisposable
     }
 
     [Fact]
-    public void RemoveAllKeepsThePoliceAndRemovePoliceDropsThem()
+    public void RemoveAllKeepsThePoliceAndRemovePoliceHidesTheirIconsForTheNext()
     {
         var a = Thing(new Vector3(5f, 0f, 0f));
         var b = Thing(new Vector3(0f, 0f, 5f));
@@ -152,7 +152,17 @@ public sealed class MinimapTests : IDisposable
         map.RemovePolice(officer);
         h.Step();
         Assert.Empty(map.police);
-        Assert.False(radius.GameObject.IsAlive);
+        Assert.False(radius.GameObject.ActiveInHierarchy);
+
+        // The next officer's icon is the hidden one, shown again at his place.
+        var next = Thing(new Vector3(20f, 0f, -6f));
+        map.AddPolice(next);
+        h.Step();
+        Assert.Same(radius, map.PoliceIconOf(next));
+        Assert.True(radius.GameObject.ActiveInHierarchy);
+        Assert.Equal(new Vector3(120f, -90f, -56f), radius.Position);
+        map.AddPolice(officer);
+        Assert.NotSame(radius, map.PoliceIconOf(officer));
     }
 
     [Fact]

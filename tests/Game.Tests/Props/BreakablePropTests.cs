@@ -86,7 +86,7 @@ public sealed class BreakablePropTests : IDisposable
         }
     }
 
-    private static List<RigidBody> Bodies(DestrObj prop) => prop.GameObject.GetComponentsInChildren<RigidBody>();
+    private static List<RigidBody> Bodies(DestrObj prop) => prop.GameObject.GetComponentsInChildren<RigidBody>().FindAll(b => b.Enabled);
 
     [Fact]
     public void The_area_holding_the_hero_switches_on_edges_included_and_the_first_of_two_wins()

@@ -54,11 +54,14 @@ public sealed class SceneScriptTests : IDisposable
         tree.Add<DestroyGameObject>(d => d.Enabled = false);
         var trees = tree.Add<Trees>(t => t.rbGreen = green);
         _h.Step();
-        Assert.Null(tree.GetComponent<RigidBody>());
+        var body = Assert.Single(tree.GetComponents<RigidBody>());
+        Assert.False(body.IsRegistered);
 
         Drive(Vehicle(new Vector3(-8f, 0.7f, 0f)), new Vector3(12f, 0f, 0f), 1f);
         Assert.True(trees.Fallen);
-        Assert.NotNull(tree.GetComponent<RigidBody>());
+        Assert.Same(body, tree.GetComponent<RigidBody>());
+        Assert.True(body.IsRegistered);
+        Assert.Equal(200f, body.Mass);
         Assert.False(green.IsKinematic);
         Assert.False(tree.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.True(tree.GetComponent<DestroyGameObject>()!.Enabled);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
 using Ostrel;
 
 namespace Game.Tests.Vehicles;
@@ -70,6 +71,43 @@ public class CarBehaviourTests
         // 0.2 s of gravity plus four 5000 N pushes on 1300 kg.
         var expected = -(9.81f + 4f * 5000f / 1300f) * 0.2f;
         Assert.InRange(f.Body.Velocity.Y, expected * 1.05f, expected * 0.9f);
+    }
+
+    [Fact]
+    public void Each_wheel_has_its_tyre_smoke_before_it_touches_ground_and_skids_with_that_one()
+    {
+        using var f = new CarFixture(position: new(0f, 5f, 0f), tune: c => c.carParticles.brakeParticlePerfab = "smoke");
+        f.Harness.Runtime.Templates.Register("smoke", root => new GameObject("Puffs", root.Transform).Add<ParticleSystem>());
+        f.Harness.Step();
+        var made = f.Car.GetComponentsInChildren<ParticleSystem>().FindAll(p => p.Transform.Parent?.GameObject.Name == TyreEffects.ObjectName);
+        Assert.Equal(4, made.Count);
+        Assert.All(f.Control.Particle, p => Assert.Equal(f.Car.Transform, p!.Transform.Parent));
+        Assert.All(made, p => Assert.False(p.IsEmitting));
+
+        f.Settle();
+        f.Reach(60f);
+        f.Drive(0.3f, accel: 0f, handBrake: true);
+        var now = f.Car.GetComponentsInChildren<ParticleSystem>().FindAll(p => p.Transform.Parent?.GameObject.Name == TyreEffects.ObjectName);
+        Assert.Equal(made, now);
+        Assert.Contains(now, p => p.IsEmitting);
+    }
+
+    [Fact]
+    public void A_car_readied_in_its_pool_while_switched_off_drives_as_the_state_given_at_its_first_start()
+    {
+        using var f = new CarFixture(status: VehicleStatus.EmptyOff, tune: c => c.carParticles.brakeParticlePerfab = "smoke");
+        f.Harness.Runtime.Templates.Register("smoke", root => new GameObject("Puffs", root.Transform).Add<ParticleSystem>());
+        f.Control.Prepare();
+        Assert.All(f.Control.Particle, p => Assert.NotNull(p));
+        var smoke = f.Control.Particle.ToArray();
+
+        f.AI.vehicleStatus = VehicleStatus.Player;
+        f.Control.Prepare();
+        f.Harness.Step();
+        Assert.False(f.Control.carOff);
+        Assert.Equal(smoke, f.Control.Particle);
+        f.Reach(20f);
+        Assert.True(f.Control.speed >= 20f);
     }
 
     [Fact]

@@ -111,6 +111,20 @@ public class SkidmarksTests
     }
 
     [Fact]
+    public void A_car_pooled_before_the_first_frame_has_marks_on_its_wheels_while_it_waits_switched_off()
+    {
+        using var h = new Harness();
+        VehicleTemplates.Register(h.Runtime.Templates);
+        SkidmarksObject.Build(h.Scene);
+        var pooled = World.Instantiate(SaloonTemplate.Name, new Vector3(20f, 0.3f, 0f), Quaternion.Identity)!;
+        pooled.SetActive(false);
+        h.Step();
+        var wheels = pooled.GetComponentsInChildren<WheelCollider>(includeInactive: true);
+        Assert.Equal(4, wheels.Count);
+        Assert.All(wheels, w => Assert.NotNull(w.GetComponent<WheelSkidmarks>()));
+    }
+
+    [Fact]
     public void A_car_made_after_the_first_frame_gets_marks_on_every_wheel_and_leaves_them_in_a_hand_brake_turn()
     {
         using var f = new CarFixture();

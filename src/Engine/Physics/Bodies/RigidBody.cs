@@ -254,6 +254,13 @@ public sealed class RigidBody : Component
 
     protected internal override void OnDisabled() => World?.RemoveBody(this);
 
+    protected internal override void OnDestroyed()
+    {
+        if (_keptBy is { IsDisposed: false } world) world.ReleaseKept(this);
+        _kept = null;
+        _keptBy = null;
+    }
+
     private Vector3 LinearImpulse(Vector3 force, ForceMode mode) => mode switch
     {
         ForceMode.Force => force * StepTime,
@@ -285,6 +292,23 @@ public sealed class RigidBody : Component
         SyncedVersion = Transform.Version;
         body.Velocity = JMath.J(_velocity);
         body.AngularVelocity = JMath.J(_angularVelocity);
+    }
+
+    /// <summary>The Jitter body held for this one while it is off, because a joint ties it.</summary>
+    private JBody? _kept;
+    private PhysicsWorld? _keptBy;
+
+    /// <summary>The Jitter body it has (or keeps) is its own, no longer counted among the world's spares.</summary>
+    internal bool OwnsJitter;
+
+    internal void Keep(PhysicsWorld world, JBody body) => (_kept, _keptBy) = (body, world);
+
+    internal JBody? TakeKept(PhysicsWorld world)
+    {
+        if (_keptBy != world) return null;
+        var body = _kept;
+        (_kept, _keptBy) = (null, null);
+        return body;
     }
 
     internal void Unbind()

@@ -21,8 +21,8 @@ public sealed class BallJoint : Joint
     private protected override void Build(JWorld world, JBody connected, JBody self, Vector3 anchor, Quaternion rotation)
     {
         var axis = JMath.J(Vector3.Normalize(Vector3.Transform(TwistAxis, rotation)));
-        Add<BallSocket>(world, connected, self).Initialize(JMath.J(anchor));
-        Add<ConeLimit>(world, connected, self).Initialize(axis, Swing(SwingLimit));
-        Add<TwistAngle>(world, connected, self).Initialize(axis, axis, Between(LowTwistLimit, HighTwistLimit));
+        Part<BallSocket>(world, connected, self).Initialize(JMath.J(anchor));
+        Part<ConeLimit>(world, connected, self).Initialize(axis, Swing(SwingLimit));
+        Part<TwistAngle>(world, connected, self).Initialize(axis, axis, Between(LowTwistLimit, HighTwistLimit));
     }
 }

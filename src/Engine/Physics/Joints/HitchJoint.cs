@@ -33,10 +33,10 @@ public sealed class HitchJoint : Joint
         if (y.LengthSquared() < 1e-6f) y = Vector3.Cross(x, MathF.Abs(x.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX);
         y = Vector3.Normalize(y);
 
-        Add<BallSocket>(world, connected, self).Initialize(JMath.J(anchor));
-        Add<TwistAngle>(world, connected, self).Initialize(JMath.J(x), JMath.J(x), Between(LowAngularXLimit, HighAngularXLimit));
+        Part<BallSocket>(world, connected, self).Initialize(JMath.J(anchor));
+        Part<TwistAngle>(world, connected, self).Initialize(JMath.J(x), JMath.J(x), Between(LowAngularXLimit, HighAngularXLimit));
         // Swinging X toward Y is a turn about Z, so the limit along the reference direction is the Z limit.
-        Add<EllipticalConeLimit>(world, connected, self).Initialize(JMath.J(x), JMath.J(y),
+        Part<EllipticalConeLimit>(world, connected, self).Initialize(JMath.J(x), JMath.J(y),
             Swing(MathF.Abs(AngularZLimit)), Swing(MathF.Abs(AngularYLimit)));
     }
 }

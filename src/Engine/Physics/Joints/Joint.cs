@@ -8,7 +8,9 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Ties the rigid body on this object to <see cref="ConnectedBody"/> (or to the world when none). The pose of the two
-/// bodies when the joint is built (its first step with both bodies present) is its rest pose.
+/// bodies when the joint is built (its first step with both bodies present) is its rest pose. Its constraints are made
+/// once per pair of bodies: switched off while the joint or a body is off, and set to the rest pose of the moment when
+/// they come back.
 /// </summary>
 public abstract class Joint : Component
 {
@@ -17,7 +19,10 @@ public abstract class Joint : Component
     private Vector3 _anchor;
     private JBody? _builtSelf;
     private JBody? _builtOther;
+    private PhysicsWorld? _builtIn;
     private PhysicsWorld? _world;
+    private int _next;
+    private bool _on;
 
     public RigidBody? ConnectedBody
     {
@@ -43,48 +48,66 @@ public abstract class Joint : Component
     }
 
     /// <summary>Whether the joint currently holds its bodies.</summary>
-    public bool IsBuilt => _parts.Count > 0;
+    public bool IsBuilt => _on;
 
     protected internal override void OnEnabled()
     {
         _world = PhysicsWorld.Of(Scene);
         _world.AddJoint(this);
+        // Made now when both bodies are there, so an object made and pooled at load has its constraints ready; they
+        // take their rest pose on the first step all the same.
+        if (_parts.Count == 0) Build(_world, switchOn: false);
     }
 
     protected internal override void OnDisabled()
     {
-        Drop();
+        Switch(false);
         _world?.RemoveJoint(this);
         _world = null;
     }
 
-    internal void EnsureBuilt(PhysicsWorld world)
+    protected internal override void OnDestroyed() => Drop();
+
+    internal void EnsureBuilt(PhysicsWorld world) => Build(world, switchOn: true);
+
+    private void Build(PhysicsWorld world, bool switchOn)
     {
         var self = GetComponent<RigidBody>()?.Jitter;
         JBody? other = _connected == null ? world.Jitter.NullBody : _connected.Jitter;
         if (self == null || other == null)
         {
-            Drop();
+            Switch(false);
             return;
         }
-        if (_parts.Count > 0 && _builtSelf == self && _builtOther == other && AllValid()) return;
-        Drop();
-        var rotation = Transform.Rotation;
-        Build(world.Jitter, other, self, Transform.TransformPoint(_anchor), rotation);
+        var same = _parts.Count > 0 && _builtSelf == self && _builtOther == other && _builtIn == world && AllValid();
+        if (same && _on) return;
+        if (!same) Drop();
+        _next = 0;
+        Build(world.Jitter, other, self, Transform.TransformPoint(_anchor), Transform.Rotation);
         ScaleSoftness(self, other);
         _builtSelf = self;
         _builtOther = other;
+        _builtIn = world;
+        if (!switchOn)
+        {
+            foreach (var c in _parts) c.IsEnabled = false;
+            return;
+        }
+        Switch(true);
         other.SetActivationState(true);
         self.SetActivationState(true);
     }
 
-    /// <summary>Creates the constraints between the connected body (first) and this one (second).</summary>
+    /// <summary>Sets up the constraints between the connected body (first) and this one (second) for the rest pose given.</summary>
     private protected abstract void Build(JWorld world, JBody connected, JBody self, Vector3 anchor, Quaternion rotation);
 
-    private protected T Add<T>(JWorld world, JBody connected, JBody self) where T : Constraint, new()
+    /// <summary>The next constraint of the joint: the one made before on these bodies, or a new one.</summary>
+    private protected T Part<T>(JWorld world, JBody connected, JBody self) where T : Constraint, new()
     {
+        if (_next < _parts.Count) return (T)_parts[_next++];
         var c = world.CreateConstraint<T>(connected, self);
         _parts.Add(c);
+        _next++;
         return c;
     }
 
@@ -129,12 +152,26 @@ public abstract class Joint : Component
         return true;
     }
 
+    private void Switch(bool on)
+    {
+        if (_on == on) return;
+        _on = on;
+        foreach (var c in _parts)
+        {
+            if (!c.IsValid) continue;
+            c.IsEnabled = on;
+            if (on) c.ResetWarmStart();
+        }
+    }
+
     private void Drop()
     {
-        if (_world != null && !_world.IsDisposed)
+        if (_builtIn != null && !_builtIn.IsDisposed)
             foreach (var c in _parts)
-                if (c.IsValid) _world.Jitter.Remove(c);
+                if (c.IsValid) _builtIn.Jitter.Remove(c);
         _parts.Clear();
         _builtSelf = _builtOther = null;
+        _builtIn = null;
+        _on = false;
     }
 }

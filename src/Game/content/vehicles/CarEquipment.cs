@@ -12,7 +12,7 @@ namespace Ostrel.Content.Vehicles;
 /// </summary>
 public static class CarEquipment
 {
-    /// <summary>Tyre smoke and dust template made once per wheel on its first ground contact.</summary>
+    /// <summary>Tyre smoke and dust template made once per wheel when the car is set up.</summary>
     public const string TyreSmoke = "TyreSmoke";
 
     private static readonly Material[] BrakeLens = LampGlow.Levels("brake lens", new Color(1f, 0.08f, 0.05f), 4);

@@ -14,12 +14,27 @@ public sealed class DestrObj : Component, ITriggerHandler
 
     private bool broken;
 
+    // Gathered once at start, so a knock adds no component and builds no list.
+    private readonly List<Collider> pieceColliders = new();
+    private readonly List<RigidBody> pieceBodies = new();
+
     public bool Broken => broken;
 
+    /// <summary>Each piece keeps its body or gets a default one, switched off until the knock; other bodies in the prop go.</summary>
     protected override void OnStarted()
     {
-        foreach (var body in GameObject.GetComponentsInChildren<RigidBody>(includeInactive: true))
-            GameObject.Destroy(body);
+        var bodies = GameObject.GetComponentsInChildren<RigidBody>(includeInactive: true);
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var piece = Transform.GetChild(i).GameObject;
+            piece.GetComponentsInChildren(pieceColliders, includeInactive: true);
+            var body = piece.GetComponent<RigidBody>();
+            if (body != null) bodies.Remove(body);
+            else body = piece.Add<RigidBody>(b => b.Enabled = false);
+            body.Enabled = false;
+            pieceBodies.Add(body);
+        }
+        foreach (var body in bodies) GameObject.Destroy(body);
     }
 
     public void OnTriggerEnter(Collider other)
@@ -28,12 +43,13 @@ public sealed class DestrObj : Component, ITriggerHandler
         if (broken || !IsVehicle(other)) return;
         broken = true;
         World.FindObjectOfType<CollidersOnMap>()?.Forget(GameObject);
-        for (var i = 0; i < Transform.ChildCount; i++)
+        foreach (var c in pieceColliders)
+            if (c.IsAlive) c.Enabled = true;
+        foreach (var body in pieceBodies)
         {
-            var piece = Transform.GetChild(i).GameObject;
-            foreach (var c in piece.GetComponentsInChildren<Collider>(includeInactive: true)) c.Enabled = true;
-            piece.Add<RigidBody>();
-            var despawn = piece.GetComponent<DestroyGameObject>();
+            if (!body.IsAlive) continue;
+            body.Enabled = true;
+            var despawn = body.GetComponent<DestroyGameObject>();
             if (despawn != null) despawn.Enabled = true;
         }
         if (obj.Length > 0)

@@ -115,6 +115,16 @@ public sealed class KindFixture : IDisposable
         return null;
     }
 
+    /// <summary>The positional one-shots playing the clip named <paramref name="clip"/>.</summary>
+    public List<GameObject> OneShots(string clip)
+    {
+        var list = new List<GameObject>();
+        foreach (var o in Scene.Roots)
+            if (o.Name == AudioManager.OneShotName && o.GetComponent<Engine.Audio.AudioSource>() is { IsPlaying: true } s && s.Clip?.Name == clip)
+                list.Add(o);
+        return list;
+    }
+
     public List<GameObject> All(string name)
     {
         var list = new List<GameObject>();

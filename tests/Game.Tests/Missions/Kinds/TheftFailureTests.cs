@@ -160,6 +160,6 @@ public sealed class TheftFailureTests
         f.Kinds.Harness.Step(3);
         Assert.False(key.IsAlive);
         Assert.False(car.GetComponent<CarComponents>()!.block);
-        Assert.Single(f.Kinds.All("OneShot key_pickup"));
+        Assert.Single(f.Kinds.OneShots("key_pickup"));
     }
 }

@@ -53,7 +53,7 @@ public sealed class TheftTests
         Assert.True(f.Kinds.Flow.Step(() => !key.IsAlive, 1f));
         Assert.False(parts.block);
         Assert.All(parts.doors, d => Assert.True(d.exit!.GameObject.ActiveSelf));
-        Assert.Single(f.Kinds.All("OneShot key_pickup"));
+        Assert.Single(f.Kinds.OneShots("key_pickup"));
         Assert.True(f.Kinds.Harness.Errors.Count == 0, string.Join("\n", f.Kinds.Harness.Errors));
     }
 

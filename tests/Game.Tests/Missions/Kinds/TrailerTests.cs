@@ -30,7 +30,7 @@ public sealed class TrailerTests
         Assert.NotNull(trailer.GameObject.GetComponent<TrailerDeath>());
         Assert.True(Vector3.Distance(truck.Transform.Find(StopPlaceTrailer.AttachName)!.Position, trailer.Position) < 0.3f);
         Assert.False(pickUp.IsAlive);
-        Assert.Single(f.Kinds.All("OneShot hitch"));
+        Assert.Single(f.Kinds.OneShots("hitch"));
 
         // Hitched, the trailer's wheels turn with the truck's rear wheels.
         var wheels = trailer.GameObject.GetComponent<TrailerWheels>()!;

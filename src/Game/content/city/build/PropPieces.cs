@@ -20,7 +20,9 @@ internal static class PropPieces
         var go = Root(scene, parent, prop);
         var s = prop.Size;
         var pieces = Pieces(prop);
-        for (var i = 0; i < pieces.Length; i++) AddPiece(go, prop, i, pieces[i], meshes, material, GameLayers.Props);
+        // Each piece's body is made with it and stays off until a vehicle knocks the prop over.
+        for (var i = 0; i < pieces.Length; i++)
+            AddPiece(go, prop, i, pieces[i], meshes, material, GameLayers.Props).Add<RigidBody>(b => b.Enabled = false);
         if (prop.Kind == PropKind.Lamp)
             go.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = 0.6f; c.Height = s.Y; c.Center = new Vector3(0f, s.Y * 0.5f, 0f); });
         else
@@ -49,6 +51,7 @@ internal static class PropPieces
             d.Enabled = false;
             d.wreckage = true;
         });
+        go.Add<RigidBody>(b => b.Enabled = false);
         go.Add<Trees>(t => t.rbGreen = green);
         return go;
     }
