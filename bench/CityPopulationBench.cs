@@ -81,7 +81,7 @@ public sealed class CityPopulationBench : IBenchmark
         trace.Stop();
         Array.Sort(times);
         var hunt = chase
-            ? $", {police.stars} stars: {police.curPolice} police, {police.curPoliceCars} police cars, {police.inSightEvent?.GetInvocationList().Length ?? 0} in the sight poll"
+            ? $", {police.stars} stars: {police.curPolice} police, {police.curPoliceCars} police cars, {police.inSightEvent.Count} in the sight poll"
             : "";
         Console.WriteLine($"caps x{factor} ({game.maxHumans} people, {game.maxVehicles} cars): median frame {times[Frames / 2]:F3} ms, " +
             $"{bytes:F0} B/frame, alive {game.currentHumans} people, {game.currentVehicles} cars{hunt}");

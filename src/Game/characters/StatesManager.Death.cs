@@ -21,10 +21,10 @@ public sealed partial class StatesManager
         if (isAI)
         {
             aiManager?.AIDeath(fract);
-            deathEvent?.Invoke(fract);
+            deathEvent.Invoke(fract);
             return true;
         }
-        deathEvent?.Invoke(Fraction.Enemy);
+        deathEvent.Invoke(Fraction.Enemy);
         var missions = RepeatMissionManager.inst;
         if (missions == null || !missions.missionOn) Analytics.CustomEvent(AnalyticsEvent.DEATH_WITHOUT_MIS);
         else if (MissionDeathEvent(missions.currentMission.repeatMission) is { } name) Analytics.CustomEvent(name);
@@ -47,10 +47,10 @@ public sealed partial class StatesManager
         if (isAI)
         {
             aiManager?.AIDeath(fract);
-            deathEvent?.Invoke(fract);
+            deathEvent.Invoke(fract);
             return;
         }
-        deathEvent?.Invoke(Fraction.Enemy);
+        deathEvent.Invoke(Fraction.Enemy);
         Analytics.CustomEvent(AnalyticsEvent.DEATH_IN_CAR);
         mTransform.Position -= mTransform.Right;
         Scene.FindObjectOfType<CameraHandler>()?.DeathCamera(6f);

@@ -63,7 +63,7 @@ public sealed partial class StatesManager
             ObjectPooler.instance?.SpawnFromPool("Blood", h.Point, facing);
             target.GetHit(c, fraction, 1, h.Point);
             target.aiManager?.Reaction(this, null, true, true);
-            targetEvent?.Invoke(target, true);
+            targetEvent.Invoke(target, true);
             return;
         }
         var vehicle = h.Root.GameObject.GetComponent<VehicleHit>();

@@ -175,7 +175,7 @@ public sealed partial class StatesManager
     public bool ShootWeapon(float t)
     {
         if (ReadyToFire(t) is not { } c) return false;
-        shootEvent?.Invoke(this, null, true, false);
+        shootEvent.Invoke(this, null, true, false);
         c.ShootWeapon();
         a_hook?.RecoilAnim();
         if (!c.w_actual.useGren) HandleShootingLogic(c);
@@ -187,7 +187,7 @@ public sealed partial class StatesManager
     {
         if (ReadyToFire(t) is not { } c) return false;
         c.curAmmo -= 1;
-        shootEvent?.Invoke(this, null, true, false);
+        shootEvent.Invoke(this, null, true, false);
         c.PlayAudio();
         return true;
     }

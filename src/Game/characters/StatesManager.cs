@@ -36,9 +36,9 @@ public sealed partial class StatesManager : Component
     /// <summary>Blob shadow, the child named "Sprites"; hidden while dead or seated.</summary>
     public GameObject? shadow;
 
-    public ShootDelegate? shootEvent;
-    public TargetDelegate? targetEvent;
-    public DeathDelegate? deathEvent;
+    public ShootEvent shootEvent = new();
+    public TargetEvent targetEvent = new();
+    public DeathEvent deathEvent = new();
     public HitDelegate? hitEvent;
 
     public Animator? anim;

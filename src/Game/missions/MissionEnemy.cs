@@ -89,7 +89,7 @@ public sealed class MissionEnemy : Component
     /// <summary>It took damage: every AI that listens reacts as to a shot of the hero from where it stands.</summary>
     public void Hit(int weapID)
     {
-        if (PlayerManager.inst?.player is { shootEvent: { } shot } hero) shot(hero, Transform, true, false);
+        if (PlayerManager.inst?.player is { } hero) hero.shootEvent.Invoke(hero, Transform, true, false);
     }
 
     public void OnDead(Fraction f) => Minimap.inst?.RemoveObject(Transform);

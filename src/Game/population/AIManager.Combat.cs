@@ -177,7 +177,7 @@ public sealed partial class AIManager
             var d = t + SpreadOffset(spread, Vector3.Distance(t, o), w.range) - o;
             var hit = false;
             var h = Ballistics.RaycastShoot(o, MathX.NormalizeSafe(d), w.range, ref hit, mask);
-            if (s.fraction == Fraction.Enemy) pl?.targetEvent?.Invoke(s, false);
+            if (s.fraction == Fraction.Enemy) pl?.targetEvent.Invoke(s, false);
             if (hit) PelletHit(h, c, idShooter);
         }
     }

@@ -48,7 +48,7 @@ public sealed partial class AIManager
         if (spawner != null) spawner.createPolice = true;
         var police = PoliceManager.inst;
         if (police != null && (policeAI || police.stars == 0)) police.Killing(1);
-        if (OwnFraction == Fraction.Enemy && pl != null) pl.shootEvent?.Invoke(pl, Transform, true, false);
+        if (OwnFraction == Fraction.Enemy && pl != null) pl.shootEvent.Invoke(pl, Transform, true, false);
     }
 
     /// <summary>

@@ -102,7 +102,7 @@ public sealed partial class PoliceManager
                 }
                 if (talk) Radio(4);
                 AudioManager.inst?.SirenSound(false);
-                if (inSightEvent != null) inSightEvent(null);
+                inSightEvent.Invoke(null);
                 break;
         }
     }

@@ -36,9 +36,9 @@ public sealed partial class PoliceManager
     private void PollAndDecay()
     {
         vision = false;
-        if (inSightEvent != null)
+        if (inSightEvent.Count > 0)
         {
-            inSightEvent(allVis);
+            inSightEvent.Invoke(allVis);
             foreach (var seen in allVis)
                 if (seen) { vision = true; break; }
         }

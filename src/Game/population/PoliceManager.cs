@@ -46,7 +46,16 @@ public sealed partial class PoliceManager : Component, IUpdate
     /// <summary>What a police officer tells the manager while it hunts the hero: one entry, whether it sees him; null ends the chase.</summary>
     public delegate void InSight(List<bool>? vis);
 
-    public InSight? inSightEvent;
+    public InSightEvent inSightEvent = new();
+
+    public sealed class InSightEvent : Subscribers<InSightEvent, InSight>
+    {
+        public void Invoke(List<bool>? vis)
+        {
+            try { foreach (var h in BeginRaise()) h(vis); }
+            finally { EndRaise(); }
+        }
+    }
 
     public const int MaxStars = 4;
 

@@ -62,7 +62,7 @@ public sealed partial class DriveVehicle : Component, IUpdate, IFixedUpdate, ITr
     public Action<PressedKeyCode[]>? KeyPressed;
 
     /// <summary>Raised with true when a door or mount step of a car or motorbike begins, with false when it ends.</summary>
-    public InOutCarDelegate? inOutEvent;
+    public InOutEvent inOutEvent = new();
 
     private bool waitOut;
 
@@ -90,6 +90,15 @@ public sealed partial class DriveVehicle : Component, IUpdate, IFixedUpdate, ITr
     private readonly List<Collider> seatedOff = new();
 
     public delegate void InOutCarDelegate(bool inCar);
+
+    public sealed class InOutEvent : Subscribers<InOutEvent, InOutCarDelegate>
+    {
+        public void Invoke(bool inCar)
+        {
+            try { foreach (var h in BeginRaise()) h(inCar); }
+            finally { EndRaise(); }
+        }
+    }
 
     /// <summary>The vehicle kinds <see cref="FastIn"/> takes.</summary>
     public enum Vehicle { Car = 0, Bike = 1, Heli = 2, Tank = 3, Boat = 4 }
@@ -187,7 +196,7 @@ public sealed partial class DriveVehicle : Component, IUpdate, IFixedUpdate, ITr
     private void RaiseInOut(bool inCar)
     {
         doorStepOpen = inCar;
-        inOutEvent?.Invoke(inCar);
+        inOutEvent.Invoke(inCar);
     }
 
     /// <summary>A door or mount step cut short still tells the listeners it has ended.</summary>

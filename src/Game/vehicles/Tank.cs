@@ -174,7 +174,7 @@ public sealed class Tank : Component, IUpdate, ICollisionHandler
     /// <summary>Fires one shell of damage <paramref name="d"/> if the current launcher is ready; people react to every call.</summary>
     public void FireWeapon(float d)
     {
-        if (PlayerManager.inst?.player is { shootEvent: { } shot } hero) shot(hero, Transform, true, false);
+        if (PlayerManager.inst?.player is { } hero) hero.shootEvent.Invoke(hero, Transform, true, false);
         if (CurrentWeapon >= 0 && CurrentWeapon < WeaponLists.Length && WeaponLists[CurrentWeapon] is { } launcher) launcher.Shoot(d);
     }
 

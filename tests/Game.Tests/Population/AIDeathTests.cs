@@ -91,11 +91,11 @@ public class AIDeathTests
         try
         {
             var partner = f.Person(new Vector3(3f, 0f, 3f), AIAgressive.shooter, before: b => b.states!.fraction = Fraction.Friend);
-            Assert.NotNull(f.Hero.targetEvent);
+            Assert.NotEqual(0, f.Hero.targetEvent.Count);
             Kill(partner, Fraction.Enemy);
             Assert.False(manager.purchased);
             Assert.True(manager.dead);
-            Assert.Null(f.Hero.targetEvent);
+            Assert.Equal(0, f.Hero.targetEvent.Count);
         }
         finally { PartnerManager.inst = null; }
     }

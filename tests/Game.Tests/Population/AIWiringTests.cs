@@ -7,8 +7,6 @@ namespace Game.Tests.Population;
 
 public class AIWiringTests
 {
-    private static int Count(Delegate? d) => d?.GetInvocationList().Length ?? 0;
-
     [Fact]
     public void Each_initialisation_subscribes_once_and_disabling_alive_unsubscribes()
     {
@@ -19,17 +17,17 @@ public class AIWiringTests
         walker.InitDelegate();
         partner.InitPartner(null);
         partner.InitDelegate();
-        Assert.Equal(1, Count(f.Hero.shootEvent));
-        Assert.Equal(1, Count(f.Hero.targetEvent));
-        Assert.Equal(2, Count(f.Hero.deathEvent));
-        Assert.Equal(2, Count(f.Doors.inOutEvent));
+        Assert.Equal(1, f.Hero.shootEvent.Count);
+        Assert.Equal(1, f.Hero.targetEvent.Count);
+        Assert.Equal(2, f.Hero.deathEvent.Count);
+        Assert.Equal(2, f.Doors.inOutEvent.Count);
 
         walker.GameObject.SetActive(false);
         partner.GameObject.SetActive(false);
-        Assert.Null(f.Hero.shootEvent);
-        Assert.Null(f.Hero.targetEvent);
-        Assert.Null(f.Hero.deathEvent);
-        Assert.Null(f.Doors.inOutEvent);
+        Assert.Equal(0, f.Hero.shootEvent.Count);
+        Assert.Equal(0, f.Hero.targetEvent.Count);
+        Assert.Equal(0, f.Hero.deathEvent.Count);
+        Assert.Equal(0, f.Doors.inOutEvent.Count);
     }
 
     [Fact]
@@ -39,14 +37,14 @@ public class AIWiringTests
         var officer = f.Person(new Vector3(5f, 0f, 5f), AIAgressive.shooter, before: b => b.policeAI = true);
         officer.InitPolice(null, 1, 0);
         officer.InitPolice(null, 1, 0);
-        Assert.Equal(1, Count(f.Police.inSightEvent));
-        Assert.Equal(1, Count(f.Hero.shootEvent));
+        Assert.Equal(1, f.Police.inSightEvent.Count);
+        Assert.Equal(1, f.Hero.shootEvent.Count);
 
         officer.states!.ExplosionHit(500f, Fraction.Enemy, true);
-        Assert.Null(f.Police.inSightEvent);
-        Assert.Null(f.Hero.shootEvent);
-        Assert.Null(f.Hero.deathEvent);
-        Assert.Null(f.Doors.inOutEvent);
+        Assert.Equal(0, f.Police.inSightEvent.Count);
+        Assert.Equal(0, f.Hero.shootEvent.Count);
+        Assert.Equal(0, f.Hero.deathEvent.Count);
+        Assert.Equal(0, f.Doors.inOutEvent.Count);
     }
 
     [Fact]
@@ -59,27 +57,27 @@ public class AIWiringTests
         partner.InitPartner(null);
         partner.navAgent!.IsStopped = true;
 
-        f.Hero.targetEvent!(first.states!, true);
+        f.Hero.targetEvent.Invoke(first.states!, true);
         Assert.Same(first.states, partner.target);
         for (var hit = 1; hit <= 4; hit++)
         {
-            f.Hero.targetEvent!(second.states!, true);
+            f.Hero.targetEvent.Invoke(second.states!, true);
             Assert.Same(first.states, partner.target);
         }
-        f.Hero.targetEvent!(second.states!, true);
+        f.Hero.targetEvent.Invoke(second.states!, true);
         Assert.Same(second.states, partner.target);
 
         // An enemy's shot at the hero takes over only from no target or a dead one.
-        f.Hero.targetEvent!(first.states!, false);
+        f.Hero.targetEvent.Invoke(first.states!, false);
         Assert.Same(second.states, partner.target);
         second.states!.ExplosionHit(500f, Fraction.Enemy, true);
-        f.Hero.targetEvent!(first.states!, false);
+        f.Hero.targetEvent.Invoke(first.states!, false);
         Assert.Same(first.states, partner.target);
 
         // Running after the hero, the partner ignores reports.
         partner.target = null;
         partner.navAgent.IsStopped = false;
-        f.Hero.targetEvent!(second.states, true);
+        f.Hero.targetEvent.Invoke(second.states, true);
         Assert.Null(partner.target);
     }
 
@@ -93,7 +91,7 @@ public class AIWiringTests
         partner.ChangeAIState(AIStates.follow);
         shooter.target = partner.target = f.Hero;
         shooter.ChangeAIState(AIStates.shoot);
-        f.Hero.deathEvent!(Fraction.Enemy);
+        f.Hero.deathEvent.Invoke(Fraction.Enemy);
         Assert.Null(shooter.target);
         Assert.Equal(AIStates.stay, shooter.aiState);
         Assert.Equal(Vector3.Zero, shooter.states!.inp.moveDirection);
@@ -113,11 +111,11 @@ public class AIWiringTests
         onFoot.vision = true;
 
         var vis = new List<bool>();
-        f.Police.inSightEvent!(vis);
+        f.Police.inSightEvent.Invoke(vis);
         Assert.Equal(new[] { true, false }, vis);
         Assert.True(onFoot.polFlash && seated.polFlash);
 
-        f.Police.inSightEvent!(null);
+        f.Police.inSightEvent.Invoke(null);
         Assert.False(onFoot.polFlash || seated.polFlash);
         Assert.Equal(AIStates.walkAway, onFoot.aiState);
         Assert.False(onFoot.fear);

@@ -7,8 +7,6 @@ namespace Game.Tests.Population;
 
 public class PartnerTests
 {
-    private static int Count(Delegate? d) => d?.GetInvocationList().Length ?? 0;
-
     [Theory]
     [InlineData(0, 0, 1, "2500 $", true)]
     [InlineData(1, 1, 4, "5000 $", true)]
@@ -150,7 +148,7 @@ public class PartnerTests
             f.Harness.Step();
         }
         Assert.Equal(1, f.Partners);
-        Assert.Equal(1, Count(f.Hero.targetEvent));
+        Assert.Equal(1, f.Hero.targetEvent.Count);
         Assert.Equal(1, f.Map.objs.Count(t => t == f.Partner.Transform));
 
         f.Hire(1000);
@@ -164,7 +162,7 @@ public class PartnerTests
         }
         Assert.True(f.Manager.purchased);
         Assert.Equal(1, f.Partners);
-        Assert.Equal(1, Count(f.Hero.targetEvent));
+        Assert.Equal(1, f.Hero.targetEvent.Count);
         Assert.Equal(1, f.Map.objs.Count(t => t == f.Partner.Transform));
     }
 
@@ -181,7 +179,7 @@ public class PartnerTests
             f.Harness.StepSeconds(0.5f);
         }
         Assert.Equal(1, f.Partners);
-        Assert.Equal(1, Count(f.Hero.targetEvent));
+        Assert.Equal(1, f.Hero.targetEvent.Count);
         Assert.True(Vector3.Distance(PartnerFixture.Spot, f.Partner.Transform.Position) < 0.2f);
         Assert.Empty(f.Harness.Errors);
     }
@@ -206,7 +204,7 @@ public class PartnerTests
         var right = f.Hero.Transform.Position + f.Hero.Transform.Right;
         Assert.True(Vector3.Distance(right, f.Partner.Transform.Position) < 0.1f, $"{f.Partner.Transform.Position} vs {right}");
         Assert.Contains(f.Partner.Transform, f.Map.objs);
-        Assert.Equal(1, Count(f.Hero.targetEvent));
+        Assert.Equal(1, f.Hero.targetEvent.Count);
     }
 
     [Fact]

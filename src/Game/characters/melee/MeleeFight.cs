@@ -53,10 +53,10 @@ public sealed class MeleeFight : Component, IAnimationEventReceiver
             MeleeBlow.Land(attacker, target!);
             if (target!.aiManager != null)
             {
-                attacker.targetEvent?.Invoke(target, true);
+                attacker.targetEvent.Invoke(target, true);
                 target.aiManager.Reaction(attacker, null, false, true);
             }
-            else target.targetEvent?.Invoke(attacker, false);
+            else target.targetEvent.Invoke(attacker, false);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Game.Tests.Missions.Shooting;
 public sealed class SniperTests
 {
     private static bool HeardByHero(ShootingFixture f) =>
-        f.Hero.shootEvent?.GetInvocationList().Any(d => d.Target is AIMovepoint) ?? false;
+        Enumerable.Range(0, f.Hero.shootEvent.Count).Any(i => f.Hero.shootEvent[i].Target is AIMovepoint);
 
     [Fact]
     public void Five_walkers_on_a_three_second_beat_three_stopped_by_shot_or_blast_two_escaped_pay_300()
