@@ -22,7 +22,7 @@ public sealed partial class AIManager
     /// How far the feelers may bend a run off its heading. Their corrections add up frame after frame, and without a
     /// limit a runner kept beside a wall turns round and runs back past the one it flees.
     /// </summary>
-    private static readonly float MaxFlightBend = 60f * MathF.PI / 180f;
+    private const float MaxFlightBend = 60f * MathX.Deg2Rad;
     private static readonly float CosMaxFlightBend = MathF.Cos(MaxFlightBend);
     private static readonly float SinMaxFlightBend = MathF.Sin(MaxFlightBend);
 

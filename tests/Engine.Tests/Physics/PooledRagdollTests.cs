@@ -34,15 +34,22 @@ public class PooledRagdollTests
         h.Step();
     }
 
-    [Fact]
-    public void A_pooled_ragdoll_hangs_together_each_time_it_goes_limp_and_lets_go_while_pooled()
+    /// <summary>A figure on a floor, made and switched off at once, with its bones' bind pose.</summary>
+    private static (GameObject, Ragdoll, CapsuleCollider, (Vector3, Quaternion)[]) PooledFigure(Harness h)
     {
-        using var h = NewHarness();
         Floor();
         var (root, ragdoll, capsule) = JointTests.Figure();
         var bind = ragdoll.Bones.Select(b => (b.Bone.LocalPosition, b.Bone.LocalRotation)).ToArray();
         root.SetActive(false);
         h.Step();
+        return (root, ragdoll, capsule, bind);
+    }
+
+    [Fact]
+    public void A_pooled_ragdoll_hangs_together_each_time_it_goes_limp_and_lets_go_while_pooled()
+    {
+        using var h = NewHarness();
+        var (root, ragdoll, capsule, bind) = PooledFigure(h);
         for (var round = 0; round < 3; round++)
         {
             DropLimp(h, root, ragdoll, capsule, 0f);
@@ -64,11 +71,7 @@ public class PooledRagdollTests
     public void A_pooled_ragdoll_brought_out_and_dropped_again_allocates_nothing()
     {
         using var h = NewHarness();
-        Floor();
-        var (root, ragdoll, capsule) = JointTests.Figure();
-        var bind = ragdoll.Bones.Select(b => (b.Bone.LocalPosition, b.Bone.LocalRotation)).ToArray();
-        root.SetActive(false);
-        h.Step();
+        var (root, ragdoll, capsule, bind) = PooledFigure(h);
         DropLimp(h, root, ragdoll, capsule, 0f);
         h.Step(120);
         Pool(h, root, ragdoll, capsule, bind);

@@ -22,8 +22,8 @@ public static class TrailerTemplates
     /// <summary>The truck's left door-handle trigger, truck-local.</summary>
     public static readonly Vector3 LeftHandle = new(-1.6f, 1f, -0.55f);
 
-    /// <summary>How far the trailer reaches behind its kingpin, and the height of its roof.</summary>
-    private const float TrailerReach = 8.2f, TrailerRoof = 3.75f;
+    /// <summary>The trailer's box, kingpin-local: it reaches 8.2 m back, its roof 3.75 m up.</summary>
+    private static readonly Vector3 BoxCenter = new(0f, 2.45f, -3.6f), BoxSize = new(2.4f, 2.6f, 9.2f);
 
     private static readonly Material Box = new("trailer box", Color.FromHex("#d9d6cc"));
     private static readonly Material Stripe = new("trailer stripe", Color.FromHex("#2f5c9a"));
@@ -47,8 +47,8 @@ public static class TrailerTemplates
         root.GetComponent<DestroyGameObject>()!.dontPooling = true;
         // The cab's own framing would put the camera inside the hitched trailer's box: sit behind and above the rig.
         var framing = root.GetComponent<CarCameraConfig>()!;
-        framing.distance = TrailerReach + TruckInBay.Z + 5f;
-        framing.height = TrailerRoof + 1.6f;
+        framing.distance = BoxSize.Z / 2f - BoxCenter.Z + TruckInBay.Z + 5f;
+        framing.height = BoxCenter.Y + BoxSize.Y / 2f + 1.6f;
         framing.angle = 14f;
     }
 
@@ -95,10 +95,10 @@ public static class TrailerTemplates
         var body = new GameObject("Trailer Body", trailer.Transform) { Layer = GameLayers.Vehicles, Tag = Tags.Vehicle };
         body.Add<BoxCollider>(b =>
         {
-            b.Size = new Vector3(2.4f, 2.6f, 9.2f);
-            b.Center = new Vector3(0f, 2.45f, -3.6f);
+            b.Size = BoxSize;
+            b.Center = BoxCenter;
         });
-        VehicleLayout.Box(trailer.Transform, "Box", new Vector3(0f, 2.45f, -3.6f), new Vector3(2.4f, 2.6f, 9.2f), Box);
+        VehicleLayout.Box(trailer.Transform, "Box", BoxCenter, BoxSize, Box);
         foreach (var x in new[] { -1.21f, 1.21f })
             VehicleLayout.Box(trailer.Transform, "Stripe", new Vector3(x, 1.6f, -3.6f), new Vector3(0.02f, 0.3f, 9f), Stripe);
         VehicleLayout.Box(trailer.Transform, "Frame", new Vector3(0f, 1f, -3.6f), new Vector3(1.2f, 0.3f, 9f), Frame);
