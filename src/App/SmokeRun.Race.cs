@@ -237,8 +237,9 @@ public sealed partial class SmokeRun
             Log.Error("Smoke run: the helicopter flight showed no ring.");
             yield break;
         }
-        // Forty metres short of the ring and a little below it, facing it.
-        var at = ring.Transform.Position + new Vector3(-40f, -6f, -12f);
+        // Forty metres short of the ring at its height, facing it: the way to a ring is clear air, while a little
+        // below it a roof can stand, and a helicopter set down into one is wrecked.
+        var at = ring.Transform.Position + new Vector3(-40f, 0f, -12f);
         body.Teleport(at, MathX.LookRotation(new Vector3(ring.Transform.Position.X - at.X, 0f, ring.Transform.Position.Z - at.Z)));
         body.Velocity = Vector3.Zero;
         foreach (var w in GameSeconds(1.2f)) yield return w;

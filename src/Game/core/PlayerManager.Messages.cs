@@ -134,27 +134,45 @@ public sealed partial class PlayerManager
         blackPanel?.GameObject.SetActive(false);
     }
 
-    /// <summary>Fade to black stepped by the current real frame time, waiting <paramref name="d"/> real seconds a step.</summary>
+    /// <summary>Fade to black at twice the real time passed, waiting <paramref name="d"/> real seconds a step.</summary>
     private IEnumerator FadeToBlackReal(float d)
     {
         ShowBlack(0f);
+        var stepAt = NoStepYet;
         while (blackTime < 1f)
         {
-            ShowBlack(blackTime + 2f * Time.UnscaledDelta);
+            ShowBlack(blackTime + 2f * RealSinceStep(ref stepAt));
             yield return new WaitRealSeconds(d);
         }
     }
 
-    /// <summary>Fade from black by <paramref name="step"/> (or twice the current real frame time), real waits; then hidden.</summary>
+    /// <summary>Fade from black by <paramref name="step"/> (or twice the real time passed), real waits; then hidden.</summary>
     private IEnumerator FadeFromBlackReal(float d, float? step = null)
     {
         ShowBlack(1f);
+        var stepAt = NoStepYet;
         while (blackTime > 0f)
         {
-            ShowBlack(blackTime - (step ?? 2f * Time.UnscaledDelta));
+            ShowBlack(blackTime - (step ?? 2f * RealSinceStep(ref stepAt)));
             yield return new WaitRealSeconds(d);
         }
         HideBlack();
+    }
+
+    private const float NoStepYet = -1f;
+
+    /// <summary>
+    /// The real time a fade step covers: the frame's at the first step, then all that passed since the previous
+    /// step. A step waits d, the frame time when the fade began; counting only the current frame's time would
+    /// stretch the half-second fade twentyfold after one slow frame, and the nearly clear panel would keep
+    /// catching clicks all that while.
+    /// </summary>
+    private static float RealSinceStep(ref float stepAt)
+    {
+        var now = Time.RealTime;
+        var passed = stepAt == NoStepYet ? Time.UnscaledDelta : now - stepAt;
+        stepAt = now;
+        return passed;
     }
 
     private IEnumerator BlackFade(bool up)

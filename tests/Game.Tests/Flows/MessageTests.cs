@@ -78,4 +78,19 @@ public class MessageTests
         Assert.True(f.Step(() => !f.Player.blackPanel!.GameObject.ActiveSelf, 1.2f));
         Assert.Equal(0f, f.Player.BlackAlpha);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_black_fade_begun_on_a_slow_frame_still_takes_about_half_a_second_when_the_frames_quicken(bool toBlack)
+    {
+        using var f = new FlowFixture();
+        f.Harness.FrameTime = 0.25f;
+        f.Harness.Step();
+        f.Player.BlackPanel(toBlack);
+        f.Harness.FrameTime = 0.01f;
+        f.Harness.StepSeconds(0.75f);
+        if (toBlack) Assert.Equal(1f, f.Player.BlackAlpha);
+        else Assert.False(f.Player.blackPanel!.GameObject.ActiveSelf);
+    }
 }
