@@ -9,6 +9,7 @@ using Engine.Rendering;
 //   demo [frames] [screenshot.png]  the rendering demo scene
 //   game [frames] [screenshot.png]  the game's city from the hero's camera, split into simulation and drawing
 //   game-turn [frames] [screenshot.png]  the same, with the view turning all the time
+//   hud [frames] [shot-prefix]              the interface pass at the HUD's states, painted and batched; still shots
 //   drive [frames] [shot-prefix|-] [quality]  the reference city, then the hero driving at full population: no star,
 //                                            then two stars; screenshots <prefix>-calm-q<quality>.png and -chase-
 var mode = args.Length > 0 ? args[0] : "city";
@@ -17,6 +18,11 @@ var shot = args.Length > 2 && args[2] != "-" ? args[2] : null;
 if (mode == "drive")
 {
     Bench.Render.DriveRun.Run(frames, shot, args.Length > 3 ? int.Parse(args[3]) : 0);
+    return;
+}
+if (mode == "hud")
+{
+    Bench.Render.HudRun.Run(frames, shot);
     return;
 }
 if (mode.StartsWith("game"))
