@@ -28,8 +28,8 @@ public sealed class UISystem : EngineSystem, IInterfaceHitTest
     public UIDrawList DrawList { get; } = new();
 
     /// <summary>
-    /// Steps of one texture and clip are drawn together where nothing between them overlaps (the same picture in
-    /// fewer draw calls); off, they are drawn one by one in painting order.
+    /// Steps of one texture and clip are drawn together where nothing between them overlaps, and steps outside their
+    /// clip or the screen not at all (the same picture in fewer draw calls); off, all are drawn one by one in painting order.
     /// </summary>
     public bool BatchDrawing { get; set; } = true;
 
@@ -212,7 +212,7 @@ public sealed class UISystem : EngineSystem, IInterfaceHitTest
         list.Clear();
         for (var i = 0; i < _canvases.Count; i++)
             if (_canvases[i].IsActiveAndEnabled) UIRenderer.Canvas(list, _canvases[i]);
-        list.Order(BatchDrawing);
+        list.Order(_screen, BatchDrawing);
         return list;
     }
 

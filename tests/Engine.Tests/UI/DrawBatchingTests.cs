@@ -65,6 +65,23 @@ public class DrawBatchingTests
     }
 
     [Fact]
+    public void Steps_outside_their_clip_or_the_screen_are_left_out_and_those_at_the_edge_kept()
+    {
+        using var f = new UIFixture();
+        var window = f.Box(f.Root, "Window", 100, 100, 200, 200);
+        window.GameObject.Add<RectMask>();
+        // Alternating pictures keep each image a step of its own.
+        foreach (var (name, x, y, sprite) in new[] { ("Below", 0f, -80f, Sprites.Circle), ("Edge", -20f, 190f, Sprites.Star), ("Right", 250f, 0f, Sprites.Circle) })
+            f.Box(window, name, x, y, 30, 30).GameObject.Add<Image>(i => i.Sprite = sprite);
+        f.Box(f.Root, "Off screen", -100, 300, 60, 60).GameObject.Add<Image>(i => i.Sprite = Sprites.Star);
+        f.Box(f.Root, "Corner", 1270, 710, 60, 60).GameObject.Add<Image>(i => i.Sprite = Sprites.Circle);
+
+        var list = f.UI.Build();
+        Assert.Equal(5, list.CommandCount);
+        Assert.Equal([1, 4], list.DrawOrder.ToArray());
+    }
+
+    [Fact]
     public void A_text_line_counts_as_reaching_half_its_size_past_its_advance_box()
     {
         using var f = new UIFixture();

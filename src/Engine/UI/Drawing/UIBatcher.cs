@@ -3,7 +3,8 @@ namespace Engine.UI;
 /// <summary>
 /// Orders a frame's drawing steps so that steps of one texture and clip follow each other: each step joins the
 /// nearest earlier run of its kind unless it overlaps a step drawn after that run. Steps that overlap keep their
-/// order and the others touch disjoint pixels, so the picture is the same as in painting order.
+/// order and the others touch disjoint pixels, so the picture is the same as in painting order. Steps wholly outside
+/// their clip or the screen are left out.
 /// </summary>
 internal sealed class UIBatcher
 {
@@ -21,19 +22,20 @@ internal sealed class UIBatcher
 
     public void Clear() => _count = 0;
 
-    public void Run(ReadOnlySpan<UIDrawCommand> commands, bool batch)
+    public void Run(ReadOnlySpan<UIDrawCommand> commands, Rect screen, bool batch)
     {
         Grow(commands.Length);
-        _count = commands.Length;
+        _count = 0;
         if (!batch)
         {
-            for (var i = 0; i < commands.Length; i++) _order[i] = i;
+            for (var i = 0; i < commands.Length; i++) _order[_count++] = i;
             return;
         }
         var runs = 0;
         for (var i = 0; i < commands.Length; i++)
         {
             _reach[i] = Reach(commands[i]);
+            if (_reach[i].Width <= 0f || _reach[i].Height <= 0f || !Meets(_reach[i], screen)) continue;
             _next[i] = -1;
             var join = -1;
             for (var r = runs - 1; r >= 0; r--)
@@ -52,26 +54,27 @@ internal sealed class UIBatcher
                 runs++;
             }
         }
-        var n = 0;
         for (var r = 0; r < runs; r++)
-            for (var i = _first[r]; i >= 0; i = _next[i]) _order[n++] = i;
+            for (var i = _first[r]; i >= 0; i = _next[i]) _order[_count++] = i;
     }
 
     private bool Overlaps(int run, Rect reach)
     {
         for (var i = _first[run]; i >= 0; i = _next[i])
-        {
-            var other = _reach[i];
-            if (other.X < reach.XMax && reach.X < other.XMax && other.Y < reach.YMax && reach.Y < other.YMax) return true;
-        }
+            if (Meets(_reach[i], reach)) return true;
         return false;
     }
 
+    private static bool Meets(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    /// <summary>The step's box with the margin, cut to its clip (with the margin) when it has one.</summary>
     private static Rect Reach(in UIDrawCommand cmd)
     {
-        var box = cmd.Clipped ? cmd.Bounds.Intersect(cmd.Clip) : cmd.Bounds;
-        return new Rect(box.X - Margin, box.Y - Margin, box.Width + 2f * Margin, box.Height + 2f * Margin);
+        var box = Grown(cmd.Bounds);
+        return cmd.Clipped ? box.Intersect(Grown(cmd.Clip)) : box;
     }
+
+    private static Rect Grown(Rect r) => new(r.X - Margin, r.Y - Margin, r.Width + 2f * Margin, r.Height + 2f * Margin);
 
     /// <summary>Whether two steps draw with the same texture and clip, so the backend can send them as one.</summary>
     private static bool SameState(in UIDrawCommand a, in UIDrawCommand b)

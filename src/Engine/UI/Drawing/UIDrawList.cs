@@ -54,8 +54,9 @@ public sealed class UIDrawList
     public ReadOnlySpan<UIDrawCommand> Commands => _commands.AsSpan(0, CommandCount);
 
     /// <summary>
-    /// The steps' indices in the order to draw them: those of one texture and clip side by side wherever nothing
-    /// drawn between them overlaps, so the backend draws each run in one call and the picture is the painting order's.
+    /// The indices of the steps to draw, in the order to draw them: those of one texture and clip side by side wherever
+    /// nothing drawn between them overlaps, so the backend draws each run in one call and the picture is the painting
+    /// order's; steps that cannot reach a pixel are left out.
     /// </summary>
     public ReadOnlySpan<int> DrawOrder => _batcher.Order;
 
@@ -73,8 +74,8 @@ public sealed class UIDrawList
         _batcher.Clear();
     }
 
-    /// <summary>Works out <see cref="DrawOrder"/>; with <paramref name="batch"/> false it is the painting order.</summary>
-    public void Order(bool batch = true) => _batcher.Run(Commands, batch);
+    /// <summary>Works out <see cref="DrawOrder"/> for a screen of <paramref name="screen"/> pixels; with <paramref name="batch"/> false it is the painting order.</summary>
+    public void Order(Vector2 screen, bool batch = true) => _batcher.Run(Commands, new Rect(0f, 0f, screen.X, screen.Y), batch);
 
     /// <summary>Adds one triangle, merged into the last step when it uses the same texture and clip.</summary>
     public void AddTriangle(Texture? texture, RenderTexture? renderTexture, in UIVertex a, in UIVertex b, in UIVertex c)
