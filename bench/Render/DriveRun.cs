@@ -116,7 +116,7 @@ internal static class DriveRun
             var start = Stopwatch.GetTimestamp();
             step();
             var end = Stopwatch.GetTimestamp();
-            samples.Add(Ms(start, end), window.SceneDrawCalls, GC.GetAllocatedBytesForCurrentThread() - before);
+            samples.Add(Ms(start, end), window.SceneDrawCalls, GC.GetAllocatedBytesForCurrentThread() - before, window.InterfaceDrawCalls);
             samples.AddDrawnBytes(marks.SceneEndBytes - marks.SceneStartBytes, marks.InterfaceEndBytes - marks.SceneStartBytes);
             samples.AddPart("simulation", Ms(start, marks.PresentStart));
             samples.AddPart("3-D", Ms(marks.SceneStart, marks.SceneEnd));
