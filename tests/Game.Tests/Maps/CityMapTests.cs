@@ -30,6 +30,14 @@ public sealed class CityMapTests
 
         Assert.Equal(EffectPoolsTags(), ObjectPooler.instance!.poolDictionaty.Keys.Order());
         Assert.True(AudioManager.inst!.music!.IsPlaying);
+
+        // The car's follow camera leaves the map's layer out too: its picture lies under the city.
+        var car = h.Scene.Find(Ostrel.Content.OurCarTemplate.Name)!;
+        car.GetComponent<CarEnable>()?.Enable();
+        hero.GameObject.GetComponent<DriveVehicle>()!.FastIn(DriveVehicle.Vehicle.Car, car);
+        h.Step(3);
+        Assert.Same(GameManager.instance!.cam!.cam, Camera.Main);
+        Assert.Equal(0, Camera.Main!.CullingMask & GameLayers.Mask(GameLayers.Map));
     }
 
     [Fact]

@@ -46,6 +46,8 @@ public static class VehicleCameras
             c.Near = heroCamera.Near;
             c.Far = heroCamera.Far;
             c.Depth = heroCamera.Depth + 1f;
+            // Built after the map and the shop preview have taken their layers out of the hero's camera.
+            c.CullingMask = heroCamera.CullingMask;
             c.Enabled = false;
         });
         eye.Add<CameraShaker>();
