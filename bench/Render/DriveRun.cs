@@ -83,6 +83,7 @@ internal static class DriveRun
         bool Filled() => game.currentHumans >= game.maxHumans && game.currentVehicles >= game.maxVehicles;
         for (var i = 0; i < MaxSettleFrames && (i < 120 || !Filled()); i++) Step();
         var calm = Measure("no star", frames, Step, window, marks);
+        Report(calm, shotPrefix);
         if (shotPrefix != null) Shoot(window, Step, $"{shotPrefix}-calm-q{quality}.png");
         Console.WriteLine(calm.Summary() + $"  ({game.currentHumans}/{game.maxHumans} people, {game.currentVehicles}/{game.maxVehicles} cars)");
 
@@ -99,6 +100,7 @@ internal static class DriveRun
             if (police.stars < Stars) police.PlusStar(Stars - police.stars);
             Step();
         }, window, marks);
+        Report(chase, shotPrefix);
         if (shotPrefix != null) Shoot(window, Step, $"{shotPrefix}-chase-q{quality}.png");
         Console.WriteLine(chase.Summary() + $"  ({game.currentHumans}/{game.maxHumans} people, {game.currentVehicles}/{game.maxVehicles} cars, " +
                           $"{police.curPolice} officers, {police.curPoliceCars} police cars)");
@@ -110,8 +112,13 @@ internal static class DriveRun
     private static FrameSamples Measure(string name, int frames, Action step, DesktopWindow window, FrameMarks marks)
     {
         var samples = new FrameSamples(name);
+        var game = GameManager.instance!;
+        var police = PoliceManager.inst!;
+        var mapCamera = Minimap.inst?.mapCam?.GameObject.GetComponent<Camera>();
         for (var i = 0; i < frames && !window.CloseRequested; i++)
         {
+            var (gen0, gen1, gen2) = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+            var (people, cars, officers, policeCars) = (game.currentHumans, game.currentVehicles, police.curPolice, police.curPoliceCars);
             var before = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             step();
@@ -122,8 +129,31 @@ internal static class DriveRun
             samples.AddPart("3-D", Ms(marks.SceneStart, marks.SceneEnd));
             samples.AddPart("interface", Ms(marks.SceneEnd, marks.InterfaceEnd));
             samples.AddPart("swap", Ms(marks.InterfaceEnd, end));
+            samples.AddPart("input", Ms(marks.FrameStart, marks.InputEnd));
+            samples.AddPart("fixed hooks", Ms(0, marks.FixedHooks));
+            samples.AddPart("physics", Ms(0, marks.Physics));
+            samples.AddPart("updates", Ms(marks.FixedEnd, marks.UpdatesEnd));
+            samples.AddPart("animation", Ms(marks.UpdatesEnd, marks.AnimationEnd));
+            samples.AddPart("late", Ms(marks.AnimationEnd, marks.LateEnd));
+            samples.AddPart("present prep", Ms(marks.LateEnd, marks.PresentStart));
+            samples.Tag("gc0", GC.CollectionCount(0) != gen0);
+            samples.Tag("gc1", GC.CollectionCount(1) != gen1);
+            samples.Tag("gc2", GC.CollectionCount(2) != gen2);
+            samples.Tag("no fixed step", marks.FixedSteps == 0);
+            samples.Tag("two fixed steps", marks.FixedSteps > 1);
+            samples.Tag("minimap drawn", mapCamera is { ManualRender: false });
+            samples.Tag("people changed", game.currentHumans != people);
+            samples.Tag("cars changed", game.currentVehicles != cars);
+            samples.Tag("police changed", police.curPolice != officers || police.curPoliceCars != policeCars);
         }
         return samples;
+    }
+
+    /// <summary>Where a phase's slow frames go; with a prefix, its every frame into <c>PREFIX-PHASE.csv</c>.</summary>
+    private static void Report(FrameSamples phase, string? prefix)
+    {
+        Console.WriteLine(phase.Spikes());
+        if (prefix != null) phase.WriteTable($"{prefix}-{phase.Name.Replace(' ', '-')}.csv");
     }
 
     private static void Shoot(DesktopWindow window, Action step, string path)

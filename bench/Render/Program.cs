@@ -10,7 +10,8 @@ using Engine.Rendering;
 //   game [frames] [screenshot.png]  the game's city from the hero's camera, split into simulation and drawing
 //   game-turn [frames] [screenshot.png]  the same, with the view turning all the time
 //   drive [frames] [shot-prefix|-] [quality]  the reference city, then the hero driving at full population: no star,
-//                                            then two stars; screenshots <prefix>-calm-q<quality>.png and -chase-
+//                                            then two stars; screenshots <prefix>-calm-q<quality>.png and -chase-,
+//                                            every frame of each phase in <prefix>-no-star.csv and -2-stars.csv
 var mode = args.Length > 0 ? args[0] : "city";
 var frames = args.Length > 1 ? int.Parse(args[1]) : 600;
 var shot = args.Length > 2 && args[2] != "-" ? args[2] : null;

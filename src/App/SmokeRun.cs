@@ -161,6 +161,8 @@ public sealed partial class SmokeRun
     {
         // The first visit opens with a short intro that hides the HUD.
         while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
+        // The fade from black after the intro catches clicks until it is gone.
+        for (var i = 0; i < 300 && Ostrel.PlayerManager.inst is { BlackAlpha: > 0f }; i++) yield return 1;
         // The rate prompt comes due only just before the won mission, whose end offers it; frame times vary too much
         // for a delay in real time to land there.
         if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = float.MaxValue;

@@ -15,6 +15,7 @@ public static class Time
     public static float RealTime => C.RealTime;
     public static float SinceSceneLoad => C.SinceSceneLoad;
     public static int FrameCount => C.FrameCount;
+    public static int FixedStepCount => C.FixedStepCount;
     public static DateTime Now => C.Now;
 }
 

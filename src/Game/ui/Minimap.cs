@@ -114,7 +114,7 @@ public sealed class Minimap : Component, ILateUpdate
             playerIndicatorTransform.SetPositionAndRotation(indicator, MathX.FromEuler(90f, player.EulerAngles.Y, 0f));
         if (_picture != null)
         {
-            var slide = _picture.Follow(hero, yaw, Time.Delta);
+            var slide = _picture.Follow(hero, yaw, Time.Delta, Time.FixedStepCount);
             if (_panelRect != null) _panelRect.AnchoredPosition = slide;
             else if (map != null) map.LocalPosition = new Vector3(slide, 0f);
         }

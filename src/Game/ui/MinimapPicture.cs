@@ -7,7 +7,8 @@ namespace Ostrel;
 /// <summary>
 /// The minimap's overhead camera, redrawn only a few times a second or once the hero has moved far enough from
 /// where it last drew. In between, the picture is slid under the frame by what he moved since, so the map still
-/// runs smoothly beneath the hero's arrow.
+/// runs smoothly beneath the hero's arrow. A frame without a physics step redraws a little early, so the redraw
+/// mostly lands where the physics left room and does not lengthen a full frame.
 /// </summary>
 public sealed class MinimapPicture
 {
@@ -15,6 +16,8 @@ public sealed class MinimapPicture
     public const float RedrawDistance = 4f;
     /// <summary>Seconds after which the picture is redrawn anyway, for the icons that move on their own.</summary>
     public const float RedrawInterval = 0.25f;
+    /// <summary>Share of the distance or the interval after which a frame without a physics step redraws.</summary>
+    public const float EarlyShare = 0.6f;
 
     private readonly Transform _camera;
     private readonly Camera? _lens;
@@ -22,6 +25,7 @@ public sealed class MinimapPicture
     private Vector2 _drawnAt;
     private float _sinceDrawn;
     private bool _stale = true;
+    private int _fixedSteps = -1;
 
     /// <param name="unitsPerMetre">Interface units of the picture per metre of the city.</param>
     public MinimapPicture(Transform camera, float unitsPerMetre)
@@ -39,13 +43,17 @@ public sealed class MinimapPicture
 
     /// <summary>
     /// Readies this frame's picture for the hero at <paramref name="hero"/> and the panel turned by
-    /// <paramref name="yaw"/> degrees; returns where the panel's centre goes in its frame.
+    /// <paramref name="yaw"/> degrees, <paramref name="fixedSteps"/> being the count of physics steps run so far;
+    /// returns where the panel's centre goes in its frame.
     /// </summary>
-    public Vector2 Follow(Vector3 hero, float yaw, float dt)
+    public Vector2 Follow(Vector3 hero, float yaw, float dt, int fixedSteps)
     {
         var at = new Vector2(hero.X, hero.Z);
         _sinceDrawn += dt;
-        Drawing = _stale || _sinceDrawn >= RedrawInterval || Vector2.DistanceSquared(at, _drawnAt) >= RedrawDistance * RedrawDistance;
+        var share = fixedSteps == _fixedSteps ? EarlyShare : 1f;
+        _fixedSteps = fixedSteps;
+        var reach = RedrawDistance * share;
+        Drawing = _stale || _sinceDrawn >= RedrawInterval * share || Vector2.DistanceSquared(at, _drawnAt) >= reach * reach;
         if (Drawing)
         {
             _stale = false;

@@ -152,10 +152,11 @@ public sealed class Skidmarks : Component, ILateUpdate
         Rebuild(mesh);
     }
 
-    private static void Attach(WheelCollider wheel)
+    /// <summary>The wheel is handed this object, so its start needs no search of the whole scene.</summary>
+    private void Attach(WheelCollider wheel)
     {
         if (!wheel.IsAlive || wheel.GetComponent<WheelSkidmarks>() != null) return;
-        wheel.GameObject.Add<WheelSkidmarks>();
+        wheel.GameObject.Add<WheelSkidmarks>().skidmarks = this;
     }
 
     private void Rebuild(Mesh target)

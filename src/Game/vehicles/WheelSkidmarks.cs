@@ -20,7 +20,7 @@ public sealed class WheelSkidmarks : Component, IFixedUpdate
         skidCaller = Transform.Root.GameObject;
         body = skidCaller.GetComponent<RigidBody>();
         wheel_col = GetComponent<WheelCollider>();
-        skidmarks = Scene.FindObjectOfType<Skidmarks>();
+        skidmarks ??= Scene.FindObjectOfType<Skidmarks>();
         if (skidmarks == null) Log.Info("No skidmarks object found. Skidmarks will not be drawn");
     }
 

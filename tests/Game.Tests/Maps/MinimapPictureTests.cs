@@ -77,17 +77,33 @@ public sealed class MinimapPictureTests : IDisposable
         AssertDrawnAt(hero.Position);
     }
 
-    [Fact]
-    public void AStillHeroIsRedrawnAtTheIntervalAndAfterTheBigMap()
+    /// <summary>
+    /// At 60 frames a second one frame in six has no physics step: a still hero's picture is redrawn in those, a
+    /// little early; at 50 every frame has one, and the picture waits the whole interval. Never longer, never every
+    /// frame, and the big map's return redraws at once.
+    /// </summary>
+    [Theory]
+    [InlineData(1f / 60f, true)]
+    [InlineData(1f / 50f, false)]
+    public void AStillHeroIsRedrawnWithinTheIntervalInTheFramesThePhysicsLeavesAndAfterTheBigMap(float frameTime, bool lightFrames)
     {
-        var redraws = 0;
-        var frames = (int)MathF.Round(1f / h.FrameTime);
-        for (var i = 0; i < frames; i++)
+        h.FrameTime = frameTime;
+        var gaps = new List<int>();
+        var sinceDrawn = 0;
+        for (var i = 0; i < 120; i++)
         {
+            var steps = h.Runtime.Clock.FixedStepCount;
             h.Step();
-            if (!lens.ManualRender) redraws++;
+            sinceDrawn++;
+            if (lens.ManualRender) continue;
+            Assert.Equal(lightFrames, h.Runtime.Clock.FixedStepCount == steps);
+            gaps.Add(sinceDrawn);
+            sinceDrawn = 0;
         }
-        Assert.Equal((int)(1f / MinimapPicture.RedrawInterval), redraws);
+        var full = (int)MathF.Ceiling(MinimapPicture.RedrawInterval / frameTime - 1e-3f);
+        var early = (int)MathF.Ceiling(MinimapPicture.RedrawInterval * MinimapPicture.EarlyShare / frameTime - 1e-3f);
+        Assert.True(gaps.Count >= 120 / full, $"{gaps.Count} redraws");
+        Assert.All(gaps, g => Assert.InRange(g, lightFrames ? early : full, full));
 
         h.Step();
         Assert.True(lens.ManualRender);
