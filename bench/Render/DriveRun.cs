@@ -24,7 +24,8 @@ internal static class DriveRun
     private const int MaxSettleFrames = 60 * 40;
     private const int Stars = 2;
 
-    public static void Run(int frames, string? shotPrefix, int quality)
+    /// <param name="hour">The hour of the day the sky is held at (the city lights its windows at night).</param>
+    public static void Run(int frames, string? shotPrefix, int quality, int hour = 12)
     {
         Console.WriteLine($"cores: {Environment.ProcessorCount}");
         // The reference is drawn in a window like the game's at this quality, with or without multisampling.
@@ -32,7 +33,7 @@ internal static class DriveRun
         var before = SceneRun.Measure("city", frames, null, multisample);
         Console.WriteLine(before.Summary());
         Console.WriteLine($"game at quality {quality}:");
-        var (calm, chase) = Drive(frames, shotPrefix, quality);
+        var (calm, chase) = Drive(frames, shotPrefix, quality, hour);
         // Measured again after the drive: on a shared machine the load may change between the phases.
         var after = SceneRun.Measure("city", frames, null, multisample);
         Console.WriteLine(after.Summary() + " (again, after the drive)");
@@ -42,9 +43,8 @@ internal static class DriveRun
                               $"p90 {phase.P90 / reference:F2}x (goal 1.3)");
     }
 
-    private static (FrameSamples Calm, FrameSamples Chase) Drive(int frames, string? shotPrefix, int quality)
+    private static (FrameSamples Calm, FrameSamples Chase) Drive(int frames, string? shotPrefix, int quality, int hour)
     {
-
         var clock = new ManualClock();
         using var window = new DesktopWindow("drive bench", 1280, 720, QualityLevel.MultisamplingAt(quality));
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, RealClock = clock, DeviceClock = clock });
@@ -59,9 +59,14 @@ internal static class DriveRun
         runtime.Scenes.LoadNow(SceneIndex.City);
         var marks = FrameMarks.Attach(runtime, window);
 
+        var sky = runtime.ActiveScene.FindObjectOfType<SkyCycle>();
+        // Minutes of the day after the noon the game begins at; the sky cycle's pace is set so that it shows this.
+        var pastNoon = (Math.Clamp(hour, 0, 23) * 60f - 720f + 1440f) % 1440f;
+
         void Tick()
         {
             clock.Advance(1.0 / 60.0);
+            if (sky != null && pastNoon > 0f) sky.secondsPerMinute = MathF.Max(Time.GameTime, 0.01f) / pastNoon;
             runtime.Frame();
         }
         for (var i = 0; i < 30; i++) Tick();
@@ -123,7 +128,7 @@ internal static class DriveRun
             var start = Stopwatch.GetTimestamp();
             step();
             var end = Stopwatch.GetTimestamp();
-            samples.Add(Ms(start, end), window.SceneDrawCalls, GC.GetAllocatedBytesForCurrentThread() - before);
+            samples.Add(Ms(start, end), window.SceneDrawCalls, GC.GetAllocatedBytesForCurrentThread() - before, window.InterfaceDrawCalls);
             samples.AddDrawnBytes(marks.SceneEndBytes - marks.SceneStartBytes, marks.InterfaceEndBytes - marks.SceneStartBytes);
             samples.AddPart("simulation", Ms(start, marks.PresentStart));
             samples.AddPart("3-D", Ms(marks.SceneStart, marks.SceneEnd));

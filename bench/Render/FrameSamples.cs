@@ -12,6 +12,7 @@ internal sealed class FrameSamples(string name)
 {
     private readonly List<double> _frames = new();
     private readonly List<int> _draws = new();
+    private readonly List<double> _interfaceDraws = new();
     private readonly List<long> _frameBytes = new();
     private readonly List<string> _partNames = new();
     private readonly List<List<double>> _parts = new();
@@ -34,10 +35,12 @@ internal sealed class FrameSamples(string name)
         _drawnBytes += drawn;
     }
 
-    public void Add(double ms, int draws, long bytes)
+    /// <summary>A frame: its time, the 3-D pass's draw calls (and the interface pass's), its bytes allocated.</summary>
+    public void Add(double ms, int draws, long bytes, int interfaceDraws = 0)
     {
         _frames.Add(ms);
         _draws.Add(draws);
+        _interfaceDraws.Add(interfaceDraws);
         _frameBytes.Add(bytes);
         _bytes += bytes;
     }
@@ -66,7 +69,9 @@ internal sealed class FrameSamples(string name)
     public string Summary()
     {
         var parts = string.Join(", ", _partNames.Select((p, i) => $"{p} {Percentile(_parts[i], 0.5):F2}"));
-        return $"{Name,-22} median {Median,6:F2} ms ({1000.0 / Median,3:F0} fps), p90 {P90,6:F2} ms, draw calls {MedianDraws,4}, " +
+        var interfaceDraws = Percentile(_interfaceDraws, 0.5);
+        return $"{Name,-22} median {Median,6:F2} ms ({1000.0 / Median,3:F0} fps), p90 {P90,6:F2} ms, draw calls {MedianDraws,4}" +
+               $"{(interfaceDraws > 0 ? $" (+{interfaceDraws:F0} interface)" : "")}, " +
                $"{BytesPerFrame,5:F0} B/frame ({DrawnBytesPerFrame:F0} drawing, {(_frames.Count == 0 ? 0 : (double)_sceneBytes / _frames.Count):F0} of them 3-D){(parts.Length > 0 ? $"  [{parts}]" : "")}";
     }
 

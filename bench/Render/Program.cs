@@ -9,15 +9,22 @@ using Engine.Rendering;
 //   demo [frames] [screenshot.png]  the rendering demo scene
 //   game [frames] [screenshot.png]  the game's city from the hero's camera, split into simulation and drawing
 //   game-turn [frames] [screenshot.png]  the same, with the view turning all the time
-//   drive [frames] [shot-prefix|-] [quality]  the reference city, then the hero driving at full population: no star,
-//                                            then two stars; screenshots <prefix>-calm-q<quality>.png and -chase-,
-//                                            every frame of each phase in <prefix>-no-star.csv and -2-stars.csv
+//   hud [frames] [shot-prefix]              the interface pass at the HUD's states, painted and batched; still shots
+//   drive [frames] [shot-prefix|-] [quality] [hour]  the reference city, then the hero driving at full population:
+//                                            no star, then two stars, from noon or the hour given; screenshots
+//                                            <prefix>-calm-q<quality>.png and -chase-, every frame of each phase in
+//                                            <prefix>-no-star.csv and -2-stars.csv
 var mode = args.Length > 0 ? args[0] : "city";
 var frames = args.Length > 1 ? int.Parse(args[1]) : 600;
 var shot = args.Length > 2 && args[2] != "-" ? args[2] : null;
 if (mode == "drive")
 {
-    Bench.Render.DriveRun.Run(frames, shot, args.Length > 3 ? int.Parse(args[3]) : 0);
+    Bench.Render.DriveRun.Run(frames, shot, args.Length > 3 ? int.Parse(args[3]) : 0, args.Length > 4 ? int.Parse(args[4]) : 12);
+    return;
+}
+if (mode == "hud")
+{
+    Bench.Render.HudRun.Run(frames, shot);
     return;
 }
 if (mode.StartsWith("game"))

@@ -20,6 +20,11 @@ internal sealed unsafe class InterfaceRenderer
 
     public RaylibFonts Fonts => _fonts;
 
+    /// <summary>Draw calls the last <see cref="Draw"/> sent: one per run of a texture, and again after each clip change.</summary>
+    public int DrawCalls { get; private set; }
+
+    private uint _drawnTexture;
+
     public void Draw(UIDrawList list)
     {
         var height = GetScreenHeight();
@@ -28,11 +33,16 @@ internal sealed unsafe class InterfaceRenderer
         var vertices = list.Vertices;
         var scissor = false;
         Engine.UI.Rect current = default;
-        foreach (ref readonly var cmd in list.Commands)
+        DrawCalls = 0;
+        _drawnTexture = 0;
+        var commands = list.Commands;
+        foreach (var index in list.DrawOrder)
         {
+            ref readonly var cmd = ref commands[index];
             if (cmd.Clipped != scissor || (cmd.Clipped && cmd.Clip != current))
             {
                 if (scissor) EndScissorMode();
+                _drawnTexture = 0;
                 scissor = cmd.Clipped;
                 current = cmd.Clip;
                 if (scissor)
@@ -58,6 +68,7 @@ internal sealed unsafe class InterfaceRenderer
             flipV = true;
         }
         else texture = cmd.Texture != null ? _textures.Get(cmd.Texture).Id : Rlgl.GetTextureIdDefault();
+        CountDraw(texture);
 
         // Quads mode keeps the texture bound across the batch; each triangle is a quad with its last corner twice.
         for (var start = 0; start < vertices.Length; start += BatchVertices)
@@ -76,6 +87,14 @@ internal sealed unsafe class InterfaceRenderer
         }
     }
 
+    /// <summary>Counts a draw call whenever the texture changes, as the immediate batch then starts a new one.</summary>
+    private void CountDraw(uint texture)
+    {
+        if (texture == _drawnTexture) return;
+        _drawnTexture = texture;
+        DrawCalls++;
+    }
+
     private static void Vertex(in UIVertex v, int height, bool flipV)
     {
         var (r, g, b, a) = v.Color.ToBytes();
@@ -87,6 +106,7 @@ internal sealed unsafe class InterfaceRenderer
     private void Text(in UIDrawCommand cmd, int height)
     {
         var font = _fonts.For(cmd.Font);
+        CountDraw(font.Texture.Id);
         var m = cmd.TextTransform * new Matrix3x2(1f, 0f, 0f, -1f, 0f, height);
         var gl = stackalloc float[16] { m.M11, m.M12, 0f, 0f, m.M21, m.M22, 0f, 0f, 0f, 0f, 1f, 0f, m.M31, m.M32, 0f, 1f };
         var (r, g, b, a) = cmd.Color.ToBytes();

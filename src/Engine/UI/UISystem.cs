@@ -27,6 +27,12 @@ public sealed class UISystem : EngineSystem, IInterfaceHitTest
     /// <summary>The drawing list of the last <see cref="Build"/>.</summary>
     public UIDrawList DrawList { get; } = new();
 
+    /// <summary>
+    /// Steps of one texture and clip are drawn together where nothing between them overlaps, and steps outside their
+    /// clip or the screen not at all (the same picture in fewer draw calls); off, all are drawn one by one in painting order.
+    /// </summary>
+    public bool BatchDrawing { get; set; } = true;
+
     /// <summary>The mouse drives a pointer of its own (touch-style: press, drag, release); off while the cursor is locked.</summary>
     public bool MousePointer { get; set; } = true;
 
@@ -206,6 +212,7 @@ public sealed class UISystem : EngineSystem, IInterfaceHitTest
         list.Clear();
         for (var i = 0; i < _canvases.Count; i++)
             if (_canvases[i].IsActiveAndEnabled) UIRenderer.Canvas(list, _canvases[i]);
+        list.Order(_screen, BatchDrawing);
         return list;
     }
 

@@ -10,7 +10,7 @@ public readonly record struct UIVertex(Vector2 Position, Vector2 Uv, Color Color
 public enum UIDrawKind { Triangles, Text }
 
 /// <summary>
-/// One drawing step. Triangles: <see cref="VertexCount"/> vertices from <see cref="FirstVertex"/>, three per
+/// One drawing step, inside <see cref="Bounds"/> (screen pixels, before clipping). Triangles: <see cref="VertexCount"/> vertices from <see cref="FirstVertex"/>, three per
 /// triangle, with a texture (none = plain colour). Text: characters of <see cref="Text"/> laid out from x = 0
 /// along a baseline-free line whose top is y = 0 in text space (x right, y down, canvas units), placed by
 /// <see cref="TextTransform"/> onto the screen (pixels, y up).
@@ -24,6 +24,7 @@ public struct UIDrawCommand
     public int VertexCount;
     public bool Clipped;
     public Rect Clip;
+    public Rect Bounds;
 
     public string Text;
     public int TextStart;
@@ -35,18 +36,29 @@ public struct UIDrawCommand
 }
 
 /// <summary>
-/// The interface of a frame as a flat list of drawing steps in drawing order, rebuilt by
-/// <see cref="UISystem.Build"/>; the backend only replays it. Buffers are kept between frames.
+/// The interface of a frame as a flat list of drawing steps in painting order, rebuilt by
+/// <see cref="UISystem.Build"/>; the backend only replays it, in <see cref="DrawOrder"/>. Buffers are kept between frames.
 /// </summary>
 public sealed class UIDrawList
 {
+    /// <summary>How far glyphs may reach past a line's advance box, in font sizes (accents, descenders, padding).</summary>
+    private const float InkMargin = 0.5f;
+
     private UIVertex[] _vertices = new UIVertex[1024];
     private UIDrawCommand[] _commands = new UIDrawCommand[256];
+    private readonly UIBatcher _batcher = new();
 
     public int VertexCount { get; private set; }
     public int CommandCount { get; private set; }
     public ReadOnlySpan<UIVertex> Vertices => _vertices.AsSpan(0, VertexCount);
     public ReadOnlySpan<UIDrawCommand> Commands => _commands.AsSpan(0, CommandCount);
+
+    /// <summary>
+    /// The indices of the steps to draw, in the order to draw them: those of one texture and clip side by side wherever
+    /// nothing drawn between them overlaps, so the backend draws each run in one call and the picture is the painting
+    /// order's; steps that cannot reach a pixel are left out.
+    /// </summary>
+    public ReadOnlySpan<int> DrawOrder => _batcher.Order;
 
     internal bool Clipped;
     internal Rect Clip;
@@ -59,7 +71,11 @@ public sealed class UIDrawList
     {
         VertexCount = 0;
         CommandCount = 0;
+        _batcher.Clear();
     }
+
+    /// <summary>Works out <see cref="DrawOrder"/> for a screen of <paramref name="screen"/> pixels; with <paramref name="batch"/> false it is the painting order.</summary>
+    public void Order(Vector2 screen, bool batch = true) => _batcher.Run(Commands, new Rect(0f, 0f, screen.X, screen.Y), batch);
 
     /// <summary>Adds one triangle, merged into the last step when it uses the same texture and clip.</summary>
     public void AddTriangle(Texture? texture, RenderTexture? renderTexture, in UIVertex a, in UIVertex b, in UIVertex c)
@@ -93,6 +109,14 @@ public sealed class UIDrawList
         _vertices[VertexCount++] = a;
         _vertices[VertexCount++] = b;
         _vertices[VertexCount++] = c;
+        var min = Vector2.Min(Vector2.Min(a.Position, b.Position), c.Position);
+        var max = Vector2.Max(Vector2.Max(a.Position, b.Position), c.Position);
+        if (cmd.VertexCount > 0)
+        {
+            min = Vector2.Min(min, cmd.Bounds.Min);
+            max = Vector2.Max(max, cmd.Bounds.Max);
+        }
+        cmd.Bounds = Rect.FromMinMax(min, max);
         cmd.VertexCount += 3;
     }
 
@@ -103,15 +127,26 @@ public sealed class UIDrawList
         AddTriangle(texture, renderTexture, bl, tr, br);
     }
 
-    public void AddText(string text, int start, int length, Font font, float size, Color color, Matrix3x2 transform)
+    /// <summary>Adds a line of <paramref name="width"/> (text space) drawn through <paramref name="transform"/>.</summary>
+    public void AddText(string text, int start, int length, float width, Font font, float size, Color color, Matrix3x2 transform)
     {
         EnsureCommands();
+        var ink = size * InkMargin;
+        var bottom = TextMetrics.Measurer.LineHeight(font, size) + ink;
+        Span<Vector3> corners =
+        [
+            Corner(-ink, -ink, transform), Corner(width + ink, -ink, transform),
+            Corner(width + ink, bottom, transform), Corner(-ink, bottom, transform),
+        ];
         _commands[CommandCount++] = new UIDrawCommand
         {
             Kind = UIDrawKind.Text, Text = text, TextStart = start, TextLength = length, Font = font, FontSize = size,
             Color = color, TextTransform = transform, Clipped = Clipped, Clip = Clip,
+            Bounds = Rect.Around(corners),
         };
     }
+
+    private static Vector3 Corner(float x, float y, in Matrix3x2 transform) => new(Vector2.Transform(new Vector2(x, y), transform), 0f);
 
     private ref UIDrawCommand TriangleCommand(Texture? texture, RenderTexture? renderTexture)
     {

@@ -179,11 +179,21 @@ public sealed class Image : Graphic
         var th = (float)sprite.Texture.Height;
         Span<float> us = [px.X / tw, (px.X + sprite.Border.X) / tw, (px.XMax - sprite.Border.Z) / tw, px.XMax / tw];
         Span<float> vs = [px.YMax / th, (px.YMax - sprite.Border.Y) / th, (px.Y + sprite.Border.W) / th, px.Y / th];
+        // A clear middle drawn large leaves every pixel under it as it was.
+        var skipMiddle = sprite.ClearMiddle && Magnified(m, xs[2] - xs[1], (us[2] - us[1]) * tw, ys[2] - ys[1], (vs[1] - vs[2]) * th);
         for (var iy = 0; iy < 3; iy++)
         for (var ix = 0; ix < 3; ix++)
-            AddRect(list, m, new Rect(xs[ix], ys[iy], xs[ix + 1] - xs[ix], ys[iy + 1] - ys[iy]), sprite.Texture,
-                (us[ix], vs[iy + 1], us[ix + 1], vs[iy]), color);
+            if (ix != 1 || iy != 1 || !skipMiddle)
+                AddRect(list, m, new Rect(xs[ix], ys[iy], xs[ix + 1] - xs[ix], ys[iy + 1] - ys[iy]), sprite.Texture,
+                    (us[ix], vs[iy + 1], us[ix + 1], vs[iy]), color);
     }
+
+    /// <summary>
+    /// Whether a cell of local size (width, height) showing (texelsX, texelsY) of its texture is drawn at least twice
+    /// as large, so sampling reads only the full-detail texels.
+    /// </summary>
+    private static bool Magnified(in Matrix4x4 m, float width, float texelsX, float height, float texelsY) =>
+        texelsX * 2f <= width * new Vector2(m.M11, m.M12).Length() && texelsY * 2f <= height * new Vector2(m.M21, m.M22).Length();
 
     private static float Deg(float radians) => radians * MathX.Rad2Deg;
 

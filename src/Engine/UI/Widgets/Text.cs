@@ -64,7 +64,7 @@ public sealed class Text : Graphic
             var left = column switch { 0 => r.X, 1 => r.X + (r.Width - line.Width) * 0.5f, _ => r.XMax - line.Width };
             var lineTop = top - i * lineHeight;
             var toLocal = new Matrix3x2(1f, 0f, 0f, -1f, left, lineTop);
-            list.AddText(Content, line.Start, line.Length, Font, ShownSize, color, toLocal * toWorld);
+            list.AddText(Content, line.Start, line.Length, line.Width, Font, ShownSize, color, toLocal * toWorld);
         }
     }
 }
