@@ -16,6 +16,15 @@ public sealed class AnimationSystem : EngineSystem
     internal void Add(TransformAnimator animator) => _transforms.Add(animator, animator);
     internal void Remove(TransformAnimator animator) => _transforms.Remove(animator);
 
+    /// <summary>Readies the scene's animators, the pooled inactive ones included, before they first play.</summary>
+    protected internal override void SceneActivated(Scene scene)
+    {
+        var animators = new List<Animator>();
+        scene.FindObjectsOfType(animators, includeInactive: true);
+        foreach (var a in animators)
+            if (a.IsCreated) a.Prepare();
+    }
+
     protected internal override void Animate()
     {
         _animators.Dispatch(static a => a.Animate());

@@ -42,6 +42,13 @@ public sealed class Animator : AnimatorBase, IAnimationEventSink
     protected internal override void OnEnabled() => Runtime.Current.GetSystem<AnimationSystem>().Add(this);
     protected internal override void OnDisabled() => Runtime.CurrentOrNull?.FindSystem<AnimationSystem>()?.Remove(this);
 
+    /// <summary>Collects the receivers and makes the pose buffers ahead of play, so a pooled model's first frame allocates nothing.</summary>
+    internal void Prepare()
+    {
+        RefreshReceivers();
+        if (_skeleton != null) _accumulator ??= CreateAccumulator(_skeleton);
+    }
+
     // Frame work, called by the animation system.
 
     internal void Animate()

@@ -78,10 +78,15 @@ public sealed class GameObject
     /// <summary>How many components hear trigger and collision contacts; physics tracks no pair that nobody hears.</summary>
     internal int TriggerHandlers, CollisionHandlers;
 
+    /// <summary>Grows whenever any object's count of collision handlers changes; lets physics keep lists of heard colliders.</summary>
+    internal static int CollisionHandlerChanges;
+
     private void CountHandlers(Component c, int delta)
     {
         if (c is Physics.ITriggerHandler) TriggerHandlers += delta;
-        if (c is Physics.ICollisionHandler) CollisionHandlers += delta;
+        if (c is not Physics.ICollisionHandler) return;
+        CollisionHandlers += delta;
+        Interlocked.Increment(ref CollisionHandlerChanges);
     }
 
     public void SetActive(bool active)

@@ -36,6 +36,10 @@ public sealed partial class PhysicsWorld : IDisposable
     internal readonly JWorld Jitter;
     internal readonly List<Collider> Triggers = new();
     internal IReadOnlyList<RigidBody> Bodies => _bodies;
+    internal IReadOnlyList<Collider> Statics => _statics;
+
+    /// <summary>Grows whenever a static collider comes or goes.</summary>
+    internal int StaticsVersion { get; private set; }
 
     internal PhysicsWorld(PhysicsSystem system, Scene scene)
     {
@@ -484,6 +488,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         c.StaticSlot = _statics.Count;
         _statics.Add(c);
+        StaticsVersion++;
     }
 
     /// <summary>Swaps the last static into the freed place: a city switches thousands of props in and out.</summary>
@@ -496,6 +501,7 @@ public sealed partial class PhysicsWorld : IDisposable
         last.StaticSlot = slot;
         _statics.RemoveAt(_statics.Count - 1);
         c.StaticSlot = -1;
+        StaticsVersion++;
     }
 
     private void AddTrigger(Collider c)

@@ -77,6 +77,12 @@ internal sealed class RenderGrid
     {
         var bounds = r.Bounds;
         var key = ((int)MathF.Floor(bounds.Center.X / CellSize), (int)MathF.Floor(bounds.Center.Z / CellSize));
+        // Most moves stay in their cell: no need to look it up.
+        if (r.Cell is { } own && own.Key == key)
+        {
+            own.Grow(bounds);
+            return;
+        }
         if (!_byKey.TryGetValue(key, out var cell))
         {
             cell = _spare.Count > 0 ? _spare.Pop() : new RenderCell();

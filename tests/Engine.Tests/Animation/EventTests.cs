@@ -49,4 +49,32 @@ public class EventTests
         Assert.Single(notes);
         Assert.Empty(h.Errors);
     }
+
+    [Fact]
+    public void A_pooled_figure_plays_its_first_frame_without_allocating()
+    {
+        using var h = new Harness();
+        var controller = Looping(0.5f);
+        var figures = new List<(GameObject Model, EventCounter Counter)>();
+        h.Runtime.Scenes.Register(1, "Pool", _ =>
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var (model, _, _) = AnimationFixture.Figure(controller, $"pooled{i}");
+                figures.Add((model, model.Add<EventCounter>()));
+            }
+        });
+        h.Runtime.Scenes.LoadNow(1);
+        foreach (var (model, _) in figures) model.SetActive(false);
+        // The first one warms what all figures share; the second's first frame is the pooled one's.
+        figures[0].Model.SetActive(true);
+        h.Step(3);
+        figures[1].Model.SetActive(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        h.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        h.StepSeconds(1f);
+        Assert.Single(figures[1].Counter.Times);
+    }
 }

@@ -286,4 +286,34 @@ public class ContactEventTests
         Assert.Equal(1, late.Count("exit"));
         Assert.Equal(1, onBody.Count("exit"));
     }
+
+    /// <summary>Places far apart and astride the cells the contact pass looks near, with listeners that join late.</summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(3.9f, -4.05f)]
+    [InlineData(-0.02f, 7.99f)]
+    [InlineData(-400.1f, 399.9f)]
+    public void An_unheard_kinematic_ball_is_heard_by_the_static_wall_and_trigger_it_meets(float x, float z)
+    {
+        using var h = PhysicsFixture.NewHarness();
+        var start = new Vector3(x, 0f, z);
+        // The ball meets the long wall near its far end, cells away from the wall's own middle.
+        var wall = PhysicsFixture.Box(start + new Vector3(-7f, 0f, 5f), new Vector3(16f, 4f, 0.5f), name: "wall");
+        var trigger = PhysicsFixture.Box(start + new Vector3(0f, 0f, 2f), new Vector3(1f), name: "trigger");
+        trigger.IsTrigger = true;
+        var ball = PhysicsFixture.Ball(start, 0.1f, mass: 0.3f);
+        var body = ball.Body();
+        body.IsKinematic = true;
+        h.Step(3);
+        var onWall = wall.GameObject.Add<CollisionRecorder>();
+        var onTrigger = trigger.GameObject.Add<TriggerRecorder>();
+        for (var i = 0; i < 40 && onWall.Count("enter") == 0; i++)
+        {
+            body.MovePosition(body.Position + new Vector3(0f, 0f, 0.25f));
+            h.Step();
+        }
+        Assert.Same(ball, Assert.Single(onWall.Events, e => e.Kind == "enter").Other);
+        Assert.Same(ball, Assert.Single(onTrigger.Events, e => e.Kind == "enter").Other);
+        Assert.Equal(1, onTrigger.Count("exit"));
+    }
 }

@@ -46,6 +46,12 @@ internal sealed class ContactTracker
     private readonly List<Pending> _events = new(PairRoom);
     private readonly List<IDynamicTreeProxy> _candidates = new(PairRoom);
     private readonly Collision _collision = new();
+    // Where this step's body colliders are, and the heard solids a kinematic body can touch: a query around a box
+    // that meets neither could only find pairs that are dropped.
+    private readonly BoxCells _bodyCells = new();
+    private readonly BoxCells _heardSolidCells = new();
+    private readonly List<Collider> _heardStatics = new();
+    private int _seenHandlerChanges = -1, _seenStatics = -1;
     private int _step;
 
     public ContactTracker(PhysicsWorld world) => _world = world;
@@ -53,9 +59,50 @@ internal sealed class ContactTracker
     public void Gather()
     {
         _step = _world.StepCount;
+        MarkCells();
         GatherSolverContacts();
         GatherTriggers();
         GatherKinematic();
+    }
+
+    private void MarkCells()
+    {
+        _bodyCells.Clear();
+        _heardSolidCells.Clear();
+        var bodies = _world.Bodies;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var body = bodies[i];
+            foreach (var c in body.Colliders)
+            {
+                if (c.Shape is not { } shape) continue;
+                _bodyCells.Mark(shape.WorldBoundingBox);
+                if (body.IsKinematic && !c.IsTrigger && c.HeardAsSolid) _heardSolidCells.Mark(shape.WorldBoundingBox);
+            }
+        }
+        RefreshHeardStatics();
+        foreach (var c in _heardStatics)
+        {
+            if (c.IsTrigger) continue;
+            if (c is PrimitiveCollider p)
+            {
+                if (p.Shape is { } shape) _heardSolidCells.Mark(shape.WorldBoundingBox);
+            }
+            else _heardSolidCells.MarkEverywhere();
+        }
+    }
+
+    /// <summary>The static colliders that hear collisions, looked for again only when statics or handlers changed.</summary>
+    private void RefreshHeardStatics()
+    {
+        var handlers = GameObject.CollisionHandlerChanges;
+        if (handlers == _seenHandlerChanges && _world.StaticsVersion == _seenStatics) return;
+        _seenHandlerChanges = handlers;
+        _seenStatics = _world.StaticsVersion;
+        _heardStatics.Clear();
+        var statics = _world.Statics;
+        for (var i = 0; i < statics.Count; i++)
+            if (statics[i].HeardAsSolid) _heardStatics.Add(statics[i]);
     }
 
     private void GatherSolverContacts()
@@ -103,6 +150,8 @@ internal sealed class ContactTracker
             if (triggers[i] is not PrimitiveCollider { Shape: { } shape } t) continue;
             // A trigger on a layer that meets nothing (the city's thousands of view-test volumes) has nothing to find.
             if (_world.Layers.MaskFor(t.Layer) == 0) continue;
+            // A static trigger pairs only with colliders on bodies.
+            if (t.Owner == null && !_bodyCells.MayMeet(shape.WorldBoundingBox)) continue;
             var heard = t.HeardAsTrigger;
             Query(t);
             foreach (var proxy in _candidates)
@@ -130,6 +179,7 @@ internal sealed class ContactTracker
             {
                 if (c.IsTrigger || c.Shape is not { } shape) continue;
                 var heard = c.HeardAsSolid;
+                if (!heard && !_heardSolidCells.MayMeet(shape.WorldBoundingBox)) continue;
                 Query(c);
                 foreach (var proxy in _candidates)
                 {

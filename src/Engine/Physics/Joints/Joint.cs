@@ -16,6 +16,7 @@ public abstract class Joint : Component
 {
     private readonly List<Constraint> _parts = new();
     private RigidBody? _connected;
+    private RigidBody? _body;
     private Vector3 _anchor;
     private JBody? _builtSelf;
     private JBody? _builtOther;
@@ -72,7 +73,9 @@ public abstract class Joint : Component
 
     private void Build(PhysicsWorld world, bool switchOn)
     {
-        var self = GetComponent<RigidBody>()?.Jitter;
+        // The object's body, looked up again only once it is gone: every step checks it.
+        if (_body is not { IsAlive: true }) _body = GetComponent<RigidBody>();
+        var self = _body?.Jitter;
         JBody? other = _connected == null ? world.Jitter.NullBody : _connected.Jitter;
         if (self == null || other == null)
         {
