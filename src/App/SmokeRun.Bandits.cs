@@ -60,7 +60,7 @@ public sealed partial class SmokeRun
         if (bandit.aiState != AIStates.shoot || bandit.target != hero) Log.Error("Smoke run: the bandit did not answer the hero's fire.");
         Shoot("city-bandits-fight");
         yield return ShotFrames;
-        for (var i = 0; i < 400 && hero.curHealth >= hero.maxHealth; i++) yield return 1;
+        foreach (var wait in Until(() => hero.curHealth < hero.maxHealth, 15f)) yield return wait;
         if (hero.curHealth >= hero.maxHealth) Log.Error("Smoke run: the bandit's fire did not hurt the hero.");
         hero.godMod = true;
 
