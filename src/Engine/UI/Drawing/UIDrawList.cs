@@ -60,6 +60,15 @@ public sealed class UIDrawList
     /// </summary>
     public ReadOnlySpan<int> DrawOrder => _batcher.Order;
 
+    /// <summary>
+    /// An opaque image over the whole screen was drawn: the steps painted before it were dropped, and nothing drawn
+    /// under the interface this frame (the 3-D view) can show.
+    /// </summary>
+    public bool CoversScreen { get; private set; }
+
+    /// <summary>The screen when opaque images may drop what they hide (<see cref="UISystem.HideCovered"/>), else empty.</summary>
+    internal Rect CoverArea;
+
     internal bool Clipped;
     internal Rect Clip;
 
@@ -71,7 +80,16 @@ public sealed class UIDrawList
     {
         VertexCount = 0;
         CommandCount = 0;
+        CoversScreen = false;
         _batcher.Clear();
+    }
+
+    /// <summary>Drops every step so far: what comes next paints over all of the screen.</summary>
+    internal void Cover()
+    {
+        VertexCount = 0;
+        CommandCount = 0;
+        CoversScreen = true;
     }
 
     /// <summary>Works out <see cref="DrawOrder"/> for a screen of <paramref name="screen"/> pixels; with <paramref name="batch"/> false it is the painting order.</summary>
