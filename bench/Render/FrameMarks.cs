@@ -55,8 +55,10 @@ internal sealed class FrameMarks
     }
 
     /// <summary>The interface's share of the frame: building its drawing list and drawing it.</summary>
-    public double InterfaceMs =>
-        Stopwatch.GetElapsedTime(InterfaceStart, SceneStart).TotalMilliseconds + Stopwatch.GetElapsedTime(SceneEnd, InterfaceEnd).TotalMilliseconds;
+    public double InterfaceMs => InterfaceBuildMs + Stopwatch.GetElapsedTime(SceneEnd, InterfaceEnd).TotalMilliseconds;
+
+    /// <summary>Building the interface's drawing list.</summary>
+    public double InterfaceBuildMs => Stopwatch.GetElapsedTime(InterfaceStart, SceneStart).TotalMilliseconds;
 
     /// <summary>Runs before every other system at each point of the frame.</summary>
     private sealed class First(FrameMarks m) : EngineSystem

@@ -93,9 +93,10 @@ internal static class HudRun
                 var start = Stopwatch.GetTimestamp();
                 Tick();
                 var frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                (hide ? hidden : all).Add(marks.InterfaceMs, window.InterfaceDrawCalls,
+                (hide ? hidden : all).Add(marks.InterfaceMs, marks.InterfaceBuildMs, window.InterfaceDrawCalls,
                     Stopwatch.GetElapsedTime(marks.SceneStart, marks.SceneEnd).TotalMilliseconds, frame);
             }
+            
             Console.WriteLine($"{name,-18} drawing all: {all}");
             Console.WriteLine($"{"",-18} hidden left out: {hidden}");
             if (shotPrefix == null) return;
@@ -130,20 +131,22 @@ internal static class HudRun
     private sealed class Side
     {
         private readonly List<double> _ms = new();
+        private readonly List<double> _build = new();
         private readonly List<int> _draws = new();
         private readonly List<double> _scene = new();
         private readonly List<double> _frame = new();
 
-        public void Add(double ms, int draws, double scene, double frame)
+        public void Add(double ms, double build, int draws, double scene, double frame)
         {
             _ms.Add(ms);
+            _build.Add(build);
             _draws.Add(draws);
             _scene.Add(scene);
             _frame.Add(frame);
         }
 
         public override string ToString() => _ms.Count == 0 ? "-"
-            : $"interface {Median(_ms):F3} ms, {Median(_draws)} draw calls; 3-D {Median(_scene):F3} ms; frame {Median(_frame):F3} ms";
+            : $"interface {Median(_ms):F3} ms (list {Median(_build):F3}), {Median(_draws)} draw calls; 3-D {Median(_scene):F3} ms; frame {Median(_frame):F3} ms";
 
         private static T Median<T>(List<T> values)
         {

@@ -34,8 +34,9 @@ public sealed class UISystem : EngineSystem, IInterfaceHitTest
     public bool BatchDrawing { get; set; } = true;
 
     /// <summary>
-    /// An opaque plain image over the whole screen hides what lies under it: the steps painted before it are dropped and
-    /// <see cref="UIDrawList.CoversScreen"/> tells the backend to leave out the 3-D view (the same picture, less work).
+    /// An opaque plain image over the whole screen hides what lies under it: the steps painted before it are dropped, the
+    /// image becomes the screen's clear colour, and <see cref="UIDrawList.CoversScreen"/> tells the backend to leave out
+    /// the 3-D view (the same picture, less work).
     /// </summary>
     public bool HideCovered { get; set; } = true;
 

@@ -45,6 +45,8 @@ public class CoverTests
         var list = f.UI.Build();
 
         Assert.True(covers == list.CoversScreen, name);
+        // Covering, the panel is the screen's clear colour instead of a step.
+        if (covers) Assert.Equal((1, panel.Color), (list.CommandCount, list.CoverColor));
         var texts = 0;
         foreach (var c in list.Commands) if (c.Kind == UIDrawKind.Text) texts++;
         // The label is under the panel; the tile over it is drawn either way.

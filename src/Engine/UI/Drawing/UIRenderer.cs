@@ -36,8 +36,8 @@ internal static class UIRenderer
             var color = graphic.Color;
             if (graphic.TintSource is { } tint) color *= tint.CurrentTint;
             color = color with { A = color.A * alpha };
-            if (color.A >= 1f && Hides(list, graphic)) list.Cover();
-            if (color.A > 0f) graphic.Populate(list, color);
+            if (color.A >= 1f && Hides(list, graphic)) list.Cover(color);
+            else if (color.A > 0f) graphic.Populate(list, color);
         }
 
         if (node.ChildCount == 0) return;
@@ -65,7 +65,7 @@ internal static class UIRenderer
         Restore(list, wasClipped, clip, wasRound, round);
     }
 
-    /// <summary>Whether an opaque graphic paints all of the screen, so nothing drawn before it can show.</summary>
+    /// <summary>Whether an opaque graphic paints all of the screen in its one colour, so nothing drawn before it can show.</summary>
     private static bool Hides(UIDrawList list, Graphic graphic)
     {
         var area = list.CoverArea;
