@@ -6,12 +6,13 @@ using Engine.Rendering;
 using Engine.UI;
 using Ostrel;
 using Ostrel.Content;
+using Ostrel.MainMenu;
 
 namespace Bench.Render;
 
 /// <summary>
 /// The interface pass over the city at the HUD's states (on foot, driving, a message showing, the pause menu, the
-/// shop), in alternating blocks of the same run with the steps an opaque full-screen image hides drawn (and the 3-D
+/// shop), then over the main menu and its shop, in alternating blocks of the same run with the steps an opaque full-screen image hides drawn (and the 3-D
 /// view under it) and left out: each side's median interface pass (building and drawing its list), interface draw
 /// calls, 3-D pass and whole frame. At each state a still frame is shot both ways, and once more drawing all, so that
 /// <c>compare -metric AE</c> shows the pictures equal; after the shop the first frame after closing it is shot both ways too.
@@ -78,6 +79,13 @@ internal static class HudRun
             Closing(false, shotPrefix + "-shop-closed-all.png");
             Closing(true, shotPrefix + "-shop-closed-hidden.png");
         }
+
+        runtime.Scenes.LoadNow(SceneIndex.MainMenu);
+        Settle(120);
+        State("main menu");
+        runtime.ActiveScene.FindObjectOfType<GunShopMenu>()!.OnOffGunShop(true);
+        Settle(30);
+        State("main menu shop");
         ui.HideCovered = true;
 
         foreach (var e in errors.Take(5)) Console.WriteLine("error: " + e);
