@@ -61,8 +61,11 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     public bool TryGetTarget(Engine.Rendering.RenderTexture texture, out RenderTexture2D target) =>
         _gpu.TryGetTarget(texture, out target);
 
-    /// <summary>Draws every camera that draws each frame, lowest depth first; called inside the window's frame.</summary>
-    public void DrawFrame()
+    /// <summary>
+    /// Draws every camera that draws each frame, lowest depth first, those onto the screen only when
+    /// <paramref name="screenHidden"/> is false; called inside the window's frame.
+    /// </summary>
+    public void DrawFrame(bool screenHidden)
     {
         _drawCalls = 0;
         _cameras.Clear();
@@ -74,7 +77,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
                 if (!cameras[ci].ManualRender || _screenOnce.Contains(cameras[ci])) Insert(cameras[ci]);
         }
         _screenOnce.Clear();
-        foreach (var c in _cameras) Render(c);
+        foreach (var c in _cameras)
+            if (!screenHidden || c.TargetTexture != null) Render(c);
         DrawCalls = _drawCalls;
     }
 
