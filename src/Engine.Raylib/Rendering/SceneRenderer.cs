@@ -372,6 +372,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         BeginBlendMode(BlendMode.Alpha);
         foreach (var item in _transparent)
         {
+            // Glass and water go over the particles gathered so far, which all lie farther away.
+            if (item.Renderer is null or MeshRenderer) DrawParticleBatches();
             if (item.Chunk != null) { DrawGpu(item.Chunk.Gpu, item.Chunk.Material, Matrix4x4.Identity, Farthest(item.Chunk.Bounds, eye)); continue; }
             switch (item.Renderer)
             {
@@ -422,8 +424,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     }
 
     /// <summary>
-    /// The particles gathered while drawing the transparent things, after them: a particle seen through glass may
-    /// show over it, a small error for one batch per texture in place of one draw per system.
+    /// The particles gathered since the last transparent surface, one batch per texture in place of one draw per
+    /// system; against sprites, trails and flares among them the order is only by batch, a small error.
     /// </summary>
     private void DrawParticleBatches()
     {
