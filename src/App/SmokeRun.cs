@@ -66,9 +66,8 @@ public sealed partial class SmokeRun
             if (_scene.Name == "City") _citySession = CitySession();
         }
         _framesInScene++;
-        // Each scene is shot once as it settles; the second loading screen has its own shots mid-way and done, and once
-        // done it fades out, so it is not shot again.
-        if (_framesInScene == SettleFrames && !(_scene.Name == "Loading" && _loadingDoneShot) && _settledScenes.Add(_scene.Name))
+        // Each scene is shot once as it settles; the loading screens have their own shots, taken as they show.
+        if (_framesInScene == SettleFrames && _scene.Name != "Loading" && _settledScenes.Add(_scene.Name))
             Shoot(_scene.Name);
         Opening();
 
