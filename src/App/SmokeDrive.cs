@@ -17,7 +17,7 @@ public static class SmokeDrive
 
     public static IEnumerator<int> Ride(Runtime runtime, InputDriver keys, Action<string> shoot)
     {
-        for (var i = 0; i < 30 && Torvik_CarControllerV3.ActivePlayerVehicle == null; i++) yield return 1;
+        foreach (var w in SmokeRun.Until(runtime.Clock, () => Torvik_CarControllerV3.ActivePlayerVehicle != null, 1f)) yield return w;
         if (Torvik_CarControllerV3.ActivePlayerVehicle == null) SeatHero(runtime);
         var car = Torvik_CarControllerV3.ActivePlayerVehicle;
         if (car == null)
@@ -80,7 +80,7 @@ public static class SmokeDrive
         // Out again, so what follows finds the hero on foot.
         keys.Tap(Key.F);
         var hud = GameManager.instance?.TPS_UI;
-        for (var i = 0; i < 600 && hud is { ActiveSelf: false }; i++) yield return 1;
+        foreach (var w in SmokeRun.Until(runtime.Clock, () => hud is not { ActiveSelf: false }, 20f)) yield return w;
         yield return 20;
     }
 
@@ -99,11 +99,7 @@ public static class SmokeDrive
     }
 
     /// <summary>Frames until <paramref name="seconds"/> of game time have passed.</summary>
-    private static IEnumerable<int> For(Runtime runtime, float seconds)
-    {
-        var end = runtime.Clock.GameTime + seconds;
-        while (runtime.Clock.GameTime < end) yield return 1;
-    }
+    private static IEnumerable<int> For(Runtime runtime, float seconds) => SmokeRun.Until(runtime.Clock, static () => false, seconds);
 
     /// <summary>
     /// Puts the vehicle at rest in the right-hand lane near one end of the longest street (its far end when

@@ -16,20 +16,19 @@ public sealed partial class SmokeRun
             yield break;
         }
         hero.ExplosionHit(999f, Fraction.Enemy, false);
-        var waited = 0;
-        while (AdVideo.Current == null && waited++ < 600) yield return 1;
+        foreach (var wait in UntilReal(() => AdVideo.Current != null, 20f)) yield return wait;
         if (AdVideo.Current is not { } video)
         {
             Log.Error("Smoke run: no interstitial after the death.");
             yield break;
         }
-        yield return 90;
+        // Into its countdown, which runs in real time over the paused city.
+        foreach (var wait in WaitReal(1.5f)) yield return wait;
         Shoot("city-ad-countdown");
         yield return ShotFrames;
         if (Time.Scale != 0f) Log.Error("Smoke run: the city runs behind the ad.");
         _keys.Click(video.CloseButton!.GetComponent<RectTransform>()!.ScreenRect.Center);
-        waited = 0;
-        while ((AdVideo.Current != null || Time.Scale == 0f) && waited++ < 900) yield return 1;
+        foreach (var wait in UntilReal(() => AdVideo.Current == null && Time.Scale != 0f, 30f)) yield return wait;
         if (Time.Scale == 0f) Log.Error("Smoke run: the game stayed paused after the ad closed.");
         yield return 60;
         Shoot("city-after-ad");
@@ -47,8 +46,7 @@ public sealed partial class SmokeRun
             yield return 2;
         }
         player.MissionSuccess(500, RepeatMissions.KillingBandits, 0, null, null, false);
-        var waited = 0;
-        while (!player.panelAD.ActiveSelf && waited++ < 300) yield return 1;
+        foreach (var wait in UntilReal(() => player.panelAD.ActiveSelf, 10f)) yield return wait;
         if (!player.panelAD.ActiveSelf)
         {
             Log.Error("Smoke run: no video offer after the mission.");
@@ -58,8 +56,7 @@ public sealed partial class SmokeRun
         Shoot("city-reward-offer");
         yield return ShotFrames;
         ClickButton(player.panelAD.Scene, "Watch");
-        waited = 0;
-        while (AdVideo.Current == null && waited++ < 120) yield return 1;
+        foreach (var wait in UntilReal(() => AdVideo.Current != null, 5f)) yield return wait;
         if (AdVideo.Current is not { } video)
         {
             Log.Error("Smoke run: the rewarded video did not start.");
@@ -68,14 +65,12 @@ public sealed partial class SmokeRun
         yield return 30;
         Shoot("city-rewarded-video");
         yield return ShotFrames;
-        while (!video.Finished) yield return 1;
+        foreach (var wait in UntilReal(() => video.Finished, 60f)) yield return wait;
         _keys.Click(video.CloseButton!.GetComponent<RectTransform>()!.ScreenRect.Center);
-        waited = 0;
-        while (player.rewardText is { ActiveSelf: false } && waited++ < 300) yield return 1;
+        foreach (var wait in UntilReal(() => player.rewardText is not { ActiveSelf: false }, 10f)) yield return wait;
         yield return 10;
         Shoot("city-doubled-reward");
         yield return ShotFrames;
-        waited = 0;
-        while (Time.Scale == 0f && waited++ < 900) yield return 1;
+        foreach (var wait in UntilReal(() => Time.Scale != 0f, 30f)) yield return wait;
     }
 }

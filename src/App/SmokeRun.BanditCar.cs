@@ -42,7 +42,7 @@ public sealed partial class SmokeRun
             Log.Error("Smoke run: the bandit car came without its crew.");
             yield break;
         }
-        for (var i = 0; i < 1800 && !crew.Exists(c => c.carStat == AICarStatus.OutCar); i++) yield return 1;
+        foreach (var wait in Until(() => crew.Exists(c => c.carStat == AICarStatus.OutCar), 60f)) yield return wait;
         if (!crew.Exists(c => c.carStat == AICarStatus.OutCar))
         {
             Log.Error($"Smoke run: the bandit car's crew did not get out (car at {car.Transform.Position}, route end {end}).");

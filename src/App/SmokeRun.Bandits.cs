@@ -29,34 +29,25 @@ public sealed partial class SmokeRun
         hero.curHealth = hero.maxHealth;
         foreach (var wait in TakeMission("mission.KillingBandits.0")) yield return wait;
         AIManager? bandit = null;
-        for (var i = 0; i < 900 && bandit == null; i++)
-        {
-            bandit = MissionBandit(missions);
-            yield return 1;
-        }
+        foreach (var wait in Until(() => (bandit = MissionBandit(missions)) != null, 30f)) yield return wait;
         if (bandit == null)
         {
             Log.Error("Smoke run: the bandit fight brought no bandit.");
             yield break;
         }
-        for (var i = 0; i < 600 && player.BlackAlpha > 0f; i++) yield return 1;
+        foreach (var wait in Until(() => player.BlackAlpha == 0f, 20f)) yield return wait;
 
         var site = bandit.Transform.Position;
         var toward = Vector3.Normalize(new Vector3(hero.Transform.Position.X - site.X, 0f, hero.Transform.Position.Z - site.Z));
         Place(hub, site + toward * BanditApproach, -toward);
         hero.curHealth = hero.maxHealth;
-        yield return 30;
+        foreach (var wait in GameSeconds(0.5f)) yield return wait;
         _keys.Press(Key.W);
-        yield return 30;
+        foreach (var wait in GameSeconds(0.5f)) yield return wait;
         _keys.Release(Key.W);
         for (var shot = 0; shot < 3; shot++)
-        {
-            _keys.Press(Key.MouseLeft);
-            yield return 4;
-            _keys.Release(Key.MouseLeft);
-            yield return 15;
-        }
-        yield return 30;
+            foreach (var wait in FireOnce(0.25f)) yield return wait;
+        foreach (var wait in Until(() => bandit.aiState == AIStates.shoot && bandit.target == hero, 10f)) yield return wait;
         if (bandit.aiState != AIStates.shoot || bandit.target != hero) Log.Error("Smoke run: the bandit did not answer the hero's fire.");
         Shoot("city-bandits-fight");
         yield return ShotFrames;
@@ -70,12 +61,13 @@ public sealed partial class SmokeRun
         bandit.states!.curHealth = 1;
         if (hero.curWeapon != null) bandit.states.GetHit(hero.curWeapon, Fraction.Friend, 1, chest);
         if (!bandit.states.states.isDead) bandit.states.ExplosionHit(999f, Fraction.Friend, true);
-        yield return 90;
+        // The body falls and drops its money.
+        foreach (var wait in GameSeconds(1.5f)) yield return wait;
         if (missions.hits < 1) Log.Error("Smoke run: the dead bandit was not counted.");
         var body = bandit.Transform.Position;
         var side = new Vector3(-away.Z, 0f, away.X);
         Place(hub, body + away * 6f + side * 2.5f, -away);
-        yield return 30;
+        foreach (var wait in GameSeconds(0.5f)) yield return wait;
         Shoot("city-bandit-body");
         yield return ShotFrames;
 
@@ -89,9 +81,9 @@ public sealed partial class SmokeRun
             Place(hub, money.Transform.Position + away * 1.5f, -away);
             yield return 10;
             _keys.Press(Key.W);
-            for (var i = 0; i < 90 && player.money <= cash; i++) yield return 1;
+            foreach (var wait in Until(() => player.money > cash, 5f)) yield return wait;
             _keys.Release(Key.W);
-            yield return 20;
+            foreach (var wait in GameSeconds(0.35f)) yield return wait;
             if (player.money <= cash) Log.Error("Smoke run: walking into the money did not pick it up.");
             Shoot("city-bandit-money");
             yield return ShotFrames;
@@ -118,11 +110,12 @@ public sealed partial class SmokeRun
         var missions = RepeatMissionManager.inst;
         for (var taps = 0; taps < 12 && missions is { missionOn: false }; taps++)
         {
-            for (var i = 0; i < 240 && DialogeSystem.inst is { Showing: true, PageComplete: false }; i++) yield return 1;
+            foreach (var wait in UntilReal(() => DialogeSystem.inst is not { Showing: true, PageComplete: false }, 8f)) yield return wait;
             yield return 6;
             _keys.Tap(Key.Space);
             yield return 10;
         }
+        foreach (var wait in UntilReal(() => missions is not { missionOn: false }, 5f)) yield return wait;
         if (missions is not { missionOn: true }) Log.Error($"Smoke run: the talk at {point} did not start its mission.");
     }
 
@@ -130,11 +123,7 @@ public sealed partial class SmokeRun
     internal IEnumerable<int> Refuse(PlayerManager player, RepeatMissionManager missions)
     {
         player.RefuseMission();
-        for (var i = 0; i < 900 && (missions.missionOn || player.BlackAlpha > 0f || Time.Scale == 0f); i++)
-        {
-            if (AdVideo.Current is { } ad) _keys.Click(ad.CloseButton!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center);
-            yield return 1;
-        }
+        foreach (var wait in UntilReal(() => !missions.missionOn && player.BlackAlpha == 0f && Time.Scale != 0f, 30f, CloseAd)) yield return wait;
         if (missions.missionOn) Log.Error("Smoke run: the refusal did not end the mission.");
         yield return 30;
     }

@@ -130,13 +130,6 @@ public sealed partial class SmokeRun
         }
     }
 
-    /// <summary>Frames until <paramref name="done"/> holds or <paramref name="seconds"/> of game time have passed.</summary>
-    private IEnumerable<int> Until(Func<bool> done, float seconds)
-    {
-        var end = _runtime.Clock.GameTime + seconds;
-        while (!done() && _runtime.Clock.GameTime < end) yield return 1;
-    }
-
     /// <summary>
     /// Puts the bike at rest in the right-hand lane at the outer end of the longest street that runs well clear of the
     /// hero's car (which the drive before left somewhere on the longest street of all), facing along it toward the

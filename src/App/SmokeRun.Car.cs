@@ -32,18 +32,18 @@ public sealed partial class SmokeRun
         hub.TeleportPlayer(0);
         yield return 10;
         hub.playerCamera.LookAngle = MathF.Atan2(handle.Position.X - hub.player.Position.X, handle.Position.Z - hub.player.Position.Z) * MathX.Rad2Deg;
-        yield return 30;
+        foreach (var frames in GameSeconds(0.5f)) yield return frames;
         Shoot("car-parked");
         yield return ShotFrames;
         _keys.Press(Key.W);
         // Another car's handle on the way (the traffic segment's cars and wreck stand near the start) does not count.
         bool AtHandle() => hub.getInVehicle.ActiveSelf && HorizontalDistance(hub.player.Position, handle.Position) < 2f;
-        for (var frame = 0; frame < 600 && !AtHandle(); frame++)
-        {
-            var to = handle.Position - hub.player.Position;
-            hub.playerCamera.LookAngle = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
-            yield return 1;
-        }
+        foreach (var frames in Until(AtHandle, 20f, () =>
+                 {
+                     var to = handle.Position - hub.player.Position;
+                     hub.playerCamera.LookAngle = MathF.Atan2(to.X, to.Z) * MathX.Rad2Deg;
+                 }))
+            yield return frames;
         _keys.Release(Key.W);
         if (!AtHandle())
         {
@@ -53,11 +53,11 @@ public sealed partial class SmokeRun
         if (car.Transform.Position != parkedAt) Log.Error($"smoke: the parked car moved from {parkedAt} to {car.Transform.Position} before the hero reached for it");
         _keys.Tap(Key.F);
         var door = car.doors[1];
-        for (var frame = 0; frame < 600 && !door.open; frame++) yield return 1;
+        foreach (var frames in Until(() => door.open, 20f)) yield return frames;
         Shoot("car-door");
         yield return ShotFrames;
-        for (var frame = 0; frame < 600 && !hub.Car_UI.ActiveSelf; frame++) yield return 1;
-        yield return 40;
+        foreach (var frames in Until(() => hub.Car_UI.ActiveSelf, 20f)) yield return frames;
+        foreach (var frames in GameSeconds(0.7f)) yield return frames;
         if (car.GetComponent<CarEnable>() != null || body is { IsKinematic: true })
             Log.Error("smoke: the hero's car stayed inert once he reached for it");
         Shoot("car-seated");
@@ -77,8 +77,8 @@ public sealed partial class SmokeRun
         _keys.Release(Key.Space);
 
         _keys.Tap(Key.F);
-        for (var frame = 0; frame < 600 && !(hub.TPS_UI.ActiveSelf && hub.player.Parent == null); frame++) yield return 1;
-        yield return 20;
+        foreach (var frames in Until(() => hub.TPS_UI.ActiveSelf && hub.player.Parent == null, 20f)) yield return frames;
+        foreach (var frames in GameSeconds(0.35f)) yield return frames;
         Shoot("car-out");
         yield return ShotFrames;
         foreach (var frames in PoliceLight(hub)) yield return frames;
@@ -117,16 +117,9 @@ public sealed partial class SmokeRun
         Shoot("police-light");
         yield return ShotFrames;
         _keys.Tap(Key.F);
-        for (var frame = 0; frame < 600 && !(hub.TPS_UI.ActiveSelf && hub.player.Parent == null); frame++) yield return 1;
+        foreach (var frames in Until(() => hub.TPS_UI.ActiveSelf && hub.player.Parent == null, 20f)) yield return frames;
         CreateAI.inst?.CreateObjects(true);
         foreach (var frames in GameSeconds(1f)) yield return frames;
-    }
-
-    /// <summary>Frame waits that last <paramref name="seconds"/> of game time, however slowly the window draws.</summary>
-    internal IEnumerable<int> GameSeconds(float seconds)
-    {
-        var end = _runtime.Clock.SinceSceneLoad + seconds;
-        while (_runtime.Clock.SinceSceneLoad < end) yield return 1;
     }
 
     private static float HorizontalDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();

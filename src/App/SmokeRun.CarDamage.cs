@@ -26,11 +26,7 @@ public sealed partial class SmokeRun
         }
         // Enough rounds for the whole burst, whatever earlier segments left in the gun.
         inventory.TakeWeapon(MinigunId, 5, true);
-        for (var i = 0; i < 10 && inventory.player.curWeapon?.w_actual.id != MinigunId; i++)
-        {
-            _keys.Tap(Key.Tab);
-            yield return 25;
-        }
+        foreach (var frames in TabTo(inventory, MinigunId, 10)) yield return frames;
         // Eight metres from the car, facing it, where nothing else stands in the line of fire.
         var back = FiringSpot(car);
         var at = car.Transform.Position + back * 8f;
@@ -41,7 +37,7 @@ public sealed partial class SmokeRun
         var health = car.mHealth;
         var rounds = inventory.player.curWeapon is { } gun ? gun.curAmmo + gun.curCarrying : 0;
         _keys.Press(Key.MouseRight);
-        yield return 30;
+        foreach (var frames in GameSeconds(0.5f)) yield return frames;
         _keys.Press(Key.MouseLeft);
         var end = _runtime.Clock.SinceSceneLoad + FiringSeconds;
         while (!car.smoke && _runtime.Clock.SinceSceneLoad < end)

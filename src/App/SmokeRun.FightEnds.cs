@@ -29,12 +29,8 @@ public sealed partial class SmokeRun
         }
         hero.godMod = true;
         Helicopter? heli = null;
-        for (var i = 0; i < 600 && heli == null; i++, heli = World.FindObjectOfType<Helicopter>()) yield return 1;
-        for (var i = 0; i < 3000 && heli is { IsAlive: true, canHit: false }; i++)
-        {
-            LookAt(heli.Transform.Position);
-            yield return 1;
-        }
+        foreach (var wait in Until(() => (heli = World.FindObjectOfType<Helicopter>()) != null, 20f)) yield return wait;
+        foreach (var wait in Until(() => heli is not { IsAlive: true, canHit: false }, 100f, () => LookAt(heli!.Transform.Position))) yield return wait;
         var hit = heli?.GetComponent<VehicleHit>();
         if (heli is not { canHit: true } || hit == null)
         {
@@ -62,12 +58,7 @@ public sealed partial class SmokeRun
         Shoot("gunship-falling");
         yield return ShotFrames;
         var crashAt = heli.Transform.Position;
-        for (var i = 0; i < 900 && heli.IsAlive; i++)
-        {
-            crashAt = heli.Transform.Position;
-            LookAt(crashAt);
-            yield return 1;
-        }
+        foreach (var wait in Until(() => !heli.IsAlive, 30f, () => LookAt(crashAt = heli.Transform.Position))) yield return wait;
         if (heli.IsAlive)
         {
             Log.Error("Smoke run: the falling gunship did not crash.");
@@ -108,11 +99,8 @@ public sealed partial class SmokeRun
             yield break;
         }
         Tank? own = null;
-        for (var i = 0; i < 600 && (own == null || !player.MessageShowing); i++)
-        {
-            own = World.FindObjectsOfType<Tank>().Find(t => t.DriveVehicle != null);
-            yield return 1;
-        }
+        foreach (var wait in Until(() => (own = World.FindObjectsOfType<Tank>().Find(t => t.DriveVehicle != null)) != null && player.MessageShowing, 20f))
+            yield return wait;
         if (own == null)
         {
             Log.Error("Smoke run: the second duel did not seat the hero in a tank.");
@@ -123,7 +111,7 @@ public sealed partial class SmokeRun
         foreach (var wait in WaitReal(1.2f)) yield return wait;
         Shoot("duel-hero-wrecked");
         yield return ShotFrames;
-        for (var i = 0; i < 900 && player.repeatPanel is { ActiveSelf: false }; i++) yield return 1;
+        foreach (var wait in Until(() => player.repeatPanel is not { ActiveSelf: false }, 30f)) yield return wait;
         if (player.repeatPanel is not { ActiveSelf: true } panel)
         {
             Log.Error("Smoke run: the hero's wrecked tank brought no repeat panel.");
@@ -142,7 +130,9 @@ public sealed partial class SmokeRun
     /// <summary>Declines the offer to double the reward, if made, and waits for the reward banner.</summary>
     private IEnumerable<int> DeclineDoubleUntilReward(PlayerManager player)
     {
-        for (var i = 0; i < 900 && player.rewardText is not { ActiveSelf: true }; i++)
+        // The success pauses the game: the banner and the offer come in real time.
+        var end = _runtime.Clock.RealTime + 30f;
+        while (player.rewardText is not { ActiveSelf: true } && _runtime.Clock.RealTime < end)
         {
             if (player.panelAD is { ActiveSelf: true } offer && offer.Transform.FindDeep("No thanks")?.GameObject is { } no)
             {
@@ -157,11 +147,7 @@ public sealed partial class SmokeRun
 
     private IEnumerable<int> UntilCityBack(RepeatMissionManager missions, PlayerManager player)
     {
-        for (var i = 0; i < 900 && (missions.missionOn || Time.Scale == 0f || player.BlackAlpha > 0f); i++)
-        {
-            if (AdVideo.Current is { } ad) _keys.Click(ad.CloseButton!.GetComponent<RectTransform>()!.ScreenRect.Center);
-            yield return 1;
-        }
+        foreach (var wait in UntilReal(() => !missions.missionOn && Time.Scale != 0f && player.BlackAlpha == 0f, 30f, CloseAd)) yield return wait;
         yield return 30;
     }
 }

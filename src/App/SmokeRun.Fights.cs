@@ -37,33 +37,25 @@ public sealed partial class SmokeRun
         }
         hero.godMod = true;
         Helicopter? heli = null;
-        for (var i = 0; i < 600 && heli == null; i++, heli = World.FindObjectOfType<Helicopter>()) yield return 1;
+        foreach (var wait in Until(() => (heli = World.FindObjectOfType<Helicopter>()) != null, 20f)) yield return wait;
         var approachShot = false;
-        for (var i = 0; i < 3000 && heli != null && heli.IsAlive && !heli.canHit; i++)
-        {
-            LookAt(heli.Transform.Position);
-            if (!approachShot && Vector3.Distance(heli.Transform.Position, hero.Transform.Position) < 160f)
-            {
-                approachShot = true;
-                Shoot("gunship-approach");
-            }
-            yield return 1;
-        }
+        foreach (var wait in Until(() => heli is not { IsAlive: true, canHit: false }, 100f, () =>
+                 {
+                     LookAt(heli!.Transform.Position);
+                     if (!approachShot && Vector3.Distance(heli.Transform.Position, hero.Transform.Position) < 160f)
+                     {
+                         approachShot = true;
+                         Shoot("gunship-approach");
+                     }
+                 }))
+            yield return wait;
         if (heli is not { canHit: true } || missions.heliBar is not { ActiveSelf: true } bar)
         {
             Log.Error("Smoke run: the gunship did not end its approach with its bar shown.");
             yield break;
         }
-        for (var i = 0; i < 600 && !heli.GunsFiring; i++)
-        {
-            LookAt(heli.Transform.Position);
-            yield return 1;
-        }
-        for (var i = 0; i < 20; i++)
-        {
-            LookAt(heli.Transform.Position);
-            yield return 1;
-        }
+        foreach (var wait in Until(() => heli.GunsFiring, 20f, () => LookAt(heli.Transform.Position))) yield return wait;
+        foreach (var wait in GameSeconds(0.35f, () => LookAt(heli.Transform.Position))) yield return wait;
         Shoot("gunship-burst");
         yield return ShotFrames;
 
@@ -90,11 +82,9 @@ public sealed partial class SmokeRun
         }
         Shoot("gunship-half-smoking");
         yield return ShotFrames;
-        for (var i = 0; i < 1500 && heli.IsAlive && heli.Rockets.Count == 0; i++)
-        {
-            LookAt(heli.Marker is { } marker && marker.IsAlive ? marker.Transform.Position : heli.Transform.Position);
-            yield return 1;
-        }
+        foreach (var wait in Until(() => !heli.IsAlive || heli.Rockets.Count > 0, 50f,
+                     () => LookAt(heli.Marker is { } marker && marker.IsAlive ? marker.Transform.Position : heli.Transform.Position)))
+            yield return wait;
         if (heli.Rockets.Count > 0)
         {
             for (var i = 0; i < 4; i++)
@@ -123,11 +113,7 @@ public sealed partial class SmokeRun
             yield break;
         }
         var enemies = new List<Tank>();
-        for (var i = 0; i < 600 && (enemies.Count < 3 || !player.MessageShowing); i++)
-        {
-            EnemyTanks(enemies);
-            yield return 1;
-        }
+        foreach (var wait in Until(() => enemies.Count >= 3 && player.MessageShowing, 20f, () => EnemyTanks(enemies))) yield return wait;
         var own = World.FindObjectsOfType<Tank>().Find(t => t.DriveVehicle != null);
         if (enemies.Count < 3 || own == null)
         {
@@ -159,11 +145,13 @@ public sealed partial class SmokeRun
         var money = player.money;
         foreach (var enemy in enemies)
             if (enemy.IsAlive) enemy.HitVehicle(enemy.health * 2f);
-        for (var i = 0; i < 300 && Time.Scale != 0f; i++) yield return 1;
+        foreach (var wait in Until(() => Time.Scale == 0f, 10f)) yield return wait;
         yield return 20;
         Shoot("duel-success");
         yield return ShotFrames;
-        for (var i = 0; i < 600 && player.rewardText is not { ActiveSelf: true }; i++)
+        // The success pauses the game: the banner and the offer come in real time.
+        var end = _runtime.Clock.RealTime + 20f;
+        while (player.rewardText is not { ActiveSelf: true } && _runtime.Clock.RealTime < end)
         {
             // The offer to double the reward is declined.
             if (player.panelAD is { ActiveSelf: true } offer && offer.Transform.FindDeep("No thanks")?.GameObject is { } no)
@@ -181,11 +169,7 @@ public sealed partial class SmokeRun
         yield return 8;
         Shoot("duel-reward");
         yield return ShotFrames;
-        for (var i = 0; i < 900 && (missions.missionOn || Time.Scale == 0f || player.BlackAlpha > 0f); i++)
-        {
-            if (AdVideo.Current is { } ad) _keys.Click(ad.CloseButton!.GetComponent<RectTransform>()!.ScreenRect.Center);
-            yield return 1;
-        }
+        foreach (var wait in UntilReal(() => !missions.missionOn && Time.Scale != 0f && player.BlackAlpha == 0f, 30f, CloseAd)) yield return wait;
         if (missions.missionOn || player.money <= money) Log.Error("Smoke run: the won duel did not pay and give the city back.");
         if (World.FindObjectsOfType<Tank>().Exists(t => t.GetComponent<AITank>() != null))
             Log.Error("Smoke run: the won duel left enemy tanks behind.");
@@ -225,13 +209,13 @@ public sealed partial class SmokeRun
         // Space pages the talk; once the warning page is up it would press Start, which Enter does below.
         for (var taps = 0; taps < 12 && talk is { Showing: true } && panel is not { IsOpen: true }; taps++)
         {
-            for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
+            foreach (var wait in UntilReal(() => !talk.Showing || talk.PageComplete, 8f)) yield return wait;
             yield return 6;
             if (panel is { IsOpen: true }) break;
             _keys.Tap(Key.Space);
             yield return 10;
         }
-        for (var i = 0; i < 60 && panel is { IsOpen: false }; i++) yield return 1;
+        foreach (var wait in UntilReal(() => panel is not { IsOpen: false }, 5f)) yield return wait;
         if (RepeatMissionManager.inst is { missionOn: true }) yield break;
         if (panel is not { IsOpen: true })
         {
@@ -240,9 +224,9 @@ public sealed partial class SmokeRun
         }
         yield return 10;
         _keys.Tap(Key.Enter);
-        for (var i = 0; i < 60 && panel.IsOpen; i++) yield return 1;
-        for (var i = 0; i < 300 && (PlayerManager.inst?.BlackAlpha ?? 0f) < 1f && RepeatMissionManager.inst is { missionOn: true }; i++)
-            yield return 1;
+        foreach (var wait in UntilReal(() => !panel.IsOpen, 5f)) yield return wait;
+        foreach (var wait in UntilReal(() => (PlayerManager.inst?.BlackAlpha ?? 0f) >= 1f || RepeatMissionManager.inst is not { missionOn: true }, 10f))
+            yield return wait;
     }
 
     /// <summary>Refuses the running mission from the pause menu and waits for the city.</summary>
@@ -253,19 +237,15 @@ public sealed partial class SmokeRun
         var missions = RepeatMissionManager.inst;
         if (menu?.refuseButton == null || player == null || missions == null) yield break;
         _keys.Tap(Key.Escape);
-        yield return 20;
+        foreach (var wait in UntilReal(() => menu.IsOpen, 5f)) yield return wait;
+        yield return 10;
         if (!menu.IsOpen)
         {
             Log.Error("Smoke run: Esc did not open the pause menu in the mission.");
             yield break;
         }
         _keys.Click(menu.refuseButton.GetComponent<RectTransform>()!.ScreenRect.Center);
-        var waited = 0;
-        while ((Time.Scale == 0f || player.BlackAlpha > 0f || missions.missionOn) && waited++ < 900)
-        {
-            if (AdVideo.Current is { } ad) _keys.Click(ad.CloseButton!.GetComponent<RectTransform>()!.ScreenRect.Center);
-            yield return 1;
-        }
+        foreach (var wait in UntilReal(() => Time.Scale != 0f && player.BlackAlpha == 0f && !missions.missionOn, 30f, CloseAd)) yield return wait;
         if (missions.missionOn || Time.Scale != 1f) Log.Error("Smoke run: the refusal did not give the city back.");
         yield return 30;
         Shoot(shot);

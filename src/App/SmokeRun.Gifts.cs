@@ -21,7 +21,8 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         var money = player.money;
         _keys.Click(take.ScreenRect.Center);
-        yield return 30;
+        foreach (var wait in UntilReal(() => !gifts.panelGifts.ActiveInHierarchy && player.money == money + today.money, 5f)) yield return wait;
+        yield return 20;
         if (gifts.panelGifts.ActiveInHierarchy || player.money != money + today.money)
             Log.Error($"smoke: taking the daily gift left the panel open or paid {player.money - money} instead of {today.money}");
         Shoot("city-gift-taken");

@@ -8,7 +8,7 @@ namespace App;
 public sealed partial class SmokeRun
 {
     private const int GrenadeId = 17;
-    private const int BlastWaitFrames = 240;
+    private const float BlastWaitSeconds = 10f;
 
     internal IEnumerable<int> GrenadeThrow()
     {
@@ -19,20 +19,16 @@ public sealed partial class SmokeRun
             yield break;
         }
         inventory.TakeWeapon(GrenadeId, 2, true);
-        for (var i = 0; i < 8 && inventory.player.curWeapon?.w_actual.id != GrenadeId; i++)
-        {
-            _keys.Tap(Key.Tab);
-            yield return 25;
-        }
+        foreach (var wait in TabTo(inventory, GrenadeId, 8)) yield return wait;
         _keys.Press(Key.MouseRight);
-        yield return 40;
+        foreach (var wait in GameSeconds(0.7f)) yield return wait;
         Shoot("city-grenade-aim");
         yield return ShotFrames;
         _keys.Press(Key.MouseLeft);
-        yield return 8;
+        foreach (var wait in GameSeconds(0.15f)) yield return wait;
         _keys.Release(Key.MouseLeft);
         var blasts = ObjectPooler.instance?.poolDictionaty["Expl"];
-        for (var i = 0; i < BlastWaitFrames && blasts != null && !AnyActive(blasts); i++) yield return 1;
+        foreach (var wait in Until(() => blasts == null || AnyActive(blasts), BlastWaitSeconds)) yield return wait;
         if (blasts == null || !AnyActive(blasts)) Log.Error("smoke: the thrown grenade did not go off");
         // The fireball is at its largest a few frames in.
         yield return 2;

@@ -11,6 +11,9 @@ public sealed partial class SmokeRun
 {
     private const float HoverlessEngine = 8f;
 
+    /// <summary>Game seconds after which an F that did not take is pressed again.</summary>
+    private const float PressAgainSeconds = 4f;
+
     internal IEnumerable<int> HeavyVehicles()
     {
         var hub = GameManager.instance;
@@ -42,7 +45,7 @@ public sealed partial class SmokeRun
     {
         hub.player!.GameObject.GetComponent<RigidBody>()?.Teleport(handle.Position - handle.Forward * 0.5f, handle.Rotation);
         hub.playerCamera!.LookAngle = handle.EulerAngles.Y;
-        for (var frame = 0; frame < 120 && button is { ActiveSelf: false }; frame++) yield return 1;
+        foreach (var w in Until(() => button is not { ActiveSelf: false }, 5f)) yield return w;
         if (button is not { ActiveSelf: true }) Log.Error($"smoke: the {what}'s get-in button did not show");
         _keys.Tap(Key.F);
     }
@@ -50,22 +53,23 @@ public sealed partial class SmokeRun
     /// <summary>Waits for the vehicle's controls; a press that did not take while the get-in button still shows is repeated, as a player would.</summary>
     private IEnumerable<int> WaitShown(GameObject? group, GameObject? button, string what)
     {
-        for (var frame = 1; frame <= 900 && group is { ActiveSelf: false }; frame++)
-        {
-            if (frame % 150 == 0 && button is { ActiveSelf: true })
-            {
-                Log.Info($"smoke: F again at the {what}");
-                _keys.Tap(Key.F);
-            }
-            yield return 1;
-        }
+        var again = _runtime.Clock.GameTime + PressAgainSeconds;
+        foreach (var w in Until(() => group is not { ActiveSelf: false }, 30f, () =>
+                 {
+                     if (_runtime.Clock.GameTime < again) return;
+                     again = _runtime.Clock.GameTime + PressAgainSeconds;
+                     if (button is not { ActiveSelf: true }) return;
+                     Log.Info($"smoke: F again at the {what}");
+                     _keys.Tap(Key.F);
+                 }))
+            yield return w;
         if (group is not { ActiveSelf: true }) Log.Error($"smoke: the {what} controls did not show");
     }
 
     private IEnumerable<int> GetOut(GameManager hub)
     {
         _keys.Tap(Key.F);
-        for (var frame = 0; frame < 900 && !(hub.TPS_UI!.ActiveSelf && hub.player!.Parent == null); frame++) yield return 1;
+        foreach (var w in Until(() => hub.TPS_UI!.ActiveSelf && hub.player!.Parent == null, 30f)) yield return w;
         if (hub.player!.Parent != null) Log.Error("smoke: the hero did not get out");
         foreach (var w in GameSeconds(1f)) yield return w;
     }
@@ -103,9 +107,9 @@ public sealed partial class SmokeRun
 
         // Down on an engine too weak to hover, then the engine off on the ground.
         _keys.Press(Key.LeftControl);
-        while (heli.EngineForce > HoverlessEngine) yield return 1;
+        foreach (var w in Until(() => heli.EngineForce <= HoverlessEngine, 20f)) yield return w;
         _keys.Release(Key.LeftControl);
-        for (var frame = 0; frame < 6000 && heli.IsAlive && !heli.IsOnGround; frame++) yield return 1;
+        foreach (var w in Until(() => !heli.IsAlive || heli.IsOnGround, 200f)) yield return w;
         _keys.Press(Key.LeftControl);
         foreach (var w in GameSeconds(2f)) yield return w;
         _keys.Release(Key.LeftControl);
@@ -171,7 +175,7 @@ public sealed partial class SmokeRun
         foreach (var w in GameSeconds(1f)) yield return w;
         _keys.Press(Key.W);
         var driver = car?.GetComponent<AIVehicle>();
-        for (var frame = 0; frame < 900 && driver is { mHealth: > 0f }; frame++) yield return 1;
+        foreach (var w in Until(() => driver is not { mHealth: > 0f }, 30f)) yield return w;
         foreach (var w in GameSeconds(0.4f)) yield return w;
         Shoot("tank-ram");
         yield return ShotFrames;

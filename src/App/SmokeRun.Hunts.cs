@@ -27,7 +27,7 @@ public sealed partial class SmokeRun
     {
         var missions = RepeatMissionManager.inst;
         _keys.Tap(Key.Digit1);
-        for (var i = 0; i < 60 && missions is { takeWeapon: false }; i++) yield return 1;
+        foreach (var wait in UntilReal(() => missions is not { takeWeapon: false }, 5f)) yield return wait;
         if (missions is not { takeWeapon: true }) Log.Error($"Smoke run: the {what} mission's weapon key did not take the lent weapon.");
         yield return 20;
     }
@@ -68,11 +68,7 @@ public sealed partial class SmokeRun
         var player = PlayerManager.inst;
         if (missions is not { missionOn: true } || player == null) yield break;
         player.RefuseMission();
-        for (var i = 0; i < 900 && (missions.missionOn || Time.Scale != 1f || player.BlackAlpha > 0f); i++)
-        {
-            CloseAd();
-            yield return 1;
-        }
+        foreach (var wait in UntilReal(() => !missions.missionOn && Time.Scale == 1f && player.BlackAlpha == 0f, 30f, CloseAd)) yield return wait;
         if (missions.missionOn) Log.Error($"Smoke run: refusing the {what} mission did not end it.");
         yield return 30;
     }

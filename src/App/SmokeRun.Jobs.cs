@@ -48,16 +48,12 @@ public sealed partial class SmokeRun
             atm.Transform.Rotation * MathX.FromEuler(0f, 180f, 0f));
         hub.TeleportPlayer(approach.Transform);
         approach.Destroy();
-        yield return 30;
+        foreach (var wait in GameSeconds(0.5f)) yield return wait;
         _keys.Press(Key.W);
         var answer = "";
-        for (var frame = 0; frame < 300 && player.money == money; frame++)
-        {
-            if (player.MessageShowing) answer = player.MessageText;
-            yield return 1;
-        }
+        foreach (var wait in Until(() => player.money != money, 10f, () => { if (player.MessageShowing) answer = player.MessageText; })) yield return wait;
         _keys.Release(Key.W);
-        yield return 40;
+        foreach (var wait in GameSeconds(0.7f)) yield return wait;
         Shoot("city-cash-machine");
         yield return ShotFrames;
         if (player.money != money + 300)
@@ -83,7 +79,7 @@ public sealed partial class SmokeRun
         Shoot("city-taxi-offer");
         yield return ShotFrames;
         _keys.Tap(Key.E);
-        yield return 5;
+        foreach (var wait in Until(() => jobs.missionInProgress, 3f)) yield return wait;
         var job = jobs.missionTaxi?.GetComponent<MissionTaxi>();
         var passenger = job?.passenger;
         if (!jobs.missionInProgress || passenger == null)
@@ -98,7 +94,7 @@ public sealed partial class SmokeRun
         Shoot("city-taxi-stand");
         yield return ShotFrames;
         _keys.Tap(Key.E);
-        for (var frame = 0; frame < 1200 && passenger.taxiStat != AITaxi.Sit; frame++) yield return 1;
+        foreach (var wait in Until(() => passenger.taxiStat == AITaxi.Sit, 60f)) yield return wait;
         if (passenger.taxiStat != AITaxi.Sit)
         {
             Log.Error($"smoke: the passenger did not board the taxi (step {passenger.taxiStat})");
@@ -109,7 +105,7 @@ public sealed partial class SmokeRun
         foreach (var wait in SetDownInBox(taxi!, jobs, "drop-off")) yield return wait;
         if (!jobs.btnAction.ActiveInHierarchy) yield break;
         _keys.Tap(Key.E);
-        for (var frame = 0; frame < 60 && player.money == money; frame++) yield return 1;
+        foreach (var wait in Until(() => player.money != money, 5f)) yield return wait;
         foreach (var wait in CloseInterstitial()) yield return wait;
         yield return 20;
         Shoot("city-taxi-paid");
@@ -117,7 +113,7 @@ public sealed partial class SmokeRun
         var fare = (int)(job!.distance * MissionController.RewardPerMetre);
         if (player.money != money + fare) Log.Error($"smoke: the fare paid {player.money - money} instead of {fare}");
         var held = taxi!.GetComponent<Torvik_CarControllerV3>()!;
-        for (var frame = 0; frame < 900 && !held.canControl; frame++) yield return 1;
+        foreach (var wait in Until(() => held.canControl, 30f)) yield return wait;
         if (!held.canControl) Log.Error("smoke: the taxi stayed held after the passenger's ride");
         _taxiPaid = true;
     }
@@ -125,11 +121,11 @@ public sealed partial class SmokeRun
     /// <summary>A completed job may be followed by an interstitial: it is closed with its button.</summary>
     private IEnumerable<int> CloseInterstitial()
     {
-        for (var frame = 0; frame < 60 && AdVideo.Current == null; frame++) yield return 1;
+        foreach (var wait in UntilReal(() => AdVideo.Current != null, 3f)) yield return wait;
         if (AdVideo.Current is not { CloseButton: { } close }) yield break;
         yield return 30;
         _keys.Click(close.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center);
-        for (var frame = 0; frame < 900 && (AdVideo.Current != null || Time.Scale == 0f); frame++) yield return 1;
+        foreach (var wait in UntilReal(() => AdVideo.Current == null && Time.Scale != 0f, 30f)) yield return wait;
         if (Time.Scale == 0f) Log.Error("smoke: the game stayed paused after the job's interstitial");
     }
 
@@ -139,7 +135,7 @@ public sealed partial class SmokeRun
         var box = jobs.stopPlace!.Transform;
         var ground = MissionController.CheckGround(box.Position);
         taxi.GetComponent<RigidBody>()!.Teleport(ground + Vector3.UnitY * 0.3f, box.Rotation);
-        for (var frame = 0; frame < 300 && !jobs.btnAction!.ActiveInHierarchy; frame++) yield return 1;
+        foreach (var wait in Until(() => jobs.btnAction!.ActiveInHierarchy, 10f)) yield return wait;
         if (!jobs.btnAction!.ActiveInHierarchy) Log.Error($"smoke: the job car set down in the {stop} box showed no action button");
     }
 
@@ -157,7 +153,7 @@ public sealed partial class SmokeRun
         var door = garage.Transform;
         taxi.GetComponent<RigidBody>()!.Teleport(door.Position - door.Forward * GarageApproach + Vector3.UnitY * 0.3f, door.Rotation);
         bool Open() => garage.door.CurrentState(0) is { NormalizedTime: >= 1f } open && open.IsName("Open");
-        for (var frame = 0; frame < 120 && !Open(); frame++) yield return 1;
+        foreach (var wait in Until(Open, 8f)) yield return wait;
         if (!Open())
         {
             Log.Error("smoke: the garage door did not open to the taxi");
@@ -168,14 +164,14 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         var money = player.money;
         _keys.Press(Key.W);
-        for (var frame = 0; frame < 600 && !garage.Selling; frame++) yield return 1;
+        foreach (var wait in Until(() => garage.Selling, 20f)) yield return wait;
         _keys.Release(Key.W);
         if (!garage.Selling)
         {
             Log.Error("smoke: driving into the garage sold nothing");
             yield break;
         }
-        for (var frame = 0; frame < 600 && (garage.Selling || player.BlackAlpha > 0f); frame++) yield return 1;
+        foreach (var wait in UntilReal(() => !garage.Selling && player.BlackAlpha == 0f, 30f)) yield return wait;
         // The rig swings back behind an idle hero, so the hero himself turns to the door and the rig with him.
         var hero = hub.player!;
         var to = door.Position - hero.Position;
@@ -183,7 +179,7 @@ public sealed partial class SmokeRun
         hero.SetPositionAndRotation(hero.Position, MathX.LookRotation(toDoor));
         hub.playerCamera.LookAngle = MathF.Atan2(toDoor.X, toDoor.Z) * MathX.Rad2Deg;
         bool Facing() => Vector3.Dot(hub.playerCamera.Transform.Forward, toDoor) > 0.97f;
-        for (var frame = 0; frame < 180 && !Facing(); frame++) yield return 1;
+        foreach (var wait in Until(Facing, 6f)) yield return wait;
         if (!Facing()) Log.Error("smoke: the camera did not turn to the sold-out garage's door");
         yield return 20;
         Shoot("city-garage-sold");
@@ -207,10 +203,10 @@ public sealed partial class SmokeRun
         hub.playerCamera!.LookAngle = handle.EulerAngles.Y;
         yield return 20;
         _keys.Press(Key.W);
-        for (var frame = 0; frame < 120 && !hub.getInVehicle!.ActiveSelf; frame++) yield return 1;
+        foreach (var wait in Until(() => hub.getInVehicle!.ActiveSelf, 5f)) yield return wait;
         _keys.Release(Key.W);
         _keys.Tap(Key.F);
-        for (var frame = 0; frame < 900 && !jobs.btnStartMission!.ActiveInHierarchy; frame++) yield return 1;
+        foreach (var wait in Until(() => jobs.btnStartMission!.ActiveInHierarchy, 30f)) yield return wait;
         if (!jobs.btnStartMission!.ActiveInHierarchy)
             Log.Error($"smoke: sitting in the {what} offered no job (car controls shown: {hub.Car_UI?.ActiveSelf})");
     }
@@ -231,7 +227,7 @@ public sealed partial class SmokeRun
         if (!jobs.btnStartMission.ActiveInHierarchy) yield break;
         yield return 20;
         _keys.Tap(Key.E);
-        yield return 5;
+        foreach (var wait in Until(() => jobs.missionInProgress, 3f)) yield return wait;
         var job = jobs.missionCargo?.GetComponent<MissionCargo>();
         if (!jobs.missionInProgress || job == null)
         {
@@ -241,7 +237,7 @@ public sealed partial class SmokeRun
         foreach (var wait in SetDownInBox(comp.GameObject, jobs, "loading")) yield return wait;
         if (!jobs.btnAction.ActiveInHierarchy) yield break;
         _keys.Tap(Key.E);
-        yield return 10;
+        foreach (var wait in Until(() => job.cargo is { ActiveSelf: false }, 3f)) yield return wait;
         if (job.cargo is not { ActiveSelf: false })
         {
             Log.Error("smoke: the van in the loading box took no load");
@@ -251,7 +247,7 @@ public sealed partial class SmokeRun
         foreach (var wait in SetDownInBox(comp.GameObject, jobs, "delivery")) yield return wait;
         if (!jobs.btnAction.ActiveInHierarchy) yield break;
         _keys.Tap(Key.E);
-        for (var frame = 0; frame < 60 && player.money == money; frame++) yield return 1;
+        foreach (var wait in Until(() => player.money != money, 5f)) yield return wait;
         var pay = (int)(job.distance * MissionController.RewardPerMetre);
         foreach (var wait in CloseInterstitial()) yield return wait;
         if (player.money != money + pay) Log.Error($"smoke: the delivery paid {player.money - money} instead of {pay}");

@@ -34,27 +34,27 @@ public sealed partial class SmokeRun
             yield break;
         }
         _keys.Press(Key.D);
-        yield return 45;
+        foreach (var wait in WaitReal(0.75f)) yield return wait;
         _keys.Release(Key.D);
         yield return 30;
         Shoot("menu-turned");
         yield return ShotFrames;
 
         ClickButton(scene, "Settings");
+        foreach (var wait in UntilReal(() => scene.Find("Settings Page") is { ActiveSelf: true }, 5f)) yield return wait;
         yield return 20;
         var page = scene.Find("Settings Page");
         if (page == null) Log.Error("Smoke run: the settings page did not open.");
         Shoot("menu-settings");
         yield return ShotFrames;
         ClickButton(scene, "Back");
-        yield return 10;
+        foreach (var wait in UntilReal(() => page is not { ActiveSelf: true }, 5f)) yield return wait;
         if (page is { ActiveSelf: true }) Log.Error("Smoke run: the settings page did not close.");
         foreach (var wait in MenuShop(scene)) yield return wait;
 
         var before = Engine.Storage.Prefs.GetInt(SaveKeys.Money);
         ClickButton(scene, "Free Money");
-        var waited = 0;
-        while (menu.panelADFree is { ActiveSelf: false } && waited++ < 300) yield return 1;
+        foreach (var wait in UntilReal(() => menu.panelADFree is not { ActiveSelf: false }, 10f)) yield return wait;
         yield return 10;
         Shoot("menu-offer");
         yield return ShotFrames;
@@ -65,17 +65,15 @@ public sealed partial class SmokeRun
             yield break;
         }
         ClickButton(scene, "Watch");
-        waited = 0;
-        while (AdVideo.Current == null && waited++ < 300) yield return 1;
+        foreach (var wait in UntilReal(() => AdVideo.Current != null, 10f)) yield return wait;
         if (AdVideo.Current is not { } video)
         {
             Log.Error("Smoke run: the menu's video did not start.");
             yield break;
         }
-        while (!video.Finished) yield return 1;
+        foreach (var wait in UntilReal(() => video.Finished, 60f)) yield return wait;
         _keys.Click(video.CloseButton!.GetComponent<RectTransform>()!.ScreenRect.Center);
-        waited = 0;
-        while (AdVideo.Current != null && waited++ < 300) yield return 1;
+        foreach (var wait in UntilReal(() => AdVideo.Current == null, 10f)) yield return wait;
         yield return 20;
         Shoot("menu-rewarded");
         yield return ShotFrames;

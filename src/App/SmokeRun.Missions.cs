@@ -37,10 +37,10 @@ public sealed partial class SmokeRun
         {
             _keys.Tap(Key.Space);
             yield return 10;
-            for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
+            foreach (var wait in UntilReal(() => !talk.Showing || talk.PageComplete, 8f)) yield return wait;
             yield return 6;
         }
-        for (var i = 0; i < 60 && panel is { IsOpen: false }; i++) yield return 1;
+        foreach (var wait in UntilReal(() => panel is not { IsOpen: false }, 5f)) yield return wait;
         if (panel is not { IsOpen: true })
         {
             Log.Error("Smoke run: the range's talk did not open the room list.");
@@ -50,25 +50,26 @@ public sealed partial class SmokeRun
         Shoot("mission-room-list");
         yield return ShotFrames;
         _keys.Tap(Key.Escape);
-        yield return 10;
+        foreach (var wait in UntilReal(() => !panel.IsOpen, 5f)) yield return wait;
         if (panel.IsOpen) Log.Error("Smoke run: Esc did not close the room list.");
 
         foreach (var wait in WalkInto("mission.Tanks.0", "mission-tanks-point")) yield return wait;
         // Space on the warning page would press its Start: the paging stops as soon as the page is up.
         for (var taps = 0; taps < 10 && talk.Showing && !panel.IsOpen; taps++)
         {
-            for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
+            foreach (var wait in UntilReal(() => !talk.Showing || talk.PageComplete, 8f)) yield return wait;
             yield return 6;
             if (panel.IsOpen) break;
             _keys.Tap(Key.Space);
             yield return 10;
         }
-        for (var i = 0; i < 60 && !panel.IsOpen; i++) yield return 1;
+        foreach (var wait in UntilReal(() => panel.IsOpen, 5f)) yield return wait;
         yield return 20;
         Shoot("mission-warning");
         yield return ShotFrames;
         if (!panel.IsOpen) Log.Error("Smoke run: the tank duel's talk did not open the warning page.");
         _keys.Tap(Key.Escape);
+        foreach (var wait in UntilReal(() => !panel.IsOpen, 5f)) yield return wait;
         yield return 10;
 
         PoliceManager.inst?.PlusStar(1);
@@ -94,8 +95,8 @@ public sealed partial class SmokeRun
         spot.Transform.SetPositionAndRotation(target.Transform.Position - new Vector3(0f, 0f, 6f), Quaternion.Identity);
         hub!.TeleportPlayer(spot.Transform);
         spot.Destroy();
-        yield return 60;
-        for (var i = 0; i < 600 && (PlayerManager.inst?.MessageShowing ?? false); i++) yield return 1;
+        foreach (var wait in GameSeconds(1f)) yield return wait;
+        foreach (var wait in Until(() => !(PlayerManager.inst?.MessageShowing ?? false), 20f)) yield return wait;
         Shoot(shot);
         yield return ShotFrames;
     }
@@ -105,16 +106,10 @@ public sealed partial class SmokeRun
     {
         foreach (var wait in Approach(point, shot)) yield return wait;
         _keys.Press(Key.W);
-        for (var i = 0; i < 240 && DialogeSystem.inst is { Showing: false } && !(PlayerManager.inst?.MessageShowing ?? false); i++) yield return 1;
+        foreach (var wait in Until(() => DialogeSystem.inst is not { Showing: false } || (PlayerManager.inst?.MessageShowing ?? false), 8f)) yield return wait;
         _keys.Release(Key.W);
         var mission = Array.Find(GameManager.instance!.missions, t => t.mission?.Name == point)?.mission?.GetComponent<Mission>();
         Log.Info($"smoke: at {point}: hero {GameManager.instance.player?.Position}, taken {mission?.cantTake}, stars {PoliceManager.inst?.stars}, " +
             $"message {PlayerManager.inst?.MessageShowing}, talk {DialogeSystem.inst?.Showing}, time scale {Time.Scale}");
-    }
-
-    private IEnumerable<int> WaitReal(float seconds)
-    {
-        var until = _runtime.Clock.RealTime + seconds;
-        while (_runtime.Clock.RealTime < until) yield return 1;
     }
 }

@@ -14,26 +14,21 @@ public sealed partial class SmokeRun
         var hero = GameManager.instance?.player?.GameObject.GetComponent<StatesManager>();
         if (missions == null || player == null || hero == null) yield break;
         foreach (var wait in TakeMission("mission.NightClub.0")) yield return wait;
-        for (var i = 0; i < 900 && (!player.MessageShowing || player.BlackAlpha > 0f); i++) yield return 1;
+        foreach (var wait in Until(() => player.MessageShowing && player.BlackAlpha == 0f, 30f)) yield return wait;
         if (AudioManager.inst is not { InClub: true }) Log.Error("Smoke run: the club music did not start.");
         hero.godMod = true;
         player.TakeWeapon(SmokePistol, 2, true);
-        for (var i = 0; i < 8 && player.player.curWeapon?.w_actual.id != SmokePistol; i++)
-        {
-            _keys.Tap(Key.Tab);
-            yield return 25;
-        }
+        foreach (var wait in TabTo(player, SmokePistol, 8)) yield return wait;
         Shoot("club-dance-floor");
         yield return ShotFrames;
 
-        _keys.Press(Key.MouseLeft);
-        yield return 4;
-        _keys.Release(Key.MouseLeft);
-        yield return 60;
-        var fleeing = 0;
-        foreach (var o in missions.missionObjects)
-            if (o.IsAlive && o.GetComponent<Bandit>() == null && o.GetComponent<AIManager>() is { aiState: not AIStates.stay }) fleeing++;
-        if (fleeing == 0) Log.Error("Smoke run: nobody in the club fled the shot.");
+        foreach (var wait in FireOnce(0f)) yield return wait;
+        bool Fleeing() => missions.missionObjects.Exists(o =>
+            o.IsAlive && o.GetComponent<Bandit>() == null && o.GetComponent<AIManager>() is { aiState: not AIStates.stay });
+        foreach (var wait in Until(Fleeing, 10f)) yield return wait;
+        if (!Fleeing()) Log.Error("Smoke run: nobody in the club fled the shot.");
+        // Well into their flight for the picture.
+        foreach (var wait in GameSeconds(1f)) yield return wait;
         Shoot("club-flight");
         yield return ShotFrames;
         hero.godMod = false;

@@ -23,6 +23,12 @@ public sealed partial class SmokeRun
             case "MainMenu":
                 MenuTour(scene);
                 break;
+            // The first loading screen once it has faded in: a slow machine may have loaded and faded it out again
+            // within the frames that settle other scenes.
+            case "Loading" when LoadingManager.sceneToLoad != 2:
+                var shown = scene.FindObjectOfType<LoadingManager>()?.fadeOverlay is { } overlay ? overlay.Color.A == 0f : _framesInScene >= SettleFrames;
+                if (shown && _settledScenes.Add(scene.Name)) Shoot(scene.Name);
+                break;
             case "Loading" when LoadingManager.sceneToLoad == 2:
                 var loading = scene.FindObjectOfType<LoadingManager>();
                 if (loading?.progressBar is not { } bar) break;

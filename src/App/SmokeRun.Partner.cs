@@ -46,7 +46,7 @@ public sealed partial class SmokeRun
         hub.playerCamera.LookAngle = 0f;
         yield return 20;
         _keys.Press(Key.W);
-        for (var frame = 0; frame < 300 && !pm.buyPanel.ActiveInHierarchy; frame++) yield return 1;
+        foreach (var frame in Until(() => pm.buyPanel.ActiveInHierarchy, 10f)) yield return frame;
         _keys.Release(Key.W);
         if (!pm.buyPanel.ActiveInHierarchy)
         {
@@ -61,7 +61,7 @@ public sealed partial class SmokeRun
         yield return 10;
         var hire = pm.buyPanel.Transform.Find("Hire Button")?.GameObject.GetComponent<Engine.UI.RectTransform>();
         if (hire != null) _keys.Click(hire.ScreenRect.Center);
-        yield return 20;
+        foreach (var frame in UntilReal(() => pm.purchased && !pm.buyPanel.ActiveSelf, 5f)) yield return frame;
         if (!pm.purchased || pm.partnerLevel < 1 || pm.buyPanel.ActiveSelf)
         {
             Log.Error($"Smoke run: the panel's buttons did not hire the partner (hired {pm.purchased}, level {pm.partnerLevel}).");
@@ -69,16 +69,18 @@ public sealed partial class SmokeRun
         }
 
         _keys.Press(Key.W);
-        yield return 150;
+        foreach (var frame in GameSeconds(2.5f)) yield return frame;
         _keys.Release(Key.W);
-        yield return 40;
+        foreach (var frame in GameSeconds(0.7f)) yield return frame;
         // Looking well off the line to him, kept so until he has caught up and stands, so he is beside the hero in
         // the picture rather than behind him.
         var body = pm.partner?.GetComponent<Engine.Physics.RigidBody>();
-        for (var frame = 0; frame < 300 && pm.partner != null; frame++)
+        var settled = _runtime.Clock.GameTime + 0.7f;
+        var end = _runtime.Clock.GameTime + 10f;
+        while (pm.partner != null && _runtime.Clock.GameTime < end)
         {
             FaceYaw(hub, Yaw(pm.partner.Transform.Position - hero.Position) + SideGlance);
-            if (frame >= 40 && (body == null || body.Velocity.Length() < StandingSpeed)) break;
+            if (_runtime.Clock.GameTime >= settled && (body == null || body.Velocity.Length() < StandingSpeed)) break;
             yield return 1;
         }
         yield return 5;
@@ -120,7 +122,7 @@ public sealed partial class SmokeRun
         bandit.ChangeAIState(AIStates.shoot);
         // The hero holds his fire: only the partner can hurt him. Tough enough to stand through the first hits.
         var full = bandit.states.curHealth = bandit.states.maxHealth * BanditToughness;
-        for (var i = 0; i < 900 && bandit.states.curHealth >= full && !bandit.states.states.isDead; i++) yield return 1;
+        foreach (var frame in Until(() => bandit.states.curHealth < full || bandit.states.states.isDead, 30f)) yield return frame;
         if (bandit.states.curHealth >= full && !bandit.states.states.isDead)
             Log.Error($"Smoke run: the partner did not answer the bandit's fire (he is in '{partner.aiState}').");
         hub.playerCamera.LookAngle = Yaw(bandit.Transform.Position - hero.Transform.Position);
@@ -128,7 +130,7 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         if (bandit.states.states.isDead) Log.Error("Smoke run: the bandit was down before the partner's fight was shot.");
         if (!bandit.states.states.isDead) bandit.states.ExplosionHit(999f, Fraction.Friend, true);
-        yield return 60;
+        foreach (var frame in GameSeconds(1f)) yield return frame;
         hero.godMod = false;
         // A kill on the hero's side is a crime: the stars it brought would keep the next mission's point shut.
         if (PoliceManager.inst is { stars: > 0 } police) police.MinusStar(police.stars, false);
@@ -171,7 +173,7 @@ public sealed partial class SmokeRun
         hub.playerCamera!.LookAngle = handle.EulerAngles.Y;
         foreach (var frames in GameSeconds(0.5f)) yield return frames;
         _keys.Tap(Key.F);
-        for (var frame = 0; frame < 600 && !hub.Car_UI.ActiveSelf; frame++) yield return 1;
+        foreach (var frames in Until(() => hub.Car_UI.ActiveSelf, 20f)) yield return frames;
         foreach (var frames in GameSeconds(1f)) yield return frames;
         var partner = pm.partner;
         if (partner == null || partner.Transform.Parent == null || !partner.Transform.IsChildOf(car.Transform))
@@ -190,8 +192,8 @@ public sealed partial class SmokeRun
         Shoot("city-partner-passenger");
         yield return ShotFrames;
         _keys.Tap(Key.F);
-        for (var frame = 0; frame < 600 && !(hub.TPS_UI.ActiveSelf && hero.Parent == null); frame++) yield return 1;
-        for (var frame = 0; frame < 300 && pm.partner?.Transform.Parent != null; frame++) yield return 1;
+        foreach (var frames in Until(() => hub.TPS_UI.ActiveSelf && hero.Parent == null, 20f)) yield return frames;
+        foreach (var frames in Until(() => pm.partner?.Transform.Parent == null, 10f)) yield return frames;
         if (pm.partner?.Transform.Parent != null) Log.Error("Smoke run: the partner stayed in the car the hero left.");
     }
 }

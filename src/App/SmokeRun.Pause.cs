@@ -17,7 +17,8 @@ public sealed partial class SmokeRun
             yield break;
         }
         _keys.Tap(Key.Escape);
-        yield return 20;
+        foreach (var wait in UntilReal(() => menu.IsOpen && Time.Scale == 0f, 5f)) yield return wait;
+        yield return 10;
         if (!menu.IsOpen || Time.Scale != 0f) Log.Error("Smoke run: Esc did not pause the city.");
         Shoot("pause-menu");
         yield return ShotFrames;
@@ -26,7 +27,7 @@ public sealed partial class SmokeRun
         _keys.MoveMouse(map + new Vector2(-120f, 80f));
         yield return 2;
         _keys.Scroll(1f);
-        yield return 30;
+        foreach (var wait in WaitReal(0.5f)) yield return wait;
         _keys.MoveMouse(map);
         _keys.Press(Key.MouseLeft);
         yield return 2;
@@ -36,12 +37,13 @@ public sealed partial class SmokeRun
             yield return 1;
         }
         _keys.Release(Key.MouseLeft);
-        yield return 40;
+        foreach (var wait in WaitReal(0.7f)) yield return wait;
         Shoot("pause-map");
         yield return ShotFrames;
 
         _keys.Tap(Key.Escape);
-        yield return 20;
+        foreach (var wait in UntilReal(() => !menu.IsOpen && Time.Scale == 1f, 5f)) yield return wait;
+        yield return 10;
         if (menu.IsOpen || Time.Scale != 1f) Log.Error("Smoke run: Esc did not give the city back.");
         Shoot("pause-closed");
         yield return ShotFrames;
@@ -55,8 +57,8 @@ public sealed partial class SmokeRun
         var player = PlayerManager.inst;
         if (menu?.refuseButton == null || missions == null || player == null) yield break;
         // The last mission's success fades in first; the pause waits for the street.
-        var settle = 0;
-        while ((Time.Scale == 0f || player.BlackAlpha > 0f || player.rewardText is { ActiveSelf: true }) && settle++ < 600) yield return 1;
+        foreach (var wait in UntilReal(() => Time.Scale != 0f && player.BlackAlpha == 0f && player.rewardText is not { ActiveSelf: true }, 20f))
+            yield return wait;
         missions.currentMission.playerPos = player.respawnPoints.Count > 0 ? player.respawnPoints[0] : null;
         // As a start point does: the hero's state is backed up, and the refusal takes it back. No kind has its routine
         // yet, so the mission is only marked as running.
@@ -66,18 +68,15 @@ public sealed partial class SmokeRun
         missions.currentMission.missionID = 0;
         yield return 5;
         _keys.Tap(Key.Escape);
-        yield return 20;
+        foreach (var wait in UntilReal(() => menu.IsOpen, 5f)) yield return wait;
+        yield return 10;
         if (!menu.IsOpen || !menu.refuseButton.ActiveInHierarchy || menu.shopButton!.ActiveSelf)
             Log.Error("Smoke run: a mission's pause menu does not offer the refusal alone.");
         Shoot("pause-mission");
         yield return ShotFrames;
         _keys.Click(menu.refuseButton.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center);
-        var waited = 0;
-        while ((Time.Scale == 0f || player.BlackAlpha > 0f) && waited++ < 900)
-        {
-            if (AdVideo.Current is { } ad) _keys.Click(ad.CloseButton!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center);
-            yield return 1;
-        }
+        foreach (var wait in UntilReal(() => Time.Scale != 0f && player.BlackAlpha == 0f, 30f, CloseAd))
+            yield return wait;
         if (menu.IsOpen || missions.missionOn || Time.Scale != 1f) Log.Error("Smoke run: the refusal from the pause menu did not resume the city.");
         yield return 30;
         Shoot("pause-refused");

@@ -44,18 +44,15 @@ public sealed partial class SmokeRun
         {
             if (!victim.GameObject.ActiveInHierarchy || victim.states is not { states.isDead: false }) break;
             Face(hub, victim.Transform.Position - hero.Transform.Position);
-            _keys.Press(Key.MouseLeft);
-            yield return 4;
-            _keys.Release(Key.MouseLeft);
-            yield return 16;
+            foreach (var wait in FireOnce(0.27f)) yield return wait;
         }
-        for (var frame = 0; frame < 60 && police.stars == 0; frame++) yield return 1;
+        foreach (var wait in Until(() => police.stars > 0, 3f)) yield return wait;
         if (police.stars == 0)
         {
             // The shots may miss a pedestrian who ran; the crime itself is what this step shows.
             Log.Info("smoke: the shots missed; the pedestrian is struck down instead");
             victim.states?.ExplosionHit(500f, Fraction.Friend, true);
-            for (var frame = 0; frame < 60 && police.stars == 0; frame++) yield return 1;
+            foreach (var wait in Until(() => police.stars > 0, 3f)) yield return wait;
         }
         if (police.stars != 1) Log.Error($"smoke: the crime gave {police.stars} stars, not one");
 

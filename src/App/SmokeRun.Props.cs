@@ -27,7 +27,7 @@ public sealed partial class SmokeRun
             foreach (var wait in KnockOne(car, map, layout, kind, missed)) yield return wait;
         _keys.Tap(Key.F);
         var hud = GameManager.instance?.TPS_UI;
-        for (var i = 0; i < 600 && hud is { ActiveSelf: false }; i++) yield return 1;
+        foreach (var wait in Until(() => hud is not { ActiveSelf: false }, 20f)) yield return wait;
     }
 
     /// <summary>Drives at the nearest standing prop of <paramref name="kind"/>, and at the next ones while it still stands.</summary>

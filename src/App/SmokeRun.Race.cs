@@ -30,8 +30,8 @@ public sealed partial class SmokeRun
         var race = missions.missions_CarPoints[0];
         foreach (var w in IntoRacePoint(hub)) yield return w;
         foreach (var w in TalkThrough()) yield return w;
-        for (var i = 0; i < 600 && !(race.carpoints_points[0] is { ActiveSelf: true } && player.MessageText == RepeatMissionManager.RaceFirstText); i++)
-            yield return 1;
+        foreach (var w in Until(() => race.carpoints_points[0] is { ActiveSelf: true } && player.MessageText == RepeatMissionManager.RaceFirstText, 20f))
+            yield return w;
         var car = Torvik_CarControllerV3.ActivePlayerVehicle;
         if (car == null || race.carpoints_points[0] is not { ActiveSelf: true })
         {
@@ -43,17 +43,13 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
 
         foreach (var w in DriveThroughGate(race, car, 0)) yield return w;
-        for (var i = 0; i < 120 && player.MessageText != RepeatMissionManager.NextPointText; i++) yield return 1;
+        foreach (var w in Until(() => player.MessageText == RepeatMissionManager.NextPointText, 5f)) yield return w;
         Shoot("race-next-point");
         yield return ShotFrames;
 
         // The clock runs out: the death flow's repeat panel.
         missions.timer = 2f;
-        for (var i = 0; i < 900 && player.repeatPanel is { ActiveSelf: false }; i++)
-        {
-            CloseAd();
-            yield return 1;
-        }
+        foreach (var w in UntilReal(() => player.repeatPanel is not { ActiveSelf: false }, 30f, CloseAd)) yield return w;
         if (player.repeatPanel is not { ActiveSelf: true })
         {
             Log.Error("Smoke run: the race's clock ran out without the repeat panel.");
@@ -91,7 +87,7 @@ public sealed partial class SmokeRun
         foreach (var w in GameSeconds(1.2f)) yield return w;
         _keys.Release(Key.W);
         _keys.Press(Key.Space);
-        for (var i = 0; i < 600 && DialogeSystem.inst is { Showing: false }; i++) yield return 1;
+        foreach (var w in Until(() => DialogeSystem.inst is not { Showing: false }, 20f)) yield return w;
         _keys.Release(Key.Space);
         if (DialogeSystem.inst is not { Showing: true })
             Log.Error($"Smoke run: stopping in the race's point opened no talk (car at {body.Position}, point at {point.Transform.Position}, " +
@@ -103,7 +99,7 @@ public sealed partial class SmokeRun
         var talk = DialogeSystem.inst;
         for (var taps = 0; taps < 12 && talk is { Showing: true }; taps++)
         {
-            for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
+            foreach (var w in UntilReal(() => !talk.Showing || talk.PageComplete, 8f)) yield return w;
             yield return 6;
             _keys.Tap(Key.Space);
             yield return 10;
@@ -148,45 +144,40 @@ public sealed partial class SmokeRun
     /// <summary>The repeat taken gate by gate, each passed as it shows, then the reward banners and the city back.</summary>
     private IEnumerable<int> RepeatToTheReward(Ostrel.Missions.CarPoints race, PlayerManager player, RepeatMissionManager missions)
     {
-        for (var i = 0; i < 900 && race.carpoints_points[0] is { ActiveSelf: false }; i++)
-        {
-            CloseAd();
-            yield return 1;
-        }
+        foreach (var w in UntilReal(() => race.carpoints_points[0] is not { ActiveSelf: false }, 30f, CloseAd)) yield return w;
         // The repeat opens on its own message, not on the clock the failed run left.
-        for (var i = 0; i < 120 && player.MessageText != RepeatMissionManager.RaceFirstText; i++) yield return 1;
+        foreach (var w in UntilReal(() => player.MessageText == RepeatMissionManager.RaceFirstText, 5f)) yield return w;
         yield return 20;
         Shoot("race-repeat-start");
         yield return ShotFrames;
         for (var g = 0; g < race.carpoints_points.Length; g++)
         {
             var gate = race.carpoints_points[g]!;
-            for (var i = 0; i < 400 && !gate.ActiveSelf; i++) yield return 1;
+            foreach (var w in Until(() => gate.ActiveSelf, 15f)) yield return w;
             if (Torvik_CarControllerV3.ActivePlayerVehicle?.GetComponent<RigidBody>() is { } body)
             {
                 body.Teleport(gate.Transform.Position + new Vector3(0f, 0.4f, 0f), gate.Transform.Rotation);
                 body.Velocity = Vector3.Zero;
             }
-            for (var i = 0; i < 30 && !race.mis_carpoints_points[g]; i++) yield return 1;
+            foreach (var w in Until(() => race.mis_carpoints_points[g], 2f)) yield return w;
             if (!race.mis_carpoints_points[g]) Log.Error($"Smoke run: gate {g} of the repeat did not count.");
         }
         Log.Info("smoke: every gate of the repeat passed");
         var declined = false;
-        for (var i = 0; i < 900 && player.rewardText is { ActiveSelf: false }; i++)
-        {
-            // The pause menu's offer has a button of the same name.
-            if (!declined && player.panelAD is { ActiveSelf: true } &&
-                player.panelAD.Transform.FindDeep("No thanks")?.GameObject.GetComponent<Engine.UI.RectTransform>() is { } no)
-            {
-                Log.Info("smoke: no thanks to the video offer");
-                _keys.Click(no.ScreenRect.Center);
-                declined = true;
-            }
-            yield return 1;
-        }
+        // The success pauses the game: the banner and the offer come in real time.
+        foreach (var w in UntilReal(() => player.rewardText is not { ActiveSelf: false }, 30f, () =>
+                 {
+                     // The pause menu's offer has a button of the same name.
+                     if (declined || player.panelAD is not { ActiveSelf: true } ||
+                         player.panelAD.Transform.FindDeep("No thanks")?.GameObject.GetComponent<Engine.UI.RectTransform>() is not { } no) return;
+                     Log.Info("smoke: no thanks to the video offer");
+                     _keys.Click(no.ScreenRect.Center);
+                     declined = true;
+                 }))
+            yield return w;
         Shoot("race-success");
         yield return ShotFrames;
-        for (var i = 0; i < 900 && (missions.missionOn || Time.Scale == 0f || player.BlackAlpha > 0f); i++) yield return 1;
+        foreach (var w in UntilReal(() => !missions.missionOn && Time.Scale != 0f && player.BlackAlpha == 0f, 30f)) yield return w;
         if (missions.missionOn) Log.Error("Smoke run: the race did not end in success.");
     }
 
@@ -229,7 +220,7 @@ public sealed partial class SmokeRun
         if (missions.missions_HeliPoints.Count == 0) yield break;
         var flight = missions.missions_HeliPoints[0];
         missions.StartMission(RepeatMissions.HeliPoints, 0);
-        for (var i = 0; i < 600 && flight.helic_points[0] is { ActiveSelf: false }; i++) yield return 1;
+        foreach (var w in Until(() => flight.helic_points[0] is not { ActiveSelf: false }, 20f)) yield return w;
         var ring = flight.helic_points[0];
         var heli = missions.missionObjects.Find(o => o.IsAlive && o.GetComponent<HelicopterController>() != null);
         if (ring is not { ActiveSelf: true } || heli?.GetComponent<RigidBody>() is not { } body)
@@ -246,11 +237,7 @@ public sealed partial class SmokeRun
         Shoot("flight-ring");
         yield return ShotFrames;
         player.RefuseMission();
-        for (var i = 0; i < 900 && (missions.missionOn || Time.Scale == 0f || player.BlackAlpha > 0f); i++)
-        {
-            CloseAd();
-            yield return 1;
-        }
+        foreach (var w in UntilReal(() => !missions.missionOn && Time.Scale != 0f && player.BlackAlpha == 0f, 30f, CloseAd)) yield return w;
         if (missions.missionOn) Log.Error("Smoke run: the refused flight still runs.");
         yield return 30;
     }

@@ -25,46 +25,47 @@ public sealed partial class SmokeRun
         }
         for (var taps = 0; taps < 12 && talk.Showing; taps++)
         {
-            for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
+            foreach (var wait in UntilReal(() => !talk.Showing || talk.PageComplete, 8f)) yield return wait;
             yield return 6;
             // Once the talk has closed, Space would press the room list's focused room.
             if (!talk.Showing || panel.IsOpen) break;
             _keys.Tap(Key.Space);
             yield return 10;
         }
-        for (var i = 0; i < 60 && !panel.IsOpen; i++) yield return 1;
+        foreach (var wait in UntilReal(() => panel.IsOpen, 5f)) yield return wait;
         yield return 20;
         if (!panel.IsOpen) Log.Error("Smoke run: the range's room list did not open.");
         Shoot("range-rooms");
         yield return ShotFrames;
         // The first room, the pistol's, has the highlight.
         _keys.Tap(Key.Enter);
-        yield return 10;
+        foreach (var wait in UntilReal(() => missions.missionOn, 5f)) yield return wait;
         if (!missions.missionOn)
         {
             Log.Error("Smoke run: Enter on the room list started no range room.");
             yield break;
         }
         var room = missions.missions_Range[0];
-        for (var i = 0; i < 600 && !(room.weaponUI?.GetComponent<WaitTakeWeapon>() != null && player.MessageShowing); i++) yield return 1;
+        foreach (var wait in Until(() => room.weaponUI?.GetComponent<WaitTakeWeapon>() != null && player.MessageShowing, 20f)) yield return wait;
         foreach (var wait in WaitReal(0.8f)) yield return wait;
         Shoot("range-take-pistol");
         yield return ShotFrames;
         _keys.Tap(Key.Digit1);
-        yield return 10;
+        foreach (var wait in UntilReal(() => missions.takeWeapon, 5f)) yield return wait;
         if (!missions.takeWeapon)
         {
             Log.Error("Smoke run: the pistol's key did not take the lent pistol.");
             yield break;
         }
-        for (var i = 0; i < 300 && player.MessageText != "3..."; i++) yield return 1;
+        foreach (var wait in Until(() => player.MessageText == "3...", 10f)) yield return wait;
         yield return 50;
         Shoot("range-countdown");
         yield return ShotFrames;
 
         _keys.Press(Key.MouseRight);
         var hitShot = false;
-        for (var tries = 0; tries < 600 && missions.hits == 0; tries++)
+        var end = _runtime.Clock.GameTime + 30f;
+        while (missions.hits == 0 && _runtime.Clock.GameTime < end)
         {
             var target = StandingTarget(missions);
             if (target == null)
@@ -78,10 +79,7 @@ public sealed partial class SmokeRun
                 yield return ShotFrames;
             }
             foreach (var wait in AimAt(target.Transform.Position + new Vector3(0f, 1.45f, 0f))) yield return wait;
-            _keys.Press(Key.MouseLeft);
-            yield return 3;
-            _keys.Release(Key.MouseLeft);
-            yield return 12;
+            foreach (var wait in FireOnce(0.2f)) yield return wait;
             hitShot = true;
             if (missions.hits > 0)
             {
@@ -92,13 +90,13 @@ public sealed partial class SmokeRun
         _keys.Release(Key.MouseRight);
         if (missions.hits == 0) Log.Error("Smoke run: no shot hit a range target.");
 
-        for (var i = 0; i < 3600 && !player.MessageText.Contains(RepeatMissionManager.RangeResult); i++) yield return 1;
+        foreach (var wait in Until(() => player.MessageText.Contains(RepeatMissionManager.RangeResult), 120f)) yield return wait;
         yield return 40;
         Shoot("range-result");
         yield return ShotFrames;
         if (!player.MessageText.Contains(RepeatMissionManager.RangeResult)) Log.Error("Smoke run: the range showed no result.");
         // The success banner, then the offer to double the reward, declined.
-        for (var i = 0; i < 900 && player.panelAD is not { ActiveSelf: true }; i++) yield return 1;
+        foreach (var wait in UntilReal(() => player.panelAD is { ActiveSelf: true }, 30f)) yield return wait;
         if (player.panelAD is { ActiveSelf: true })
         {
             yield return 10;
@@ -107,7 +105,7 @@ public sealed partial class SmokeRun
         foreach (var wait in WaitReal(0.8f)) yield return wait;
         Shoot("range-reward");
         yield return ShotFrames;
-        for (var i = 0; i < 900 && (missions.missionOn || Time.Scale < 1f); i++) yield return 1;
+        foreach (var wait in UntilReal(() => !missions.missionOn && Time.Scale >= 1f, 30f)) yield return wait;
         if (missions.missionOn) Log.Error("Smoke run: the range room did not end.");
     }
 

@@ -22,8 +22,7 @@ public sealed partial class SmokeRun
         }
         // Its period cut short, so the ad comes during the tour.
         periodic.timeToShowAds = 0.1f;
-        var waited = 0;
-        while (AdVideo.Current == null && waited++ < 300) yield return 1;
+        foreach (var w in UntilReal(() => AdVideo.Current != null, 10f)) yield return w;
         if (AdVideo.Current is not { } video)
         {
             Log.Error("Smoke run: no periodic ad in the main menu.");
@@ -33,8 +32,7 @@ public sealed partial class SmokeRun
         Shoot("menu-periodic-ad");
         yield return ShotFrames;
         _keys.Click(video.CloseButton!.GetComponent<RectTransform>()!.ScreenRect.Center);
-        waited = 0;
-        while ((AdVideo.Current != null || Time.Scale == 0f) && waited++ < 600) yield return 1;
+        foreach (var w in UntilReal(() => AdVideo.Current == null && Time.Scale != 0f, 20f)) yield return w;
         yield return 20;
 
         foreach (var w in OpenList(scene, () => ClickButton(scene, "Achievements"), "menu-achievements", viaEscape: true)) yield return w;
@@ -44,8 +42,7 @@ public sealed partial class SmokeRun
     private IEnumerable<int> RatePromptShown()
     {
         var prompt = RateGameTimer.inst?.ratePause;
-        var waited = 0;
-        while (prompt is { ActiveSelf: false } && waited++ < 300) yield return 1;
+        foreach (var w in UntilReal(() => prompt is not { ActiveSelf: false }, 10f)) yield return w;
         if (prompt is not { ActiveSelf: true })
         {
             Log.Error("Smoke run: no rate prompt after the won mission.");
@@ -55,7 +52,7 @@ public sealed partial class SmokeRun
         Shoot("city-rate-prompt");
         yield return ShotFrames;
         ClickButton(prompt.Scene, "Later");
-        yield return 10;
+        foreach (var w in UntilReal(() => !prompt.ActiveSelf, 5f)) yield return w;
         if (prompt.ActiveSelf) Log.Error("Smoke run: the rate prompt did not close.");
     }
 
@@ -83,7 +80,8 @@ public sealed partial class SmokeRun
     {
         var list = scene.FindObjectOfType<SocialList>(includeInactive: true);
         open();
-        yield return 15;
+        foreach (var w in UntilReal(() => list is not { IsOpen: false }, 5f)) yield return w;
+        yield return 5;
         if (list is not { IsOpen: true })
         {
             Log.Error($"Smoke run: the online list did not open in '{scene.Name}'.");
@@ -93,7 +91,7 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         if (viaEscape) _keys.Tap(Key.Escape);
         else ClickButton(scene, "Close List");
-        yield return 10;
+        foreach (var w in UntilReal(() => !list.IsOpen, 5f)) yield return w;
         if (list.IsOpen) Log.Error($"Smoke run: the online list did not close in '{scene.Name}'.");
     }
 
@@ -110,8 +108,7 @@ public sealed partial class SmokeRun
         ads.timeToShowAdsDelay = 0f;
         ads.CurAdsId = global::Ads.Chartboost;
         ads.ShowAds(Location.Death);
-        var waited = 0;
-        while (AdVideo.Current == null && waited++ < 300) yield return 1;
+        foreach (var w in UntilReal(() => AdVideo.Current != null, 10f)) yield return w;
         if (AdVideo.Current is not { } video)
         {
             Log.Error("Smoke run: no interstitial to lose.");
@@ -123,8 +120,7 @@ public sealed partial class SmokeRun
         Shoot("city-wait-panel");
         yield return ShotFrames;
         if (!panel.ActiveSelf || Time.Scale != 0f) Log.Error("Smoke run: the lost close did not leave the wait panel up.");
-        waited = 0;
-        while (panel.ActiveSelf && waited++ < 60 * 10) yield return 1;
+        foreach (var w in UntilReal(() => !panel.ActiveSelf, 20f)) yield return w;
         if (panel.ActiveSelf || Time.Scale != 1f) Log.Error("Smoke run: the watchdog did not clear the wait panel.");
         (ads.Halvo.settings, ads.AdColony.settings, ads.Chartboost.settings) = kept;
         yield return 30;

@@ -43,7 +43,8 @@ public sealed partial class SmokeRun
             yield break;
         }
         _keys.Tap(GunShop.ShopKey);
-        yield return 10;
+        foreach (var wait in UntilReal(() => shop.IsOpen, 5f)) yield return wait;
+        yield return 5;
         if (!shop.IsOpen)
         {
             Log.Error("Smoke run: B did not open the city's shop.");
@@ -52,19 +53,16 @@ public sealed partial class SmokeRun
         Shoot("city-shop");
         yield return ShotFrames;
         _keys.Click(shop.buttonBuy!.GetComponent<RectTransform>()!.ScreenRect.Center);
+        foreach (var wait in UntilReal(() => hero.HaveWeapon(SmokePistol, out _), 5f)) yield return wait;
         // The message line has faded in by then and is still up.
         yield return 10;
         if (!hero.HaveWeapon(SmokePistol, out _)) Log.Error("Smoke run: the shop sold no pistol.");
         Shoot("city-shop-bought");
         yield return ShotFrames;
         _keys.Tap(GunShop.ShopKey);
-        yield return 10;
+        foreach (var wait in UntilReal(() => !shop.IsOpen, 5f)) yield return wait;
         if (shop.IsOpen) Log.Error("Smoke run: B did not close the city's shop.");
-        for (var i = 0; i < 6 && hero.player.curWeapon?.w_actual.id != SmokePistol; i++)
-        {
-            _keys.Tap(Key.Tab);
-            yield return 20;
-        }
+        foreach (var wait in TabTo(hero, SmokePistol, 6)) yield return wait;
         if (hero.player.curWeapon?.w_actual.id != SmokePistol) Log.Error("Smoke run: the bought pistol is not in hand.");
     }
 }

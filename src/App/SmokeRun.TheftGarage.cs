@@ -26,7 +26,7 @@ public sealed partial class SmokeRun
         carrier.curHealth = 0;
         carrier.CheckDeath(Fraction.Friend, 0);
         GameObject? key = null;
-        for (var i = 0; i < 120 && key == null; i++, key = missions.missionObjects.Find(o => o.IsAlive && o.GetComponent<CarKey>() != null)) yield return 1;
+        foreach (var wait in Until(() => (key = missions.missionObjects.Find(o => o.IsAlive && o.GetComponent<CarKey>() != null)) != null, 5f)) yield return wait;
         if (key == null)
         {
             Log.Error("Smoke run: the guard with the key dropped none.");
@@ -35,23 +35,19 @@ public sealed partial class SmokeRun
         // A few steps off the key, looking down at it.
         var near = key.Transform.Position - Vector3.Normalize(key.Transform.Position - hero.Transform.Position with { Y = key.Transform.Position.Y }) * 3.5f;
         hero.GetComponent<RigidBody>()?.Teleport(near with { Y = hero.Transform.Position.Y }, hero.Transform.Rotation);
-        for (var i = 0; i < 30; i++)
-        {
-            LookAt(key.Transform.Position);
-            yield return 1;
-        }
+        foreach (var wait in GameSeconds(0.5f, () => LookAt(key.Transform.Position))) yield return wait;
         Shoot("theft-key");
         yield return ShotFrames;
 
         hero.GetComponent<RigidBody>()?.Teleport(key.Transform.Position, hero.Transform.Rotation);
-        for (var i = 0; i < 120 && key.IsAlive; i++) yield return 1;
+        foreach (var wait in Until(() => !key.IsAlive, 5f)) yield return wait;
         if (key.IsAlive || car.GetComponent<CarComponents>() is not { block: false })
         {
             Log.Error("Smoke run: walking onto the key did not unlock the car.");
             yield break;
         }
         hero.FastIn(DriveVehicle.Vehicle.Car, car);
-        for (var i = 0; i < 120 && missions.garage is { ActiveSelf: false }; i++) yield return 1;
+        foreach (var wait in Until(() => missions.garage is not { ActiveSelf: false }, 5f)) yield return wait;
         if (missions.garage is not { ActiveSelf: true })
         {
             Log.Error("Smoke run: driving the stolen car did not show the garage.");
@@ -71,7 +67,7 @@ public sealed partial class SmokeRun
         body.Velocity = Vector3.Zero;
         foreach (var wait in GameSeconds(0.8f)) yield return wait;
         _keys.Press(Key.W);
-        for (var i = 0; i < 600 && record.cartheft_boxGate is { ActiveSelf: true }; i++) yield return 1;
+        foreach (var wait in Until(() => record.cartheft_boxGate is not { ActiveSelf: true }, 20f)) yield return wait;
         _keys.Release(Key.W);
         // Stopped in the doorway: rolling on into the garage would end the theft with its reward.
         _keys.Press(Key.S);
@@ -84,7 +80,7 @@ public sealed partial class SmokeRun
         foreach (var wait in GameSeconds(0.6f)) yield return wait;
         Shoot("theft-door");
         yield return ShotFrames;
-        for (var i = 0; i < 120 && body.Velocity.LengthSquared() > 0.25f; i++) yield return 1;
+        foreach (var wait in Until(() => body.Velocity.LengthSquared() <= 0.25f, 5f)) yield return wait;
         _keys.Release(Key.S);
         if (missions.trig) Log.Error("Smoke run: the stolen car rolled on into the garage.");
     }

@@ -29,11 +29,7 @@ public sealed partial class SmokeRun
             foreach (var wait in Closer(missions, shot)) yield return wait;
             PlayerManager.inst?.RefuseMission();
             var player = PlayerManager.inst!;
-            for (var i = 0; i < 900 && (missions.missionOn || Time.Scale != 1f || player.BlackAlpha > 0f); i++)
-            {
-                if (AdVideo.Current is { } ad) _keys.Click(ad.CloseButton!.GetComponent<Engine.UI.RectTransform>()!.ScreenRect.Center);
-                yield return 1;
-            }
+            foreach (var wait in UntilReal(() => !missions.missionOn && Time.Scale == 1f && player.BlackAlpha == 0f, 30f, CloseAd)) yield return wait;
             if (missions.missionOn) Log.Error($"Smoke run: refusing {point} did not end it.");
             yield return 30;
         }
@@ -80,20 +76,20 @@ public sealed partial class SmokeRun
         var talk = DialogeSystem.inst;
         for (var taps = 0; taps < 12 && talk is { Showing: true }; taps++)
         {
-            for (var i = 0; i < 240 && talk.Showing && !talk.PageComplete; i++) yield return 1;
+            foreach (var wait in UntilReal(() => !talk.Showing || talk.PageComplete, 8f)) yield return wait;
             yield return 6;
             _keys.Tap(Key.Space);
             yield return 10;
         }
         var panel = World.FindObjectOfType<MissionDialogManager>();
-        for (var i = 0; i < 30 && panel is { IsOpen: false } && RepeatMissionManager.inst is { missionOn: false }; i++) yield return 1;
+        foreach (var wait in UntilReal(() => panel is not { IsOpen: false } || RepeatMissionManager.inst is not { missionOn: false }, 2f)) yield return wait;
         if (panel is { IsOpen: true })
         {
             _keys.Tap(Key.Enter);
             yield return 10;
         }
         var player = PlayerManager.inst!;
-        for (var i = 0; i < 900 && !(player.MessageShowing && player.MessageText == instruction && player.BlackAlpha == 0f); i++) yield return 1;
+        foreach (var wait in UntilReal(() => player.MessageShowing && player.MessageText == instruction && player.BlackAlpha == 0f, 30f)) yield return wait;
         if (player.MessageText != instruction) Log.Error($"Smoke run: {point} did not start its mission (message '{player.MessageText}').");
         yield return 30;
     }

@@ -47,7 +47,7 @@ public sealed partial class SmokeRun
         // The hero steps into the first car's lane ahead of it.
         var ahead = first.Transform.Position + first.Transform.Forward * 14f;
         hero.GameObject.GetComponent<RigidBody>()?.Teleport(ahead, MathX.LookRotation(-first.Transform.Forward));
-        for (var frame = 0; frame < 500 && !(first.vehicleSpeed < 0.5f && first.AIBrake); frame++) yield return 1;
+        foreach (var frames in Until(() => first.vehicleSpeed < 0.5f && first.AIBrake, 20f)) yield return frames;
         if (!first.AIBrake) Log.Error("smoke: the traffic car did not stop for the hero");
         var side = hero.Position + first.Transform.Right * 4f;
         hero.GameObject.GetComponent<RigidBody>()?.Teleport(side, hero.Rotation);
@@ -75,7 +75,7 @@ public sealed partial class SmokeRun
         hub.player!.GameObject.GetComponent<RigidBody>()?.Teleport(handle.Position - handle.Forward * 0.5f, handle.Rotation);
         yield return 5;
         _keys.Tap(Key.F);
-        for (var frame = 0; frame < 400 && driver != null && driver.carStat != AICarStatus.Pulled; frame++) yield return 1;
+        foreach (var frames in Until(() => driver == null || driver.carStat == AICarStatus.Pulled, 15f)) yield return frames;
         if (driver == null || driver.carStat != AICarStatus.Pulled) Log.Error("smoke: the driver was not pulled out");
         yield return 25;
         Shoot("traffic-pulled");

@@ -66,9 +66,8 @@ public sealed partial class SmokeRun
             if (_scene.Name == "City") _citySession = CitySession();
         }
         _framesInScene++;
-        // Each scene is shot once as it settles; the second loading screen has its own shots mid-way and done, and once
-        // done it fades out, so it is not shot again.
-        if (_framesInScene == SettleFrames && !(_scene.Name == "Loading" && _loadingDoneShot) && _settledScenes.Add(_scene.Name))
+        // Each scene is shot once as it settles; the loading screens have their own shots, taken as they show.
+        if (_framesInScene == SettleFrames && _scene.Name != "Loading" && _settledScenes.Add(_scene.Name))
             Shoot(_scene.Name);
         Opening();
 
@@ -94,25 +93,25 @@ public sealed partial class SmokeRun
         foreach (var wait in PeopleFleeShots()) yield return wait;
         for (var pause = PauseMenu(); pause.MoveNext();) yield return pause.Current;
         _keys.Press(Key.W);
-        yield return 60;
+        foreach (var wait in GameSeconds(1f)) yield return wait;
         Shoot("city-walk");
         yield return ShotFrames;
         _keys.Press(Key.LeftShift);
-        yield return 60;
+        foreach (var wait in GameSeconds(1f)) yield return wait;
         Shoot("city-run");
         yield return ShotFrames;
         _keys.Release(Key.LeftShift);
         _keys.Release(Key.W);
         _keys.Tap(Key.LeftControl);
-        yield return 30;
+        foreach (var wait in GameSeconds(0.5f)) yield return wait;
         _keys.Press(Key.W);
-        yield return 40;
+        foreach (var wait in GameSeconds(0.7f)) yield return wait;
         Shoot("city-crouch");
         yield return ShotFrames;
         _keys.Release(Key.W);
         _keys.Tap(Key.LeftControl);
         _keys.MoveMouseBy(new System.Numerics.Vector2(400f, 0f));
-        yield return 40;
+        foreach (var wait in GameSeconds(0.7f)) yield return wait;
         Shoot("city-look");
         yield return ShotFrames;
         _keys.Tap(Key.F3);
@@ -162,7 +161,7 @@ public sealed partial class SmokeRun
         // The first visit opens with a short intro that hides the HUD.
         while (_runtime.Clock.SinceSceneLoad < IntroSeconds) yield return 1;
         // The fade from black after the intro catches clicks until it is gone.
-        for (var i = 0; i < 300 && Ostrel.PlayerManager.inst is { BlackAlpha: > 0f }; i++) yield return 1;
+        foreach (var wait in Until(() => Ostrel.PlayerManager.inst is not { BlackAlpha: > 0f }, 15f)) yield return wait;
         // The rate prompt comes due only just before the won mission, whose end offers it; frame times vary too much
         // for a delay in real time to land there.
         if (Ostrel.RateGameTimer.inst is { } rate) rate.timer = float.MaxValue;
@@ -179,19 +178,65 @@ public sealed partial class SmokeRun
         yield return ShotFrames;
         foreach (var wait in BuyPistol()) yield return wait;
         for (var shot = 0; shot < 3; shot++)
-        {
-            _keys.Press(Key.MouseLeft);
-            yield return 4;
-            _keys.Release(Key.MouseLeft);
-            yield return 20;
-        }
+            foreach (var wait in FireOnce(0.35f)) yield return wait;
         Shoot("city-people-fear");
-        yield return 45;
+        foreach (var wait in GameSeconds(0.75f)) yield return wait;
         Shoot("city-people-flee");
         yield return ShotFrames;
     }
 
     private const int SmokePistol = 1;
+
+    /// <summary>
+    /// Frames until <paramref name="done"/> holds or <paramref name="seconds"/> of game time have passed, running
+    /// <paramref name="each"/> every frame meanwhile: the frame rate differs from machine to machine, game time does not.
+    /// </summary>
+    internal IEnumerable<int> Until(Func<bool> done, float seconds, Action? each = null) => Until(_runtime.Clock, done, seconds, each);
+
+    internal static IEnumerable<int> Until(Clock clock, Func<bool> done, float seconds, Action? each = null)
+    {
+        var end = clock.GameTime + seconds;
+        while (!done() && clock.GameTime < end)
+        {
+            each?.Invoke();
+            yield return 1;
+        }
+    }
+
+    /// <summary>As <see cref="Until(Func{bool}, float, Action?)"/> in real time, for waits over a paused game (menus, panels, ads, talk).</summary>
+    internal IEnumerable<int> UntilReal(Func<bool> done, float seconds, Action? each = null)
+    {
+        var end = _runtime.Clock.RealTime + seconds;
+        while (!done() && _runtime.Clock.RealTime < end)
+        {
+            each?.Invoke();
+            yield return 1;
+        }
+    }
+
+    /// <summary>Frame waits that last <paramref name="seconds"/> of game time, however fast or slowly the window draws.</summary>
+    internal IEnumerable<int> GameSeconds(float seconds, Action? each = null) => Until(static () => false, seconds, each);
+
+    private IEnumerable<int> WaitReal(float seconds) => UntilReal(static () => false, seconds);
+
+    /// <summary>One pull of the trigger, held a few frames' worth of game time, then <paramref name="after"/> seconds for the gun to come round.</summary>
+    private IEnumerable<int> FireOnce(float after)
+    {
+        _keys.Press(Key.MouseLeft);
+        foreach (var w in GameSeconds(0.07f)) yield return w;
+        _keys.Release(Key.MouseLeft);
+        foreach (var w in GameSeconds(after)) yield return w;
+    }
+
+    /// <summary>Tab through the weapons until <paramref name="id"/> is in hand, each switch given game time to finish.</summary>
+    private IEnumerable<int> TabTo(Ostrel.PlayerManager inventory, int id, int taps)
+    {
+        for (var i = 0; i < taps && inventory.player.curWeapon?.w_actual.id != id; i++)
+        {
+            _keys.Tap(Key.Tab);
+            foreach (var w in GameSeconds(0.45f)) yield return w;
+        }
+    }
 
     private void Shoot(string stage)
     {
