@@ -15,15 +15,16 @@ namespace Bench.Render;
 /// The frame budget at full population, in one run: the reference city first, then the game at its default settings
 /// (caps 7 cars and 20 pedestrians, render distance 170, quality 0 unless asked) with the hero driving his car down
 /// the city's longest street on a fixed 60 Hz clock, at no star with the streets filled to their caps, then chased
-/// at two stars, each phase measured after as many frames again to warm up. Each phase prints its median and
-/// 90th-percentile frame, its draw calls and bytes allocated per
-/// frame, and its frame split into simulation, the 3-D pass, the interface pass and the rest of the present.
+/// at two stars, each phase measured after as many frames again (15 s at least) to warm up. Each phase prints its
+/// median and 90th-percentile frame, its draw calls and bytes allocated per frame (by part of the frame when there
+/// are any), and its frame split into simulation, the 3-D pass, the interface pass and the rest of the present.
 /// </summary>
 internal static class DriveRun
 {
     private const float Speed = 14f;
     private const int MaxSettleFrames = 60 * 40;
     private const int Stars = 2;
+    private const int MinWarmUpFrames = 60 * 15;
 
     /// <param name="hour">The hour of the day the sky is held at (the city lights its windows at night).</param>
     public static void Run(int frames, string? shotPrefix, int quality, int hour = 12)
@@ -120,12 +121,12 @@ internal static class DriveRun
     }
 
     /// <summary>
-    /// As many frames again before a phase is measured, so that its steady state is measured: pooled copies wake
+    /// As many frames again (15 s at least) before a phase is measured, so that its steady state is measured: pooled copies wake
     /// (and allocate) at their first use, and lists of cells and icons grow to what the phase needs.
     /// </summary>
     private static void WarmUp(int frames, Action step)
     {
-        for (var i = 0; i < frames; i++) step();
+        for (var i = 0; i < Math.Max(frames, MinWarmUpFrames); i++) step();
     }
 
     private static FrameSamples Measure(string name, int frames, Action step, DesktopWindow window, FrameMarks marks, FramePhaseBytes parts)
