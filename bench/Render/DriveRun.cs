@@ -146,10 +146,10 @@ internal static class DriveRun
             var end = Stopwatch.GetTimestamp();
             parts.FrameDone();
             samples.Add(Ms(start, end), window.SceneDrawCalls, GC.GetAllocatedBytesForCurrentThread() - before, window.InterfaceDrawCalls);
-            samples.AddDrawnBytes(marks.SceneEndBytes - marks.SceneStartBytes, marks.InterfaceEndBytes - marks.SceneStartBytes);
+            samples.AddDrawnBytes(marks.SceneEndBytes - marks.SceneStartBytes, marks.InterfaceEndBytes - marks.DrawStartBytes);
             samples.AddPart("simulation", Ms(start, marks.PresentStart));
             samples.AddPart("3-D", Ms(marks.SceneStart, marks.SceneEnd));
-            samples.AddPart("interface", Ms(marks.SceneEnd, marks.InterfaceEnd));
+            samples.AddPart("interface", marks.InterfaceMs);
             samples.AddPart("swap", Ms(marks.InterfaceEnd, end));
             samples.AddPart("input", Ms(marks.FrameStart, marks.InputEnd));
             samples.AddPart("fixed hooks", Ms(0, marks.FixedHooks));

@@ -8,14 +8,14 @@ namespace Bench.Render;
 /// <summary>
 /// Time marks inside one frame: the simulation's steps (input, the fixed steps split into their hooks and the
 /// physics, updates and routines, animation with its after-animation hooks and inverse kinematics, the late hooks and destroys, the engine's own preparing of the present),
-/// when the present begins (just before the window's own present system), and when the 3-D pass and the interface
-/// pass have finished on the GPU; and the bytes allocated on this thread by the time the 3-D pass begins, ends and
-/// the interface pass ends.
+/// when the present begins (just before the window's own present system), when the interface's drawing list is
+/// built (before the 3-D pass), and when the 3-D pass and the interface pass have finished on the GPU; and the bytes
+/// allocated on this thread by the time drawing begins, the 3-D pass begins and ends, and the interface pass ends.
 /// </summary>
 internal sealed class FrameMarks
 {
-    public long FrameStart, InputEnd, FixedEnd, UpdatesEnd, AnimationEnd, LateEnd, PresentStart, SceneStart, SceneEnd, InterfaceEnd;
-    public long SceneStartBytes, SceneEndBytes, InterfaceEndBytes;
+    public long FrameStart, InputEnd, FixedEnd, UpdatesEnd, AnimationEnd, LateEnd, PresentStart, InterfaceStart, SceneStart, SceneEnd, InterfaceEnd;
+    public long DrawStartBytes, SceneStartBytes, SceneEndBytes, InterfaceEndBytes;
     /// <summary>Ticks of this frame's fixed steps spent in the fixed-update hooks and in the physics, and their count.</summary>
     public long FixedHooks, Physics;
     public int FixedSteps;
@@ -29,6 +29,11 @@ internal sealed class FrameMarks
         var marks = new FrameMarks();
         runtime.AddSystem(new First(marks));
         runtime.AddSystem(new Last(marks));
+        window.AddPass(DesktopWindow.InterfaceBuildPass - 1, () =>
+        {
+            marks.DrawStartBytes = GC.GetAllocatedBytesForCurrentThread();
+            marks.InterfaceStart = Stopwatch.GetTimestamp();
+        });
         window.AddPass(-1000, () =>
         {
             marks.SceneStartBytes = GC.GetAllocatedBytesForCurrentThread();
@@ -48,6 +53,12 @@ internal sealed class FrameMarks
         });
         return marks;
     }
+
+    /// <summary>The interface's share of the frame: building its drawing list and drawing it.</summary>
+    public double InterfaceMs => InterfaceBuildMs + Stopwatch.GetElapsedTime(SceneEnd, InterfaceEnd).TotalMilliseconds;
+
+    /// <summary>Building the interface's drawing list.</summary>
+    public double InterfaceBuildMs => Stopwatch.GetElapsedTime(InterfaceStart, SceneStart).TotalMilliseconds;
 
     /// <summary>Runs before every other system at each point of the frame.</summary>
     private sealed class First(FrameMarks m) : EngineSystem

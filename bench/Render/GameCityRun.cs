@@ -49,7 +49,7 @@ internal static class GameCityRun
             if (i < Warmup) continue;
             sim.Add(Ms(start, marks.PresentStart));
             scene3D.Add(Ms(marks.SceneStart, marks.SceneEnd));
-            ui.Add(Ms(marks.SceneEnd, marks.InterfaceEnd));
+            ui.Add(marks.InterfaceMs);
             total.Add(Ms(start, end));
             draws.Add(window.SceneDrawCalls);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;

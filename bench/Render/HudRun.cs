@@ -6,15 +6,16 @@ using Engine.Rendering;
 using Engine.UI;
 using Ostrel;
 using Ostrel.Content;
+using Ostrel.MainMenu;
 
 namespace Bench.Render;
 
 /// <summary>
 /// The interface pass over the city at the HUD's states (on foot, driving, a message showing, the pause menu, the
-/// shop), drawn in painting order one step at a time and batched, in alternating blocks of the same run: each
-/// side's median pass and draw calls. At each state a still frame is shot both ways, and once more in painting
-/// order, so that <c>compare -metric AE</c> shows the batched picture equal to the painted one (and the still frame
-/// equal to itself).
+/// shop), then over the main menu and its shop, in alternating blocks of the same run with the steps an opaque full-screen image hides drawn (and the 3-D
+/// view under it) and left out: each side's median interface pass (building and drawing its list), interface draw
+/// calls, 3-D pass and whole frame. At each state a still frame is shot both ways, and once more drawing all, so that
+/// <c>compare -metric AE</c> shows the pictures equal; after the shop the first frame after closing it is shot both ways too.
 /// </summary>
 internal static class HudRun
 {
@@ -73,35 +74,64 @@ internal static class HudRun
         keys.Tap(GunShop.ShopKey);
         Settle(30);
         State("shop");
-        ui.BatchDrawing = true;
+        if (shotPrefix != null)
+        {
+            Closing(false, shotPrefix + "-shop-closed-all.png");
+            Closing(true, shotPrefix + "-shop-closed-hidden.png");
+        }
+
+        runtime.Scenes.LoadNow(SceneIndex.MainMenu);
+        Settle(120);
+        State("main menu");
+        runtime.ActiveScene.FindObjectOfType<GunShopMenu>()!.OnOffGunShop(true);
+        Settle(30);
+        State("main menu shop");
+        ui.HideCovered = true;
 
         foreach (var e in errors.Take(5)) Console.WriteLine("error: " + e);
 
         void State(string name)
         {
-            var painted = new Side();
-            var batched = new Side();
+            var all = new Side();
+            var hidden = new Side();
             for (var i = 0; i < frames; i++)
             {
-                var batch = i / Block % 2 == 1;
-                ui.BatchDrawing = batch;
+                var hide = i / Block % 2 == 1;
+                ui.HideCovered = hide;
+                var start = Stopwatch.GetTimestamp();
                 Tick();
-                (batch ? batched : painted).Add(Stopwatch.GetElapsedTime(marks.SceneEnd, marks.InterfaceEnd).TotalMilliseconds,
-                    window.InterfaceDrawCalls);
+                var frame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                (hide ? hidden : all).Add(marks.InterfaceMs, marks.InterfaceBuildMs, window.InterfaceDrawCalls,
+                    Stopwatch.GetElapsedTime(marks.SceneStart, marks.SceneEnd).TotalMilliseconds, frame);
             }
-            Console.WriteLine($"{name,-18} interface pass: painted {painted}; batched {batched}");
+            
+            Console.WriteLine($"{name,-18} drawing all: {all}");
+            Console.WriteLine($"{"",-18} hidden left out: {hidden}");
             if (shotPrefix == null) return;
             // The clock stands still, so these frames show the same moment.
             var file = shotPrefix + "-" + name.Replace(' ', '-');
-            Still(false, file + "-painted.png");
-            Still(true, file + "-batched.png");
-            Still(false, file + "-painted-again.png");
+            Still(false, file + "-all.png");
+            Still(true, file + "-hidden.png");
+            Still(false, file + "-all-again.png");
         }
 
-        void Still(bool batch, string path)
+        void Still(bool hide, string path)
         {
-            ui.BatchDrawing = batch;
+            ui.HideCovered = hide;
             window.RequestScreenshot(path);
+            runtime.Frame();
+        }
+
+        // Closes the open shop and shoots that frame, then opens it again, at a standing clock.
+        void Closing(bool hide, string path)
+        {
+            ui.HideCovered = hide;
+            keys.Tap(GunShop.ShopKey);
+            window.RequestScreenshot(path);
+            runtime.Frame();
+            runtime.Frame();
+            keys.Tap(GunShop.ShopKey);
+            runtime.Frame();
             runtime.Frame();
         }
     }
@@ -109,19 +139,27 @@ internal static class HudRun
     private sealed class Side
     {
         private readonly List<double> _ms = new();
+        private readonly List<double> _build = new();
         private readonly List<int> _draws = new();
+        private readonly List<double> _scene = new();
+        private readonly List<double> _frame = new();
 
-        public void Add(double ms, int draws)
+        public void Add(double ms, double build, int draws, double scene, double frame)
         {
             _ms.Add(ms);
+            _build.Add(build);
             _draws.Add(draws);
+            _scene.Add(scene);
+            _frame.Add(frame);
         }
 
-        public override string ToString()
+        public override string ToString() => _ms.Count == 0 ? "-"
+            : $"interface {Median(_ms):F3} ms (list {Median(_build):F3}), {Median(_draws)} draw calls; 3-D {Median(_scene):F3} ms; frame {Median(_frame):F3} ms";
+
+        private static T Median<T>(List<T> values)
         {
-            _ms.Sort();
-            _draws.Sort();
-            return _ms.Count == 0 ? "-" : $"median {_ms[_ms.Count / 2]:F3} ms, {_draws[_draws.Count / 2]} draw calls";
+            values.Sort();
+            return values[values.Count / 2];
         }
     }
 }

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Raylib.Rendering;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -32,12 +33,15 @@ public sealed partial class DesktopWindow
         system.Backend = _scenes;
         system.ScreenWidth = Width;
         system.ScreenHeight = Height;
+        var ui = runtime.GetSystem<UISystem>();
         AddPass(0, () =>
         {
             system.ScreenWidth = Width;
             system.ScreenHeight = Height;
-            _scenes.DrawFrame();
-            DrawPreviews(runtime);
+            // Under an opaque interface over the whole screen only cameras drawing into textures are needed.
+            var hidden = ui.DrawList.CoversScreen;
+            _scenes.DrawFrame(hidden);
+            if (!hidden) DrawPreviews(runtime);
         });
     }
 

@@ -29,6 +29,11 @@ internal sealed unsafe class InterfaceRenderer
     {
         var height = GetScreenHeight();
         Rlgl.DrawRenderBatchActive();
+        if (list.CoversScreen)
+        {
+            var (r, g, b, a) = list.CoverColor.ToBytes();
+            ClearBackground(new Color(r, g, b, a));
+        }
         Rlgl.DisableBackfaceCulling();
         var vertices = list.Vertices;
         var scissor = false;

@@ -102,7 +102,7 @@ internal sealed class ImmediateDrawer
             var age = i < n ? t.GetPointAge(i) : 0f;
             var next = i < n - 1 ? t.GetPoint(i + 1) : head;
             var dir = i < n ? next - p : p - prev;
-            var width = MathX.LerpUnclamped(t.StartWidth, t.EndWidth, age);
+            var width = t.DrawnWidth(age, Vector3.Distance(p, _eye));
             var side = Side(p, dir) * (width * 0.5f);
             var color = EColor.Lerp(t.StartColor, t.EndColor, age);
             if (i > 0) Segment(prev, prevSide, prevColor, p, side, color);

@@ -61,8 +61,11 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     public bool TryGetTarget(Engine.Rendering.RenderTexture texture, out RenderTexture2D target) =>
         _gpu.TryGetTarget(texture, out target);
 
-    /// <summary>Draws every camera that draws each frame, lowest depth first; called inside the window's frame.</summary>
-    public void DrawFrame()
+    /// <summary>
+    /// Draws every camera that draws each frame, lowest depth first, those onto the screen only when
+    /// <paramref name="screenHidden"/> is false; called inside the window's frame.
+    /// </summary>
+    public void DrawFrame(bool screenHidden)
     {
         _drawCalls = 0;
         _cameras.Clear();
@@ -74,7 +77,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
                 if (!cameras[ci].ManualRender || _screenOnce.Contains(cameras[ci])) Insert(cameras[ci]);
         }
         _screenOnce.Clear();
-        foreach (var c in _cameras) Render(c);
+        foreach (var c in _cameras)
+            if (!screenHidden || c.TargetTexture != null) Render(c);
         DrawCalls = _drawCalls;
     }
 
@@ -368,6 +372,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
         BeginBlendMode(BlendMode.Alpha);
         foreach (var item in _transparent)
         {
+            // Glass and water go over the particles gathered so far, which all lie farther away.
+            if (item.Renderer is null or MeshRenderer) DrawParticleBatches();
             if (item.Chunk != null) { DrawGpu(item.Chunk.Gpu, item.Chunk.Material, Matrix4x4.Identity, Farthest(item.Chunk.Bounds, eye)); continue; }
             switch (item.Renderer)
             {
@@ -418,8 +424,8 @@ internal sealed unsafe class SceneRenderer : IRenderBackend, IDisposable
     }
 
     /// <summary>
-    /// The particles gathered while drawing the transparent things, after them: a particle seen through glass may
-    /// show over it, a small error for one batch per texture in place of one draw per system.
+    /// The particles gathered since the last transparent surface, one batch per texture in place of one draw per
+    /// system; against sprites, trails and flares among them the order is only by batch, a small error.
     /// </summary>
     private void DrawParticleBatches()
     {

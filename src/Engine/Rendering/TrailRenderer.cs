@@ -28,6 +28,12 @@ public sealed class TrailRenderer : Renderer, ILateUpdate
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
     public float MinVertexDistance { get; set; } = 0.1f;
 
+    /// <summary>
+    /// When above 0, the widest a point is drawn per metre from the eye: a trail flying past or at the camera stays
+    /// a thin line instead of a wedge filling the view.
+    /// </summary>
+    public float MaxWidthPerDistance { get; set; }
+
     /// <summary>Drops new points; when off the trail only shrinks.</summary>
     public bool Emitting { get; set; } = true;
 
@@ -37,6 +43,13 @@ public sealed class TrailRenderer : Renderer, ILateUpdate
 
     /// <summary>0 for a point just dropped, 1 for one about to vanish.</summary>
     public float GetPointAge(int i) => Time <= 0f ? 1f : MathX.Clamp01((_clock - _born[(_first + i) % MaxPoints]) / Time);
+
+    /// <summary>The width drawn at a point of <paramref name="age"/> seen from <paramref name="eyeDistance"/> metres.</summary>
+    public float DrawnWidth(float age, float eyeDistance)
+    {
+        var width = MathX.LerpUnclamped(StartWidth, EndWidth, age);
+        return MaxWidthPerDistance > 0f ? MathF.Min(width, eyeDistance * MaxWidthPerDistance) : width;
+    }
 
     public override Bounds Bounds => _bounds;
 

@@ -33,6 +33,13 @@ public sealed class UISystem : EngineSystem, IInterfaceHitTest
     /// </summary>
     public bool BatchDrawing { get; set; } = true;
 
+    /// <summary>
+    /// An opaque plain image over the whole screen hides what lies under it: the steps painted before it are dropped, the
+    /// image becomes the screen's clear colour, and <see cref="UIDrawList.CoversScreen"/> tells the backend to leave out
+    /// the 3-D view (the same picture, less work).
+    /// </summary>
+    public bool HideCovered { get; set; } = true;
+
     /// <summary>The mouse drives a pointer of its own (touch-style: press, drag, release); off while the cursor is locked.</summary>
     public bool MousePointer { get; set; } = true;
 
@@ -210,6 +217,7 @@ public sealed class UISystem : EngineSystem, IInterfaceHitTest
     {
         var list = DrawList;
         list.Clear();
+        list.CoverArea = HideCovered ? new Rect(0f, 0f, _screen.X, _screen.Y) : default;
         for (var i = 0; i < _canvases.Count; i++)
             if (_canvases[i].IsActiveAndEnabled) UIRenderer.Canvas(list, _canvases[i]);
         list.Order(_screen, BatchDrawing);

@@ -114,7 +114,7 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
             mTransform.Rotate(new Vector3(0f, 3f * Time.UnscaledDelta, 0f), world: true);
             return;
         }
-        HandlePosition();
+        HandlePosition(isScope.value, MathX.Clamp01(delta * values.adaptSpeed));
         HandleRotation();
         var speed = isAiming.value ? values.aimSpeed : values.moveSpeed;
         mTransform.Position = Vector3.Lerp(mTransform.Position, target.Position, MathX.Clamp01(speed * delta));
@@ -126,9 +126,12 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
         if (target == null) return;
         PullIn(Time.Delta);
         UpdateFog();
+        // Physics steps stand still while the game is stopped: its banners and panels go over the normal view.
+        if (Time.Scale == 0f && scopeImage is { ActiveSelf: true }) HandlePosition(false, 1f);
     }
 
-    private void HandlePosition()
+    /// <summary>Moves the view toward the framing of the stance, by <paramref name="f"/> of the way.</summary>
+    private void HandlePosition(bool scope, float f)
     {
         var v = values;
         var x = v.normalX;
@@ -140,7 +143,7 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
             z = v.aimZ;
             x = v.aimX;
         }
-        if (isScope.value)
+        if (scope)
         {
             x = v.scopeX;
             y = v.scopeY;
@@ -148,7 +151,6 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
             fov = v.scopeFOV;
         }
 
-        var f = MathX.Clamp01(delta * v.adaptSpeed);
         if (mainCamera != null) mainCamera.FieldOfView = MathX.Lerp(mainCamera.FieldOfView, fov, f);
         if (pivot != null)
         {
@@ -161,7 +163,7 @@ public sealed partial class CameraHandler : Component, IFixedUpdate, IUpdate
             camTrans.LocalPosition = Vector3.Lerp(p, new Vector3(p.X, p.Y, z), f);
         }
 
-        var scoped = isScope.value && mainCamera != null && mainCamera.FieldOfView <= v.scopeFOV + 2f;
+        var scoped = scope && mainCamera != null && mainCamera.FieldOfView <= v.scopeFOV + 2f;
         if (mainCamera != null) mainCamera.CullingMask = scoped ? scopeMask : normalMask;
         scopeImage?.SetActive(scoped);
         crouchBut?.SetActive(!scoped);

@@ -35,7 +35,13 @@ public sealed class NavigationArrow : Component, IUpdate
     /// </summary>
     public float tipToView = 25f;
 
+    /// <summary>Metres the on-foot arrow rises while the hero sits in the helicopter, clear of its rotor mast.</summary>
+    public float helicopterLift = 1.5f;
+
     private Text? textMeters;
+
+    /// <summary>The on-foot arrow's place over the hero, as the scene set it.</summary>
+    private Vector3 arrowRest;
 
     /// <summary>Whole metres the readout shows; it re-formats only when they change.</summary>
     private int shownMeters = -1;
@@ -44,6 +50,7 @@ public sealed class NavigationArrow : Component, IUpdate
     {
         inst = this;
         textMeters = meter?.GetComponentInChildren<Text>(includeInactive: true);
+        if (arrow != null) arrowRest = arrow.LocalPosition;
     }
 
     protected override void OnDestroyed()
@@ -82,6 +89,7 @@ public sealed class NavigationArrow : Component, IUpdate
             used.GameObject.SetActive(true);
             (used == arrow ? arrowTorvik : arrow)?.GameObject.SetActive(false);
         }
+        if (used == arrow) arrow.LocalPosition = InHelicopter(arrow) ? arrowRest + new Vector3(0f, helicopterLift, 0f) : arrowRest;
         if (target == null || !target.GameObject.IsAlive) return;
         var from = used.Position;
         var to = target.Position;
@@ -89,6 +97,9 @@ public sealed class NavigationArrow : Component, IUpdate
         used.Rotation = Camera.Main is { } view ? TippedToward(view.Transform, facing) : facing;
         ShowMeters(Vector3.Distance(from, to));
     }
+
+    /// <summary>Whether the hero the arrow hangs over is seated in a helicopter.</summary>
+    private static bool InHelicopter(Transform overHero) => overHero.Parent?.Parent?.GameObject.GetComponentInParent<HelicopterController>() != null;
 
     /// <summary>Raises what lies ahead of the camera and lowers what lies toward it, so the face turns to the view.</summary>
     private Quaternion TippedToward(Transform view, Quaternion facing)

@@ -30,6 +30,7 @@ public sealed partial class AIVehicle
         AIBrake = false;
         if (raycastSteer != 0f) raycastSteer = MathX.SmoothStep(raycastSteer, 0f, d * 10f);
         if (!missionMove) Feelers(d);
+        if (policeAI) PullUpWhenStalled(d);
         var front = FrontPoint;
         if ((player != null && Vector3.DistanceSquared(front, player.Position) < HeroBrakeSqr && mHealth == health && !missionMove) || stop)
             AIBrake = true;

@@ -217,6 +217,7 @@ public sealed partial class AIVehicle : Component, IFixedUpdate, ICollisionHandl
         RightHitDistance = LeftHitDistance = wR = 0f;
         maxSpeed = templateMaxSpeed;
         waitingTime = stopTimer = hittingTimer = 0f;
+        ResetPullUp();
         if (carCon != null)
         {
             carCon.AIInit();

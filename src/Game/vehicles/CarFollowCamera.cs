@@ -18,6 +18,9 @@ public sealed class CarFollowCamera : OrbitCamera
 
     protected override Vector3 SightFrom => target!.Position + new Vector3(0f, height, 0f);
 
+    /// <summary>Always: the hub's permission belongs to the hero's camera, and a car's entry withdraws it for the whole drive.</summary>
+    protected override bool MayPullIn => true;
+
     protected override void OnEnabled()
     {
         base.OnEnabled();

@@ -87,6 +87,9 @@ public abstract class OrbitCamera : Component, ILateUpdate
     /// <summary>Where the obstacle test starts from.</summary>
     protected abstract Vector3 SightFrom { get; }
 
+    /// <summary>Whether obstacles may pull the camera in this frame: while the hub allows it.</summary>
+    protected virtual bool MayPullIn => GameManager.instance is not { canCheckObstcl: false };
+
     /// <summary>Whose colliders never block the view.</summary>
     protected virtual Transform? IgnoredHierarchy => target;
 
@@ -96,7 +99,7 @@ public abstract class OrbitCamera : Component, ILateUpdate
     private void PullIn(float t)
     {
         if (camObst == null) return;
-        if (GameManager.instance is { canCheckObstcl: false } || camTrans == null)
+        if (!MayPullIn || camTrans == null)
         {
             camObst.LocalPosition = Vector3.Lerp(camObst.LocalPosition, Vector3.Zero, MathX.Clamp01(16f * t));
             return;

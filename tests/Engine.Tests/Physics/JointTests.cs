@@ -150,6 +150,36 @@ public class JointTests
     }
 
     [Fact]
+    public void Animated_ragdoll_bones_are_found_by_rays_but_push_nothing_and_limp_ones_land_on_the_floor()
+    {
+        using var h = PhysicsFixture.NewHarness();
+        PhysicsFixture.Floor();
+        var (root, ragdoll, _) = Figure();
+        h.Step(30);
+        var head = ragdoll.Bones[2].Bone;
+        var centre = ragdoll.Colliders[2].Bounds.Center;
+        Assert.True(Engine.Physics.Physics.Raycast(centre - new Vector3(2f, 0f, 0f), Vector3.UnitX, out var hit, 5f,
+            Engine.Physics.Physics.AllLayers, root.GetComponent<RigidBody>(), TriggerRule.Ignore));
+        Assert.Same(ragdoll.Colliders[2], hit.Collider);
+
+        var crate = PhysicsFixture.Box(centre + new Vector3(0.5f, 0f, 0f), new Vector3(0.4f, 0.4f, 0.4f), mass: 5f);
+        crate.Body().UseGravity = false;
+        var start = crate.Transform.Position;
+        var rest = head.LocalPosition;
+        // The animation swings the head through the crate and back.
+        for (var i = 0; i < 40; i++)
+        {
+            head.LocalPosition = rest + new Vector3(0.05f * (i < 20 ? i : 40 - i), 0f, 0f);
+            h.Step();
+        }
+        Assert.True(Vector3.Distance(start, crate.Transform.Position) < 0.01f, $"the crate moved to {crate.Transform.Position}");
+
+        ragdoll.IsDynamic = true;
+        h.StepSeconds(3f);
+        Assert.All(ragdoll.Bodies, b => Assert.True(b.Position.Y > -0.05f, $"{b.Name} fell through the floor"));
+    }
+
+    [Fact]
     public void Animated_ragdoll_bones_follow_their_transforms_and_never_touch_their_own_capsule()
     {
         using var h = PhysicsFixture.NewHarness();

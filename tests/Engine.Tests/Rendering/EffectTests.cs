@@ -128,4 +128,24 @@ public class EffectTests
         trail.Clear();
         Assert.Equal(0, trail.PointCount);
     }
+
+    [Theory]
+    // age, metres from the eye, cap per metre -> width drawn (0.3 widening to 1.1)
+    [InlineData(0f, 100f, 0.02f, 0.3f)]
+    [InlineData(1f, 100f, 0.02f, 1.1f)]
+    [InlineData(1f, 10f, 0.02f, 0.2f)]
+    [InlineData(0.5f, 2f, 0.02f, 0.04f)]
+    [InlineData(0.5f, 0f, 0.02f, 0f)]
+    [InlineData(1f, 2f, 0f, 1.1f)]
+    public void A_trail_near_the_eye_is_drawn_no_wider_than_its_cap_allows(float age, float distance, float cap, float width)
+    {
+        using var h = new Harness();
+        var trail = new GameObject("smoke").Add<TrailRenderer>(t =>
+        {
+            t.StartWidth = 0.3f;
+            t.EndWidth = 1.1f;
+            t.MaxWidthPerDistance = cap;
+        });
+        Assert.Equal(width, trail.DrawnWidth(age, distance), 3);
+    }
 }

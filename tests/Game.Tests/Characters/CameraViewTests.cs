@@ -49,6 +49,31 @@ public sealed class CameraViewTests
     }
 
     [Fact]
+    public void A_stopped_game_leaves_the_scope_at_once_and_the_held_aim_brings_it_back_when_time_runs()
+    {
+        using var f = new HeroFixture(setup: x =>
+        {
+            x.Rig.scopeImage = Hud(x, "Scope");
+            x.Rig.crosshair = Hud(x, "Crosshair");
+            x.Rig.scopeMask = 0b1010;
+            x.States.r_manager!.all_weapons = [new Weapon { id = 1, magazineAmmo = 5, maxAmmo = 20, scope = true, weaponType = WeaponType.pistol }];
+        });
+        var camera = f.Rig.mainCamera!;
+        f.Keys.Press(Key.MouseRight);
+        Assert.True(f.Harness.StepUntil(() => f.Rig.scopeImage!.ActiveSelf, 200));
+
+        Time.Scale = 0f;
+        f.Harness.Step();
+        Assert.False(f.Rig.scopeImage!.ActiveSelf);
+        Assert.Equal(-1, camera.CullingMask);
+        Assert.True(f.Rig.crosshair!.ActiveSelf);
+        Assert.Equal(f.Rig.values.normalFOV, camera.FieldOfView);
+
+        Time.Scale = 1f;
+        Assert.True(f.Harness.StepUntil(() => f.Rig.scopeImage.ActiveSelf, 200));
+    }
+
+    [Fact]
     public void The_camera_below_the_water_level_thickens_the_fog_and_above_it_gives_the_scene_fog_back()
     {
         using var f = new HeroFixture();

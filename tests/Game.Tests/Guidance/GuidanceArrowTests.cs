@@ -81,6 +81,30 @@ public class GuidanceArrowTests
         Assert.Equal(After(marker: false), After(marker: true));
     }
 
+    [Fact]
+    public void The_on_foot_arrow_rises_over_the_rotor_mast_while_the_hero_sits_in_the_helicopter_and_comes_back_down_after()
+    {
+        using var h = new Harness();
+        var hero = new GameObject(h.Scene, "hero").Transform;
+        var arrow = new GameObject(h.Scene, "arrow", hero).Transform;
+        arrow.LocalPosition = new Vector3(0f, 2.3f, 1.1f);
+        var car = new GameObject(h.Scene, "car").Transform;
+        var carSeat = new GameObject(h.Scene, "seat", car).Transform;
+        var heli = new GameObject(h.Scene, "helicopter");
+        heli.Add<HelicopterController>();
+        var heliSeat = new GameObject(h.Scene, "seat", heli.Transform).Transform;
+        var navigation = new GameObject(h.Scene, "navigation").Add<NavigationArrow>(a => a.arrow = arrow);
+        navigation.RotateOnOff(new GameObject(h.Scene, "target").Transform, true);
+
+        foreach (var (seat, height) in new (Transform?, float)[] { (heliSeat, 3.8f), (null, 2.3f), (carSeat, 2.3f), (heliSeat, 3.8f), (null, 2.3f) })
+        {
+            hero.SetParent(seat);
+            h.Step();
+            Assert.Equal(height, arrow.LocalPosition.Y, 3);
+            Assert.Equal(1.1f, arrow.LocalPosition.Z, 3);
+        }
+    }
+
     private sealed class ArrowRig
     {
         public ArrowRig(Harness h)

@@ -180,4 +180,17 @@ public class AIDeathTests
         if (kind == "notDrop") Assert.Empty(drops);
         if (kind == "passive") Assert.Single(drops, d => d.item == Items.money);
     }
+
+    [Fact]
+    public void A_persons_body_falls_onto_the_ground_when_it_dies()
+    {
+        using var f = new AIFixture();
+        var brain = f.Person(new Vector3(0f, 0f, 8f));
+        f.Harness.StepSeconds(0.5f);
+        var bones = brain.GetComponentInChildren<Engine.Physics.Ragdoll>()!;
+
+        Kill(brain, Fraction.Friend);
+        f.Harness.StepSeconds(3f);
+        Assert.All(bones.Bodies, b => Assert.InRange(b.Position.Y, -0.05f, 0.6f));
+    }
 }

@@ -201,6 +201,29 @@ public class CarLayoutTests
         Assert.Empty(h.Errors);
     }
 
+    [Theory]
+    [MemberData(nameof(Cars))]
+    public void The_follow_camera_looks_at_the_car_from_outside_its_body(string template)
+    {
+        using var h = new Harness();
+        VehicleTemplates.Register(h.Runtime.Templates);
+        var car = World.Instantiate(template, Vector3.Zero, Quaternion.Identity)!;
+        var framing = car.GetComponent<CarCameraConfig>()!;
+        var sight = new Vector3(0f, framing.height, 0f);
+        var pitch = MathX.FromEuler(framing.angle, 0f, 0f);
+        var eye = sight + Vector3.Transform(-Vector3.UnitZ, pitch) * framing.distance;
+
+        var colliders = new List<Collider>();
+        car.GetComponentsInChildren(colliders);
+        foreach (var body in colliders.Where(c => !c.IsTrigger && c.GameObject.CompareTag("Vehicle")))
+        {
+            var box = body.Bounds;
+            Assert.False(box.Contains(eye), $"{template}: the camera at {eye} sits inside {body.GameObject.Name} {box}");
+            // Looking down at the car, the camera sees over its roof: the eye is above the body where it reaches back that far.
+            Assert.True(eye.Y > box.Max.Y || eye.Z < box.Min.Z - 1f, $"{template}: the camera at {eye} looks into {body.GameObject.Name} {box}");
+        }
+    }
+
     [Fact]
     public void The_police_car_carries_its_flashing_lights_and_the_truck_cab_its_hitch()
     {

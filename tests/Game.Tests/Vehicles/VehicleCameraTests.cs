@@ -195,6 +195,26 @@ public class VehicleCameraTests
     }
 
     [Fact]
+    public void While_the_hero_drives_a_van_close_behind_the_car_pulls_the_camera_in_short_of_it()
+    {
+        using var f = new CameraFixture();
+        if (!f.Harness.Runtime.Templates.Contains(SwatVanTemplate.Name)) VehicleTemplates.Register(f.Harness.Runtime.Templates);
+        var van = World.Instantiate(SwatVanTemplate.Name, f.Car.Position - f.Car.Forward * 6.5f, f.Car.Rotation)!;
+        van.GetComponent<CarEnable>()?.Enable();
+        // Entering a car takes the hero camera's permission to pull in for the whole drive.
+        f.Hub.canCheckObstcl = false;
+        f.Hub.TorvikCam(true, f.Car.GameObject);
+        f.Harness.StepSeconds(1.5f);
+
+        // The car faces -Z: behind it is +Z. The view ends at the front of the van's tallest part, its cabin.
+        var colliders = new List<Collider>();
+        van.GetComponentsInChildren(colliders);
+        var cabin = colliders.Where(c => !c.IsTrigger).MaxBy(c => c.Bounds.Max.Y)!;
+        var behind = f.CarCamera.camObst!.Position.Z - f.Car.Position.Z;
+        Assert.InRange(behind, 0f, cabin.Bounds.Min.Z - f.Car.Position.Z + 0.1f);
+    }
+
+    [Fact]
     public void The_tachometer_reads_the_car_the_follow_camera_shows_each_frame_while_the_car_hud_is_up()
     {
         using var f = new CameraFixture();

@@ -53,6 +53,9 @@ public abstract class Collider : Component
     /// <summary>Colliders sharing a non-zero group never collide with each other (a ragdoll and its character).</summary>
     public int IgnoreGroup { get; set; }
 
+    /// <summary>Found by queries but never pushed against anything (a ragdoll's bones while they follow the animation).</summary>
+    public bool QueryOnly { get; set; }
+
     public int Layer => GameObject.Layer;
 
     /// <summary>The rigid body this collider moves with; null for a static collider.</summary>

@@ -5,8 +5,9 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Bone bodies and joints for a character, built from a bone list. Kinematic while animated (the bodies follow
-/// their bone transforms); dynamic on demand, when the bodies drive the bones. Every collider under the character's
-/// root shares one ignore group, so the bones never hit the character's own capsule or each other.
+/// their bone transforms, and their colliders push nothing: queries still find them); dynamic on demand, when the
+/// bodies drive the bones. Every collider under the character's root shares one ignore group, so the bones never hit
+/// the character's own capsule or each other.
 /// </summary>
 public sealed class Ragdoll : Component
 {
@@ -36,6 +37,7 @@ public sealed class Ragdoll : Component
             var obj = bone.Bone.GameObject;
             var collider = AddShape(obj, bone);
             collider.IgnoreGroup = Group;
+            collider.QueryOnly = !_dynamic;
             var body = obj.Add<RigidBody>(b =>
             {
                 b.Mass = bone.Mass;
@@ -75,6 +77,7 @@ public sealed class Ragdoll : Component
         set
         {
             _dynamic = value;
+            foreach (var c in _colliders) c.QueryOnly = !value;
             foreach (var b in _bodies)
             {
                 b.IsKinematic = !value;

@@ -60,6 +60,18 @@ public sealed class UIDrawList
     /// </summary>
     public ReadOnlySpan<int> DrawOrder => _batcher.Order;
 
+    /// <summary>
+    /// An opaque plain image over the whole screen was drawn: the steps painted before it were dropped, nothing drawn
+    /// under the interface this frame (the 3-D view) can show, and the image itself is the screen cleared to
+    /// <see cref="CoverColor"/> before the steps (a clear fills faster than a quad).
+    /// </summary>
+    public bool CoversScreen { get; private set; }
+
+    public Color CoverColor { get; private set; }
+
+    /// <summary>The screen when opaque images may drop what they hide (<see cref="UISystem.HideCovered"/>), else empty.</summary>
+    internal Rect CoverArea;
+
     internal bool Clipped;
     internal Rect Clip;
 
@@ -71,7 +83,17 @@ public sealed class UIDrawList
     {
         VertexCount = 0;
         CommandCount = 0;
+        CoversScreen = false;
         _batcher.Clear();
+    }
+
+    /// <summary>Drops every step so far: the screen is cleared to <paramref name="color"/> (opaque) before what comes next.</summary>
+    internal void Cover(Color color)
+    {
+        VertexCount = 0;
+        CommandCount = 0;
+        CoversScreen = true;
+        CoverColor = color;
     }
 
     /// <summary>Works out <see cref="DrawOrder"/> for a screen of <paramref name="screen"/> pixels; with <paramref name="batch"/> false it is the painting order.</summary>

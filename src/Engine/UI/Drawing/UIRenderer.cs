@@ -36,7 +36,8 @@ internal static class UIRenderer
             var color = graphic.Color;
             if (graphic.TintSource is { } tint) color *= tint.CurrentTint;
             color = color with { A = color.A * alpha };
-            if (color.A > 0f) graphic.Populate(list, color);
+            if (color.A >= 1f && Hides(list, graphic)) list.Cover(color);
+            else if (color.A > 0f) graphic.Populate(list, color);
         }
 
         if (node.ChildCount == 0) return;
@@ -62,6 +63,14 @@ internal static class UIRenderer
         }
         for (var i = 0; i < node.ChildCount; i++) Node(list, node.GetChild(i), alpha);
         Restore(list, wasClipped, clip, wasRound, round);
+    }
+
+    /// <summary>Whether an opaque graphic paints all of the screen in its one colour, so nothing drawn before it can show.</summary>
+    private static bool Hides(UIDrawList list, Graphic graphic)
+    {
+        var area = list.CoverArea;
+        if (area.Width <= 0f || list.RoundClipped || (list.Clipped && !list.Clip.Contains(area))) return false;
+        return graphic.Covers(area);
     }
 
     private static void Restore(UIDrawList list, bool clipped, Rect clip, bool roundClipped, Rect round)

@@ -20,6 +20,9 @@ public abstract class Graphic : Component
     /// <summary>Adds this graphic's drawing steps; <paramref name="color"/> already carries tint and group alpha.</summary>
     protected internal abstract void Populate(UIDrawList list, Color color);
 
+    /// <summary>Whether this graphic, drawn in an opaque colour, paints every pixel of <paramref name="area"/> (screen pixels) in that colour.</summary>
+    internal virtual bool Covers(Rect area) => false;
+
     /// <summary>A point of this node's rectangle space on the screen.</summary>
     protected static Vector2 ToScreen(in Matrix4x4 m, float x, float y) =>
         new(x * m.M11 + y * m.M21 + m.M41, x * m.M12 + y * m.M22 + m.M42);

@@ -68,6 +68,18 @@ public sealed class Image : Graphic
         }
     }
 
+    /// <summary>A plain colour rectangle, not turned, whose screen box holds <paramref name="area"/>.</summary>
+    internal override bool Covers(Rect area)
+    {
+        if (Sprite != null || Type != ImageType.Simple) return false;
+        var m = Transform.LocalToWorld;
+        if (m.M12 != 0f || m.M21 != 0f) return false;
+        var r = RectTransform.Rect;
+        var a = ToScreen(m, r.X, r.Y);
+        var b = ToScreen(m, r.XMax, r.YMax);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b)).Contains(area);
+    }
+
     private static Rect Fit(Rect r, Vector2 size)
     {
         if (size.X <= 0f || size.Y <= 0f) return r;

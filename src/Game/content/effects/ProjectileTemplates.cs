@@ -10,6 +10,9 @@ namespace Ostrel.Content.Effects;
 /// </summary>
 internal static class ProjectileTemplates
 {
+    /// <summary>The smoke trails draw no wider than about a degree of view.</summary>
+    private const float SmokeWidthPerDistance = 0.02f;
+
     private static readonly Material ShellMetal = new("Shell", new Color(0.3f, 0.31f, 0.28f));
     private static readonly Material Glow = new("Shell glow", new Color(1f, 0.6f, 0.2f)) { Emission = 1f };
     private static readonly Material RocketBody = new("Rocket", new Color(0.34f, 0.38f, 0.24f));
@@ -27,6 +30,7 @@ internal static class ProjectileTemplates
             t.StartColor = new Color(0.75f, 0.72f, 0.68f, 0.6f);
             t.EndColor = new Color(0.6f, 0.6f, 0.6f, 0f);
             t.MinVertexDistance = 0.5f;
+            t.MaxWidthPerDistance = SmokeWidthPerDistance;
         });
         EffectParts.Lifetime(root, 5f);
         Projectiles.ProjectileParts.Shell(root);
@@ -61,6 +65,7 @@ internal static class ProjectileTemplates
             t.StartColor = new Color(0.8f, 0.78f, 0.74f, 0.65f);
             t.EndColor = new Color(0.6f, 0.6f, 0.6f, 0f);
             t.MinVertexDistance = 0.4f;
+            t.MaxWidthPerDistance = SmokeWidthPerDistance;
         });
         EffectParts.Lifetime(root, 8f);
         Projectiles.ProjectileParts.Rocket(root);
