@@ -15,14 +15,16 @@ namespace Bench.Render;
 /// The frame budget at full population, in one run: the reference city first, then the game at its default settings
 /// (caps 7 cars and 20 pedestrians, render distance 170, quality 0 unless asked) with the hero driving his car down
 /// the city's longest street on a fixed 60 Hz clock, at no star with the streets filled to their caps, then chased
-/// at two stars. Each phase prints its median and 90th-percentile frame, its draw calls and bytes allocated per
-/// frame, and its frame split into simulation, the 3-D pass, the interface pass and the rest of the present.
+/// at two stars, each phase measured after as many frames again (15 s at least) to warm up. Each phase prints its
+/// median and 90th-percentile frame, its draw calls and bytes allocated per frame (by part of the frame when there
+/// are any), and its frame split into simulation, the 3-D pass, the interface pass and the rest of the present.
 /// </summary>
 internal static class DriveRun
 {
     private const float Speed = 14f;
     private const int MaxSettleFrames = 60 * 40;
     private const int Stars = 2;
+    private const int MinWarmUpFrames = 60 * 15;
 
     /// <param name="hour">The hour of the day the sky is held at (the city lights its windows at night).</param>
     public static void Run(int frames, string? shotPrefix, int quality, int hour = 12)
@@ -49,7 +51,7 @@ internal static class DriveRun
         using var window = new DesktopWindow("drive bench", 1280, 720, QualityLevel.MultisamplingAt(quality));
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, RealClock = clock, DeviceClock = clock });
         var errors = new List<string>();
-        runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
+        runtime.Logger.ErrorWritten += errors.Add;
         runtime.Prefs.SetInt(SaveKeys.FirstPlay, 1);
         runtime.Prefs.SetString(SaveKeys.LastGiftDate, DailyGifts.DateText(clock.Now));
         runtime.Prefs.SetInt(SettingsKeys.Graphics, quality);
@@ -58,6 +60,7 @@ internal static class DriveRun
         GameSetup.Register(runtime);
         runtime.Scenes.LoadNow(SceneIndex.City);
         var marks = FrameMarks.Attach(runtime, window);
+        var parts = new FramePhaseBytes(runtime);
 
         var sky = runtime.ActiveScene.FindObjectOfType<SkyCycle>();
         // Minutes of the day after the noon the game begins at; the sky cycle's pace is set so that it shows this.
@@ -87,7 +90,8 @@ internal static class DriveRun
 
         bool Filled() => game.currentHumans >= game.maxHumans && game.currentVehicles >= game.maxVehicles;
         for (var i = 0; i < MaxSettleFrames && (i < 120 || !Filled()); i++) Step();
-        var calm = Measure("no star", frames, Step, window, marks);
+        WarmUp(frames, Step);
+        var calm = Measure("no star", frames, Step, window, marks, parts);
         Report(calm, shotPrefix);
         if (shotPrefix != null) Shoot(window, Step, $"{shotPrefix}-calm-q{quality}.png");
         Console.WriteLine(calm.Summary() + $"  ({game.currentHumans}/{game.maxHumans} people, {game.currentVehicles}/{game.maxVehicles} cars)");
@@ -100,11 +104,13 @@ internal static class DriveRun
             if (police.stars < Stars) police.PlusStar(Stars - police.stars);
             Step();
         }
-        var chase = Measure($"{Stars} stars", frames, () =>
+        void ChaseStep()
         {
             if (police.stars < Stars) police.PlusStar(Stars - police.stars);
             Step();
-        }, window, marks);
+        }
+        WarmUp(frames, ChaseStep);
+        var chase = Measure($"{Stars} stars", frames, ChaseStep, window, marks, parts);
         Report(chase, shotPrefix);
         if (shotPrefix != null) Shoot(window, Step, $"{shotPrefix}-chase-q{quality}.png");
         Console.WriteLine(chase.Summary() + $"  ({game.currentHumans}/{game.maxHumans} people, {game.currentVehicles}/{game.maxVehicles} cars, " +
@@ -114,9 +120,19 @@ internal static class DriveRun
         return (calm, chase);
     }
 
-    private static FrameSamples Measure(string name, int frames, Action step, DesktopWindow window, FrameMarks marks)
+    /// <summary>
+    /// As many frames again (15 s at least) before a phase is measured, so that its steady state is measured: pooled copies wake
+    /// (and allocate) at their first use, and lists of cells and icons grow to what the phase needs.
+    /// </summary>
+    private static void WarmUp(int frames, Action step)
+    {
+        for (var i = 0; i < Math.Max(frames, MinWarmUpFrames); i++) step();
+    }
+
+    private static FrameSamples Measure(string name, int frames, Action step, DesktopWindow window, FrameMarks marks, FramePhaseBytes parts)
     {
         var samples = new FrameSamples(name);
+        parts.Reset();
         var game = GameManager.instance!;
         var police = PoliceManager.inst!;
         var mapCamera = Minimap.inst?.mapCam?.GameObject.GetComponent<Camera>();
@@ -128,6 +144,7 @@ internal static class DriveRun
             var start = Stopwatch.GetTimestamp();
             step();
             var end = Stopwatch.GetTimestamp();
+            parts.FrameDone();
             samples.Add(Ms(start, end), window.SceneDrawCalls, GC.GetAllocatedBytesForCurrentThread() - before, window.InterfaceDrawCalls);
             samples.AddDrawnBytes(marks.SceneEndBytes - marks.SceneStartBytes, marks.InterfaceEndBytes - marks.DrawStartBytes);
             samples.AddPart("simulation", Ms(start, marks.PresentStart));
@@ -151,6 +168,7 @@ internal static class DriveRun
             samples.Tag("cars changed", game.currentVehicles != cars);
             samples.Tag("police changed", police.curPolice != officers || police.curPoliceCars != policeCars);
         }
+        if (samples.BytesPerFrame > 0) parts.Print();
         return samples;
     }
 

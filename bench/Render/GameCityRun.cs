@@ -21,7 +21,7 @@ internal static class GameCityRun
         using var window = new DesktopWindow("game city bench", 1280, 720, QualityLevel.MultisamplingAt(Ostrel.SettingsKeys.DefaultGraphics));
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, RealClock = clock, DeviceClock = clock });
         var errors = new List<string>();
-        runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
+        runtime.Logger.ErrorWritten += errors.Add;
         window.Attach(runtime);
         var keys = InputDriver.Attach(runtime);
         GameSetup.Register(runtime);

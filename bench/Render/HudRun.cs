@@ -28,7 +28,7 @@ internal static class HudRun
         using var window = new DesktopWindow("hud bench", 1280, 720, QualityLevel.MultisamplingAt(0));
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1, RealClock = clock, DeviceClock = clock });
         var errors = new List<string>();
-        runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
+        runtime.Logger.ErrorWritten += errors.Add;
         runtime.Prefs.SetInt(SaveKeys.FirstPlay, 1);
         runtime.Prefs.SetString(SaveKeys.LastGiftDate, DailyGifts.DateText(clock.Now));
         window.Attach(runtime);

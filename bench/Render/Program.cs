@@ -46,7 +46,7 @@ namespace Bench.Render
             using var window = new DesktopWindow("render bench", 1280, 720, multisample);
             using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
             var errors = new List<string>();
-            runtime.Logger.Written += (level, message) => { if (level == LogLevel.Error) errors.Add(message); };
+            runtime.Logger.ErrorWritten += errors.Add;
             window.Attach(runtime);
             QualityLevel.Current = 2;
 

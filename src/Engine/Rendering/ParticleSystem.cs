@@ -19,7 +19,8 @@ public sealed class ParticleSystem : Renderer, IUpdate
     private float _rateCarry;
     private int _nextBurst;
     private bool _emitting;
-    private RandomSource _random = null!;
+    // Made with the component and seeded when it wakes, so that a pooled copy's first use allocates nothing.
+    private readonly RandomSource _random = new(0);
     private Bounds _bounds;
     // Room for the handlers up front: the first hit must not allocate mid-play.
     private readonly List<IParticleCollisionHandler> _handlers = new(4);
@@ -76,7 +77,7 @@ public sealed class ParticleSystem : Renderer, IUpdate
 
     public override Bounds Bounds => _bounds;
 
-    protected internal override void OnCreated() => _random = new RandomSource((int)(Sequence * 7919 % int.MaxValue));
+    protected internal override void OnCreated() => _random.Seed((int)(Sequence * 7919 % int.MaxValue));
 
     protected internal override void OnEnabled()
     {

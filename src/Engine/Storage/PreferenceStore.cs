@@ -13,7 +13,21 @@ public sealed class PreferenceStore : IDisposable
 {
     private enum Kind { Int = 0, Float = 1, String = 2 }
 
-    private readonly Dictionary<string, (Kind Kind, string Text)> _values = new();
+    /// <summary>
+    /// A value as read (<see cref="Text"/>) or as set: numbers set by the game are kept as numbers and made text
+    /// only when committed, so that setting one allocates nothing.
+    /// </summary>
+    private readonly record struct Entry(Kind Kind, string? Text, double Number = 0)
+    {
+        public string Stored => Text ?? Kind switch
+        {
+            Kind.Int => ((int)Number).ToString(CultureInfo.InvariantCulture),
+            Kind.Float => ((float)Number).ToString("R", CultureInfo.InvariantCulture),
+            _ => "",
+        };
+    }
+
+    private readonly Dictionary<string, Entry> _values = new();
     private readonly HashSet<string> _dirty = new();
     private SqliteConnection? _db;
 
@@ -80,17 +94,24 @@ public sealed class PreferenceStore : IDisposable
         {
             var kind = reader.GetInt32(1);
             if (kind is < 0 or > 2) continue;
-            _values[reader.GetString(0)] = ((Kind)kind, reader.GetString(2));
+            _values[reader.GetString(0)] = new Entry((Kind)kind, reader.GetString(2));
         }
     }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.Kind == Kind.Int
-        && int.TryParse(v.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : defaultValue;
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!_values.TryGetValue(key, out var v) || v.Kind != Kind.Int) return defaultValue;
+        if (v.Text == null) return (int)v.Number;
+        return int.TryParse(v.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : defaultValue;
+    }
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.Kind == Kind.Float
-        && float.TryParse(v.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f) ? f : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!_values.TryGetValue(key, out var v) || v.Kind != Kind.Float) return defaultValue;
+        var f = (float)v.Number;
+        if (v.Text != null && !float.TryParse(v.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out f)) return defaultValue;
+        return float.IsFinite(f) ? f : defaultValue;
+    }
 
     /// <summary>A stored integer within <paramref name="min"/> to <paramref name="max"/>; any other value reads as the default.</summary>
     public int GetInt(string key, int defaultValue, int min, int max)
@@ -107,13 +128,13 @@ public sealed class PreferenceStore : IDisposable
     }
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v.Kind == Kind.String ? v.Text : defaultValue;
+        _values.TryGetValue(key, out var v) && v.Kind == Kind.String ? v.Text ?? defaultValue : defaultValue;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public void SetInt(string key, int value) => Set(key, Kind.Int, value.ToString(CultureInfo.InvariantCulture));
-    public void SetFloat(string key, float value) => Set(key, Kind.Float, value.ToString("R", CultureInfo.InvariantCulture));
-    public void SetString(string key, string value) => Set(key, Kind.String, value);
+    public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, null, value));
+    public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, null, value));
+    public void SetString(string key, string value) => Set(key, new Entry(Kind.String, value));
 
     public void DeleteKey(string key)
     {
@@ -126,11 +147,27 @@ public sealed class PreferenceStore : IDisposable
         _values.Clear();
     }
 
-    private void Set(string key, Kind kind, string text)
+    private void Set(string key, Entry value)
     {
-        if (_values.TryGetValue(key, out var old) && old.Kind == kind && old.Text == text) return;
-        _values[key] = (kind, text);
+        if (_values.TryGetValue(key, out var old) && Same(old, value)) return;
+        _values[key] = value;
         _dirty.Add(key);
+    }
+
+    /// <summary>Whether two values would be stored as the same text.</summary>
+    private static bool Same(Entry a, Entry b)
+    {
+        if (a.Kind != b.Kind) return false;
+        if (a.Text == null && b.Text == null) return a.Kind == Kind.Int ? a.Number == b.Number : BitConverter.SingleToInt32Bits((float)a.Number) == BitConverter.SingleToInt32Bits((float)b.Number);
+        if (a.Text != null && b.Text != null) return a.Text == b.Text;
+        var text = a.Text ?? b.Text!;
+        var number = a.Text == null ? a : b;
+        Span<char> formatted = stackalloc char[32];
+        var written = 0;
+        var ok = number.Kind == Kind.Int
+            ? ((int)number.Number).TryFormat(formatted, out written, default, CultureInfo.InvariantCulture)
+            : ((float)number.Number).TryFormat(formatted, out written, "R", CultureInfo.InvariantCulture);
+        return ok && formatted[..written].SequenceEqual(text);
     }
 
     /// <summary>Writes every changed key in one transaction. Cheap when nothing changed.</summary>
@@ -158,7 +195,7 @@ public sealed class PreferenceStore : IDisposable
                 {
                     pk.Value = key;
                     pt.Value = (int)v.Kind;
-                    pv.Value = v.Text;
+                    pv.Value = v.Stored;
                     upsert.ExecuteNonQuery();
                 }
                 else

@@ -17,7 +17,7 @@ public sealed class Harness : IDisposable
     {
         FrameTime = frameTime;
         Logger = new Logger(console: echo);
-        Logger.Written += (level, message) => { if (level == LogLevel.Error) _errors.Add(message); };
+        Logger.ErrorWritten += _errors.Add;
         Runtime = new Runtime(new RuntimeOptions
         {
             RealClock = Clock,

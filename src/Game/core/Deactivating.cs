@@ -1,30 +1,25 @@
-using System.Collections;
 using Engine.Core;
 
 namespace Ostrel;
 
 /// <summary>Switches its object off <see cref="lifetime"/> seconds of game time after each activation.</summary>
-public sealed class Deactivating : Component
+public sealed class Deactivating : Component, IUpdate
 {
     public float lifetime = 1f;
 
     private float time;
 
-    protected override void OnEnabled() => StartRoutine(CountDown());
+    /// <summary>The frame of the activation: its own time starts counting with the next frame.</summary>
+    private int enabledFrame;
 
-    protected override void OnDisabled()
-    {
-        StopAllRoutines();
-        time = 0f;
-    }
+    protected override void OnEnabled() => enabledFrame = Time.FrameCount;
 
-    private IEnumerator CountDown()
+    protected override void OnDisabled() => time = 0f;
+
+    public void Update()
     {
-        while (time < lifetime)
-        {
-            yield return null;
-            time += Time.Delta;
-        }
-        GameObject.SetActive(false);
+        if (Time.FrameCount == enabledFrame) return;
+        time += Time.Delta;
+        if (time >= lifetime) GameObject.SetActive(false);
     }
 }

@@ -8,11 +8,22 @@ namespace Ostrel;
 /// </summary>
 public sealed partial class AIManager
 {
-    private StatesManager.ShootDelegate? onShoot;
-    private StatesManager.TargetDelegate? onTarget;
-    private StatesManager.DeathDelegate? onHeroDeath;
-    private PoliceManager.InSight? onInSight;
-    private DriveVehicle.InOutCarDelegate? onInOut;
+    // Made with the component, so that a pooled character's first use allocates nothing.
+    private readonly StatesManager.ShootDelegate onShoot;
+    private readonly StatesManager.TargetDelegate onTarget;
+    private readonly StatesManager.DeathDelegate onHeroDeath;
+    private readonly PoliceManager.InSight onInSight;
+    private readonly DriveVehicle.InOutCarDelegate onInOut;
+
+    public AIManager()
+    {
+        onShoot = Reaction;
+        onTarget = ReactionFriend;
+        onHeroDeath = TargetDeath;
+        onInSight = InSight;
+        onInOut = TargetInOutCar;
+    }
+
     private DriveVehicle? heroDoors;
 
     /// <summary>Subscribes to the hero's events by side; a second call replaces the first, never doubles it.</summary>
@@ -20,20 +31,20 @@ public sealed partial class AIManager
     {
         if (pl == null || states == null) return;
         RemoveHeroDelegates();
-        if (states.fraction == Fraction.Enemy) pl.shootEvent += onShoot ??= Reaction;
-        if (states.fraction == Fraction.Friend) pl.targetEvent += onTarget ??= ReactionFriend;
-        pl.deathEvent += onHeroDeath ??= TargetDeath;
+        if (states.fraction == Fraction.Enemy) pl.shootEvent += onShoot;
+        if (states.fraction == Fraction.Friend) pl.targetEvent += onTarget;
+        pl.deathEvent += onHeroDeath;
         heroDoors ??= pl.GetComponent<DriveVehicle>();
-        if (heroDoors != null) heroDoors.inOutEvent += onInOut ??= TargetInOutCar;
+        if (heroDoors != null) heroDoors.inOutEvent += onInOut;
     }
 
     private void RemoveHeroDelegates()
     {
         if (pl == null) return;
-        if (onShoot != null) pl.shootEvent -= onShoot;
-        if (onTarget != null) pl.targetEvent -= onTarget;
-        if (onHeroDeath != null) pl.deathEvent -= onHeroDeath;
-        if (heroDoors != null && onInOut != null) heroDoors.inOutEvent -= onInOut;
+        pl.shootEvent -= onShoot;
+        pl.targetEvent -= onTarget;
+        pl.deathEvent -= onHeroDeath;
+        if (heroDoors != null) heroDoors.inOutEvent -= onInOut;
     }
 
     /// <summary>Police report to the manager's sight poll; subscribed once however often it is asked.</summary>
@@ -41,7 +52,6 @@ public sealed partial class AIManager
     {
         var police = PoliceManager.inst;
         if (police == null) return;
-        onInSight ??= InSight;
         police.inSightEvent -= onInSight;
         police.inSightEvent += onInSight;
     }
@@ -49,7 +59,7 @@ public sealed partial class AIManager
     private void UnsubscribeInSight()
     {
         var police = PoliceManager.inst;
-        if (police != null && onInSight != null) police.inSightEvent -= onInSight;
+        if (police != null) police.inSightEvent -= onInSight;
         if (!polFlash) return;
         Minimap.inst?.RemovePolice(Transform);
         polFlash = false;

@@ -70,6 +70,7 @@ public sealed class CreateAI : Component, IUpdate
                 nodes.Add(node);
                 nodeBounds.Add(node.GameObject.GetComponent<Collider>()!);
             }
+        candidates.Capacity = nodes.Count;
         inst = this;
     }
 

@@ -40,6 +40,9 @@ public sealed class SocialInstance : SocialBehaviour
 
     public static event AuthResultDelegate? onAuthResult;
 
+    /// <summary>Score reports' answers kept for reuse: mileage and kills report often.</summary>
+    private readonly Stack<ScoreAnswer> _scoreAnswers = new();
+
     private static string Id(string name) => SocialCatalog.Current.IdOf(name);
 
     private bool SignedIn => service is { SignedIn: true };
@@ -65,7 +68,7 @@ public sealed class SocialInstance : SocialBehaviour
         service.Activate(true);
         service.SignIn(success =>
         {
-            Log.Info(string.Format("Authenticate - result:{0}", success));
+            Log.Info($"Authenticate - result:{success}");
             onAuthResult?.Invoke(success);
         });
     }
@@ -73,8 +76,10 @@ public sealed class SocialInstance : SocialBehaviour
     public override void ReportScore(string board, long score)
     {
         if (!SignedIn) return;
-        service!.ReportScore(board, score,
-            ok => Log.Info(string.Format("Report score {0} of leaderboard {1} - result:{2}", score, board, ok)));
+        var answer = _scoreAnswers.Count > 0 ? _scoreAnswers.Pop() : new ScoreAnswer(_scoreAnswers);
+        answer.board = board;
+        answer.score = score;
+        service!.ReportScore(board, score, answer.Done);
     }
 
     /// <summary>The float form: truncated toward zero to a whole score.</summary>
@@ -84,21 +89,21 @@ public sealed class SocialInstance : SocialBehaviour
     {
         if (!SignedIn) return;
         service!.ReportProgress(achievement, progress,
-            ok => Log.Info(string.Format("Report progress {0} of achievement {1} - result:{2}", progress, achievement, ok)));
+            ok => Log.Info($"Report progress {progress} of achievement {achievement} - result:{ok}"));
     }
 
     public override void IncrementAchievement(string achievement, int steps, int max)
     {
         if (!SignedIn) return;
         service!.IncrementAchievement(achievement, steps,
-            ok => Log.Info(string.Format("Increment achievement {0} on {1} step(s) - result:{2}", achievement, steps, ok)));
+            ok => Log.Info($"Increment achievement {achievement} on {steps} step(s) - result:{ok}"));
     }
 
     public override void UnlockAchievement(string achievement)
     {
         if (!SignedIn) return;
         service!.ReportProgress(achievement, 100.0,
-            ok => Log.Info(string.Format("Unlock achievement {0} - result: {1}", achievement, ok)));
+            ok => Log.Info($"Unlock achievement {achievement} - result: {ok}"));
     }
 
     public override void ShowLeaderboard(string board)
@@ -139,5 +144,19 @@ public sealed class SocialInstance : SocialBehaviour
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
+    }
+
+    /// <summary>One score report waiting for the service's answer, which logs it and goes back to the pool.</summary>
+    private sealed class ScoreAnswer
+    {
+        public readonly Action<bool> Done;
+        public string board = "";
+        public long score;
+
+        public ScoreAnswer(Stack<ScoreAnswer> pool) => Done = ok =>
+        {
+            Log.Info($"Report score {score} of leaderboard {board} - result:{ok}");
+            pool.Push(this);
+        };
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Testing;
 
 namespace Engine.Tests.Core;
 
@@ -55,5 +56,50 @@ public sealed class LoggerTests
         Assert.EndsWith("info  hello", lines[0]);
         Assert.EndsWith("ERROR broken", lines[1]);
         Assert.Equal(0, logger.DroppedLines);
+    }
+
+    [Fact]
+    public void AnInterpolatedLineReadsAsTheInterpolatedString()
+    {
+        using var h = new Harness();
+        var lines = new List<string>();
+        h.Logger.Written += (_, line) => lines.Add(line);
+        var ok = true;
+        long score = -1234567890123;
+        var progress = 40.5;
+        string? none = null;
+        var when = new DateTime(2026, 7, 4, 10, 30, 0);
+        var exception = new InvalidOperationException("lost");
+
+        Log.Info($"Report score {score} of leaderboard ostrel.lb - result:{ok}");
+        Log.Info($"[{progress,8:F2}|{ok,-6}|{none}|{when:yyyy-MM-dd}|{'c'}|{LogLevel.Error}|{exception.Message,3}]");
+        Log.Error($"{new string('x', 300)}{score,400}{(object)exception}");
+
+        Assert.Equal(
+        [
+            $"Report score {score} of leaderboard ostrel.lb - result:{ok}",
+            $"[{progress,8:F2}|{ok,-6}|{none}|{when:yyyy-MM-dd}|{'c'}|{LogLevel.Error}|{exception.Message,3}]",
+            $"{new string('x', 300)}{score,400}{(object)exception}",
+        ], lines);
+        Assert.Equal(1, h.Logger.ErrorCount);
+    }
+
+    [Fact]
+    public void AnInterpolatedLineWithNumbersAndFlagsAllocatesNothingWithoutListeners()
+    {
+        using var logger = new Logger(new StreamWriter(Stream.Null), console: false);
+        using var runtime = new Runtime(new RuntimeOptions { Logger = logger });
+        var errors = new List<string>();
+        logger.ErrorWritten += errors.Add;
+        long score = 7;
+        var board = "ostrel.lb.mileage";
+        for (var i = 0; i < 50; i++) Log.Info($"Report score {score + i} of leaderboard {board} - result:{i % 2 == 0}");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++) Log.Info($"Report score {score + i} of leaderboard {board} - result:{i % 2 == 0}");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Log.Error($"broken at {score}");
+        Assert.Equal(["broken at 7"], errors);
     }
 }

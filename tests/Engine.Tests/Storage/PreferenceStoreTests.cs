@@ -151,4 +151,47 @@ public sealed class PreferenceStoreTests : IDisposable
         }
         Assert.Contains("ERROR Preference store", File.ReadAllText(logPath));
     }
+
+    [Fact]
+    public void Setting_numbers_allocates_nothing_and_they_are_stored_as_their_text()
+    {
+        using (var store = PreferenceStore.Open(DbPath))
+        {
+            store.SetFloat("DistTravel", 0f);
+            store.SetInt("money", 0);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 1; i <= 100; i++)
+            {
+                store.SetFloat("DistTravel", i * 50f + 0.25f);
+                store.SetInt("money", i * 7);
+            }
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(5000.25f, store.GetFloat("DistTravel"));
+            Assert.Equal(700, store.GetInt("money"));
+            // A number as another type reads as the default, as a stored text of the other type does.
+            Assert.Equal(-1, store.GetInt("DistTravel", -1));
+            Assert.Equal("d", store.GetString("money", "d"));
+        }
+        using var reopened = PreferenceStore.Open(DbPath);
+        using var read = reopened.Database!.CreateCommand();
+        read.CommandText = "SELECT value FROM prefs WHERE key = 'DistTravel'";
+        Assert.Equal("5000.25", read.ExecuteScalar());
+        Assert.Equal(5000.25f, reopened.GetFloat("DistTravel"));
+    }
+
+    [Fact]
+    public void Setting_the_stored_value_again_changes_nothing_to_commit()
+    {
+        using (var store = PreferenceStore.Open(DbPath))
+        {
+            store.SetFloat("Sens", 0.75f);
+            store.SetInt("money", 1250);
+        }
+        using var reopened = PreferenceStore.Open(DbPath);
+        reopened.SetFloat("Sens", 0.75f);
+        reopened.SetInt("money", 1250);
+        Assert.False(reopened.HasUncommittedChanges);
+        reopened.SetFloat("Sens", -0f + 0.5f);
+        Assert.True(reopened.HasUncommittedChanges);
+    }
 }

@@ -104,6 +104,27 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void TimedCopiesComingAndGoingAllocateNothingOnceEachHasWoken()
+    {
+        Template("fx", root => root.Add<Deactivating>(d => d.lifetime = 0.04f));
+        var pooler = Pooler(("Hit", "fx", 3));
+        void Hits(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                pooler.SpawnFromPool("Hit", new Vector3(i, 0f, 0f), Quaternion.Identity);
+                h.Step(4);
+            }
+        }
+        Hits(6);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Hits(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(pooler.poolDictionaty["Hit"], c => Assert.False(c.ActiveSelf));
+    }
+
+    [Fact]
     public void AReusedTrailDrawsNoStreakFromItsOldPlace()
     {
         Template("shell", root => root.Add<TrailRenderer>(t => t.Time = 5f));

@@ -96,6 +96,21 @@ public class SocialTests
     }
 
     [Fact]
+    public void Signed_in_score_reports_allocate_nothing_once_warm()
+    {
+        using var h = new Harness();
+        var rig = new SocialRig(h);
+        // A new best is written to the service's records (once a kilometre for mileage); the reports between are not.
+        rig.Wrapper.ReportScore(SocialInstance.leaderboard_total_mileage, 10f);
+        for (var i = 0; i < 5; i++) rig.Wrapper.ReportScore(SocialInstance.leaderboard_total_mileage, i * 0.05f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++) rig.Wrapper.ReportScore(SocialInstance.leaderboard_total_mileage, 0.2f + i * 0.05f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(10, rig.Best(SocialInstance.leaderboard_total_mileage));
+    }
+
+    [Fact]
     public void A_lower_score_keeps_the_best_and_progress_never_falls()
     {
         using var h = new Harness();
