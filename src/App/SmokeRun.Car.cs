@@ -28,6 +28,8 @@ public sealed partial class SmokeRun
         var parkedAt = car.Transform.Position;
         if (car.GetComponent<CarEnable>() == null || body is not { IsKinematic: true })
             Log.Error("smoke: the hero's car does not stand inert at its parking point");
+        // Officers sent by the traffic segment's star would shoot the hero off his car's door.
+        ClearStars();
         // From the start point: the earlier walk may have left him anywhere.
         hub.TeleportPlayer(0);
         yield return 10;
@@ -56,7 +58,7 @@ public sealed partial class SmokeRun
         foreach (var frames in Until(() => door.open, 20f)) yield return frames;
         Shoot("car-door");
         yield return ShotFrames;
-        foreach (var frames in Until(() => hub.Car_UI.ActiveSelf, 20f)) yield return frames;
+        foreach (var frames in WaitShown(hub.Car_UI, hub.getInVehicle, "hero's car")) yield return frames;
         foreach (var frames in GameSeconds(0.7f)) yield return frames;
         if (car.GetComponent<CarEnable>() != null || body is { IsKinematic: true })
             Log.Error("smoke: the hero's car stayed inert once he reached for it");
