@@ -196,7 +196,9 @@ public sealed partial class SmokeRun
     internal static IEnumerable<int> Until(Clock clock, Func<bool> done, float seconds, Action? each = null)
     {
         var end = clock.GameTime + seconds;
-        while (!done() && clock.GameTime < end)
+        // A game left stopped by a step that went wrong holds its clock: real time still ends the wait.
+        var realEnd = clock.RealTime + 4f * seconds + 30f;
+        while (!done() && clock.GameTime < end && clock.RealTime < realEnd)
         {
             each?.Invoke();
             yield return 1;
