@@ -10,16 +10,19 @@ public sealed class CameraViewTests
 {
     private static GameObject Hud(HeroFixture x, string name) => new(x.Scene, name);
 
+    /// <summary>A hero holding a scoped pistol, with the scope image, the crosshair and the scope's culling mask.</summary>
+    private static HeroFixture ScopedHero() => new(setup: x =>
+    {
+        x.Rig.scopeImage = Hud(x, "Scope");
+        x.Rig.crosshair = Hud(x, "Crosshair");
+        x.Rig.scopeMask = 0b1010;
+        x.States.r_manager!.all_weapons = [new Weapon { id = 1, magazineAmmo = 5, maxAmmo = 20, scope = true, weaponType = WeaponType.pistol }];
+    });
+
     [Fact]
     public void The_scope_view_switches_in_only_once_the_field_of_view_is_within_two_degrees()
     {
-        using var f = new HeroFixture(setup: x =>
-        {
-            x.Rig.scopeImage = Hud(x, "Scope");
-            x.Rig.crosshair = Hud(x, "Crosshair");
-            x.Rig.scopeMask = 0b1010;
-            x.States.r_manager!.all_weapons = [new Weapon { id = 1, magazineAmmo = 5, maxAmmo = 20, scope = true, weaponType = WeaponType.pistol }];
-        });
+        using var f = ScopedHero();
         var camera = f.Rig.mainCamera!;
         f.Keys.Press(Key.MouseRight);
 
@@ -51,13 +54,7 @@ public sealed class CameraViewTests
     [Fact]
     public void A_stopped_game_leaves_the_scope_at_once_and_the_held_aim_brings_it_back_when_time_runs()
     {
-        using var f = new HeroFixture(setup: x =>
-        {
-            x.Rig.scopeImage = Hud(x, "Scope");
-            x.Rig.crosshair = Hud(x, "Crosshair");
-            x.Rig.scopeMask = 0b1010;
-            x.States.r_manager!.all_weapons = [new Weapon { id = 1, magazineAmmo = 5, maxAmmo = 20, scope = true, weaponType = WeaponType.pistol }];
-        });
+        using var f = ScopedHero();
         var camera = f.Rig.mainCamera!;
         f.Keys.Press(Key.MouseRight);
         Assert.True(f.Harness.StepUntil(() => f.Rig.scopeImage!.ActiveSelf, 200));
